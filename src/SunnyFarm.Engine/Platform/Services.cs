@@ -1,0 +1,144 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+
+namespace SunnyFarm.Engine;
+
+/// <summary>Where the game's named pictures, sounds and texts come from (the content layer, or a test's stand-in).</summary>
+public interface IAssetSource
+{
+    /// <summary>The sprite of a name such as "ui/button_play"; a missing one is an error that names it.</summary>
+    Sprite GetSprite(string name);
+
+    bool HasSprite(string name);
+
+    /// <summary>A sound by name ("effect/3", "loop/1", "music/0", "ambience/0", "voice/0/6"), or null when there is none.</summary>
+    AudioClip? GetClip(string name);
+
+    /// <summary>A text resource of the game ("Data/CrossID"), or null.</summary>
+    string? GetText(string name);
+
+    /// <summary>The picture names of a resource folder ("IconsCross").</summary>
+    IReadOnlyList<string> ListSprites(string folder);
+}
+
+/// <summary>An asset source that makes up a 1×1 sprite for any name and has no sounds (engine tests).</summary>
+public sealed class EmptyAssetSource : IAssetSource
+{
+    private readonly Dictionary<string, Sprite> _sprites = [];
+
+    public Sprite GetSprite(string name)
+    {
+        if (!_sprites.TryGetValue(name, out var s))
+        {
+            s = new Sprite(name, System.Numerics.Vector2.One, new System.Numerics.Vector2(0.5f));
+            _sprites[name] = s;
+        }
+
+        return s;
+    }
+
+    public bool HasSprite(string name) => true;
+
+    public AudioClip? GetClip(string name) => null;
+
+    public string? GetText(string name) => null;
+
+    public IReadOnlyList<string> ListSprites(string folder) => [];
+}
+
+/// <summary>The device: its language, the app's identifier, opening a web page and the store's review flow.</summary>
+public class PlatformServices
+{
+    public string AppIdentifier { get; init; } = "com.sunnyfarm.game";
+
+    /// <summary>The system language as a two-letter code ("en", "pt", "ru" ...).</summary>
+    public string SystemLanguage { get; init; } = DetectLanguage();
+
+    /// <summary>Pages asked to open (tests read them).</summary>
+    public List<string> OpenedUrls { get; } = [];
+
+    public bool AllowOpeningBrowser { get; init; }
+
+    /// <summary>Opens an https page in the user's browser; anything that is not a plain https address is refused.</summary>
+    public virtual bool OpenUrl(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttps)
+        {
+            return false;
+        }
+
+        OpenedUrls.Add(uri.AbsoluteUri);
+        if (!AllowOpeningBrowser)
+        {
+            return true;
+        }
+
+        try
+        {
+            var psi = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+            psi.ArgumentList.Add(uri.AbsoluteUri);
+            using var _ = Process.Start(psi);
+            return true;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The store's in-app review: there is no store dialog on the desktop, so the flow completes at once.</summary>
+    public virtual ReviewRequest RequestReview() => new(true);
+
+    public static string DetectLanguage()
+    {
+        foreach (var v in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
+        {
+            var s = Environment.GetEnvironmentVariable(v);
+            if (!string.IsNullOrEmpty(s) && s != "C" && s != "POSIX")
+            {
+                return Normalize(s);
+            }
+        }
+
+        return Normalize(CultureInfo.CurrentUICulture.TwoLetterISOLanguageName);
+    }
+
+    public static string Normalize(string code)
+    {
+        var s = code.Trim().ToLowerInvariant();
+        var cut = s.IndexOfAny(['_', '-', '.', '@']);
+        if (cut > 0)
+        {
+            s = s[..cut];
+        }
+
+        return s.Length is 2 or 3 ? s : "en";
+    }
+}
+
+/// <summary>A request to the store's review service; on the desktop it is complete at once.</summary>
+public sealed class ReviewRequest(bool succeeded)
+{
+    public bool IsDone { get; } = true;
+
+    public bool Succeeded { get; } = succeeded;
+}
+
+public static class JsonRecords
+{
+    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, PropertyNameCaseInsensitive = false };
+
+    /// <summary>Fills a record from JSON by field name; null when the text is not such a record.</summary>
+    public static T? Read<T>(string json) where T : class
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(json, Options);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}

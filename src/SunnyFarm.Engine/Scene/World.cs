@@ -1,0 +1,347 @@
+namespace SunnyFarm.Engine;
+
+/// <summary>
+/// The running game: its scene, clock, input, physics, audio, random numbers, settings and services.
+/// One frame runs: touches → pending starts → updates (scene order, depth first) → timed sequences →
+/// contacts → animators, particles and audio → draw list.
+/// </summary>
+public sealed class World
+{
+    private readonly List<Transform> _roots = [];
+    private readonly List<Component> _frameComponents = [];
+    private readonly List<Component> _appComponents = [];
+    private readonly List<Action> _resetHooks = [];
+
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        Time = new FrameClock();
+        Sequences = new SequenceRunner(this);
+        Input = new InputState();
+        Physics = new PhysicsWorld(this);
+        Audio = new AudioSystem(this);
+        Random = new Rand(options.Seed);
+        Settings = options.Settings ?? new SettingsStore(null);
+        Trace = options.Trace ?? TraceSink.None;
+        Assets = options.Assets ?? new EmptyAssetSource();
+        Platform = options.Platform ?? new PlatformServices();
+        ScreenWidth = options.ScreenWidth;
+        ScreenHeight = options.ScreenHeight;
+        Renderers = new RendererRegistry();
+    }
+
+    /// <summary>The world the game code runs in; set while a world is booted.</summary>
+    public static World? Current { get; private set; }
+
+    public FrameClock Time { get; }
+
+    public SequenceRunner Sequences { get; }
+
+    public InputState Input { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    public AudioSystem Audio { get; }
+
+    public Rand Random { get; }
+
+    public SettingsStore Settings { get; }
+
+    public TraceSink Trace { get; }
+
+    public IAssetSource Assets { get; }
+
+    public PlatformServices Platform { get; }
+
+    public RendererRegistry Renderers { get; }
+
+    /// <summary>Size of the game's view in pixels (its aspect is fixed at start).</summary>
+    public int ScreenWidth { get; set; }
+
+    public int ScreenHeight { get; set; }
+
+    public Camera? MainCamera { get; set; }
+
+    public IReadOnlyList<Transform> Roots => _roots;
+
+    /// <summary>Makes this the current world, first running every registered class-wide reset.</summary>
+    public void MakeCurrent()
+    {
+        StaticReset.ResetAll();
+        Current = this;
+    }
+
+    public static void ClearCurrent()
+    {
+        StaticReset.ResetAll();
+        Current = null;
+    }
+
+    internal void AddRoot(Transform t)
+    {
+        t.GameObject._activeInHierarchy = t.GameObject.ActiveSelf;
+        _roots.Add(t);
+    }
+
+    internal void RemoveRoot(Transform t) => _roots.Remove(t);
+
+    internal int RootIndex(Transform t) => _roots.IndexOf(t);
+
+    internal void OnComponentAdded(Component c)
+    {
+        switch (c)
+        {
+            case Renderer r:
+                Renderers.Add(r);
+                break;
+            case Collider2D col:
+                Physics.Add(col);
+                break;
+            case AudioSource src:
+                Audio.Add(src);
+                break;
+        }
+
+        _appComponents.Add(c);
+    }
+
+    /// <summary>Recomputes active-in-hierarchy below <paramref name="t"/> and raises enable/disable hooks.</summary>
+    internal void RefreshActive(Transform t)
+    {
+        var parentActive = t.Parent is null || t.Parent.GameObject.ActiveInHierarchy;
+        var anyDisabled = Propagate(t, parentActive);
+        if (anyDisabled)
+        {
+            Sequences.StopInactive();
+        }
+    }
+
+    private static bool Propagate(Transform t, bool parentActive)
+    {
+        var go = t.GameObject;
+        var now = parentActive && go.ActiveSelf;
+        var disabled = false;
+        if (now != go._activeInHierarchy)
+        {
+            go._activeInHierarchy = now;
+            var comps = go.Components;
+            for (var i = 0; i < comps.Count; i++)
+            {
+                if (now)
+                {
+                    comps[i].RaiseEnable();
+                }
+                else
+                {
+                    comps[i].RaiseDisable();
+                    disabled = true;
+                }
+            }
+
+            if (!now)
+            {
+                disabled = true;
+            }
+        }
+
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            disabled |= Propagate(t.GetChild(i), now);
+        }
+
+        return disabled;
+    }
+
+    /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds (clamped to 0.1 s).</summary>
+    public void Step(float deltaTime)
+    {
+        Time.Advance(deltaTime);
+        Input.BeginFrame();
+
+        _frameComponents.Clear();
+        var index = 0;
+        for (var i = 0; i < _roots.Count; i++)
+        {
+            Collect(_roots[i], ref index);
+        }
+
+        for (var i = 0; i < _frameComponents.Count; i++)
+        {
+            var c = _frameComponents[i];
+            if (!c._started && c.GameObject.ActiveInHierarchy)
+            {
+                c.RaiseStart();
+            }
+        }
+
+        for (var i = 0; i < _frameComponents.Count; i++)
+        {
+            var c = _frameComponents[i];
+            if (c.GameObject.ActiveInHierarchy)
+            {
+                c.Update();
+            }
+        }
+
+        Sequences.ResumeAll();
+        Physics.StepContacts();
+        LateSystems();
+        Input.EndFrame();
+    }
+
+    private void Collect(Transform t, ref int index)
+    {
+        var go = t.GameObject;
+        go._sceneIndex = index++;
+        if (!go.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var comps = go.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            _frameComponents.Add(comps[i]);
+        }
+
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            Collect(t.GetChild(i), ref index);
+        }
+    }
+
+    private void LateSystems()
+    {
+        var dt = Time.DeltaTime;
+        for (var i = 0; i < _frameComponents.Count; i++)
+        {
+            if (_frameComponents[i] is ILateSystem s && _frameComponents[i].GameObject.ActiveInHierarchy)
+            {
+                s.LateStep(dt);
+            }
+        }
+
+        Audio.Step(dt);
+    }
+
+    public void SendApplicationPause(bool paused) => SendApp(c => c.OnApplicationPause(paused));
+
+    public void SendApplicationFocus(bool focused) => SendApp(c => c.OnApplicationFocus(focused));
+
+    public void SendApplicationQuit() => SendApp(c => c.OnApplicationQuit());
+
+    private void SendApp(Action<Component> send)
+    {
+        for (var i = 0; i < _appComponents.Count; i++)
+        {
+            var c = _appComponents[i];
+            if (c.GameObject.ActiveInHierarchy)
+            {
+                send(c);
+            }
+        }
+    }
+
+    /// <summary>The first component of the type on an active object, in scene order.</summary>
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        for (var i = 0; i < _roots.Count; i++)
+        {
+            var found = _roots[i].GameObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Every scene object in scene order (depth first), for tests and tools.</summary>
+    public IEnumerable<GameObject> AllObjects()
+    {
+        var stack = new Stack<Transform>();
+        for (var i = _roots.Count - 1; i >= 0; i--)
+        {
+            stack.Push(_roots[i]);
+        }
+
+        while (stack.Count > 0)
+        {
+            var t = stack.Pop();
+            yield return t.GameObject;
+            for (var i = t.ChildCount - 1; i >= 0; i--)
+            {
+                stack.Push(t.GetChild(i));
+            }
+        }
+    }
+
+    public GameObject? Find(string name)
+    {
+        foreach (var go in AllObjects())
+        {
+            if (go.Name == name)
+            {
+                return go;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>A hook run by <see cref="MakeCurrent"/>-style resets owned by this world (rarely needed).</summary>
+    public void OnReset(Action hook) => _resetHooks.Add(hook);
+}
+
+/// <summary>Options a host or a test gives a new world.</summary>
+public sealed class WorldOptions
+{
+    public int? Seed { get; init; }
+
+    public SettingsStore? Settings { get; init; }
+
+    public TraceSink? Trace { get; init; }
+
+    public IAssetSource? Assets { get; init; }
+
+    public PlatformServices? Platform { get; init; }
+
+    public int ScreenWidth { get; init; } = 1920;
+
+    public int ScreenHeight { get; init; } = 1080;
+}
+
+/// <summary>Components that advance after the sequences each frame (animators, particles, trails).</summary>
+internal interface ILateSystem
+{
+    void LateStep(float deltaTime);
+}
+
+/// <summary>Class-wide instances register a reset here so a new world starts from nothing.</summary>
+public static class StaticReset
+{
+    private static readonly List<Action> Resets = [];
+
+    public static void Register(Action reset)
+    {
+        lock (Resets)
+        {
+            Resets.Add(reset);
+        }
+    }
+
+    public static void ResetAll()
+    {
+        Action[] all;
+        lock (Resets)
+        {
+            all = [.. Resets];
+        }
+
+        foreach (var r in all)
+        {
+            r();
+        }
+    }
+}
