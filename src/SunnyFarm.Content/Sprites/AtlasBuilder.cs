@@ -1,0 +1,173 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace SunnyFarm.Content.Sprites;
+
+/// <summary>The texture pages of a build, where each sprite sits on them, and what the build did.</summary>
+public sealed class Atlas
+{
+    internal Atlas(IReadOnlyList<AtlasPage> pages, IReadOnlyDictionary<string, AtlasRegion> regions, int rasterizedCount, int fromCacheCount, IReadOnlyList<string> notes, TimeSpan elapsed)
+    {
+        Pages = pages;
+        Regions = regions;
+        RasterizedCount = rasterizedCount;
+        FromCacheCount = fromCacheCount;
+        Notes = notes;
+        Elapsed = elapsed;
+    }
+
+    public IReadOnlyList<AtlasPage> Pages { get; }
+
+    /// <summary>Each sprite's region by sprite name (the same objects as the sprites' <c>RenderData</c>).</summary>
+    public IReadOnlyDictionary<string, AtlasRegion> Regions { get; }
+
+    /// <summary>How many sprites were drawn from their SVG in this build.</summary>
+    public int RasterizedCount { get; }
+
+    /// <summary>How many sprites were read back from the disk cache.</summary>
+    public int FromCacheCount { get; }
+
+    /// <summary>Things worth a line in the log: sprites scaled down to fit a page, a cache that could not be written.</summary>
+    public IReadOnlyList<string> Notes { get; }
+
+    public TimeSpan Elapsed { get; }
+}
+
+/// <summary>
+/// Draws every sprite of a catalog at the window's pixel density on worker threads, packs the pictures into
+/// texture pages and sets each sprite's <c>RenderData</c> to its <see cref="AtlasRegion"/>. The drawn pictures
+/// are kept in a disk cache keyed by the file's content and the pixel size, so a second start draws nothing.
+/// </summary>
+public sealed class AtlasBuilder
+{
+    public const int DefaultPageSize = 4096;
+
+    /// <summary>Transparent pixels kept around each sprite on its page, so filtering never bleeds a neighbour in.</summary>
+    public const int Padding = 2;
+
+    /// <param name="pixelsPerUnit">Window pixels per world unit (see <see cref="PixelsPerUnitForWindowHeight"/>).</param>
+    /// <param name="useCache">False draws every sprite and touches no cache (tests).</param>
+    /// <param name="cacheFolder">Where the cache lives; null for the user's cache folder.</param>
+    /// <param name="pageSize">The largest page side in pixels.</param>
+    public AtlasBuilder(float pixelsPerUnit, bool useCache = true, string? cacheFolder = null, int pageSize = DefaultPageSize)
+    {
+        if (!(pixelsPerUnit > 0) || !float.IsFinite(pixelsPerUnit))
+        {
+            throw new ArgumentOutOfRangeException(nameof(pixelsPerUnit), pixelsPerUnit, "The pixel density must be a positive number.");
+        }
+
+        ArgumentOutOfRangeException.ThrowIfLessThan(pageSize, (2 * Padding) + 1);
+        PixelsPerUnit = pixelsPerUnit;
+        PageSize = pageSize;
+        Cache = useCache ? new RasterCache(cacheFolder ?? RasterCache.DefaultFolder()) : null;
+    }
+
+    public float PixelsPerUnit { get; }
+
+    public int PageSize { get; }
+
+    /// <summary>The disk cache, or null when it is switched off.</summary>
+    public RasterCache? Cache { get; }
+
+    /// <summary>The pixel density for a window of this height: the world is 2 units tall.</summary>
+    public static float PixelsPerUnitForWindowHeight(int windowHeight) => windowHeight / 2f;
+
+    /// <summary>Builds the atlas of every sprite of the catalog; a broken file is a <see cref="ContentException"/> naming it.</summary>
+    public Atlas Build(SpriteCatalog catalog) => Build(catalog.Entries);
+
+    public Atlas Build(IReadOnlyList<SpriteEntry> entries)
+    {
+        var clock = Stopwatch.StartNew();
+        var rasters = new SpriteRaster[entries.Count];
+        var notes = new ConcurrentQueue<string>();
+        var faults = new ConcurrentQueue<ContentException>();
+        int drawn = 0, cached = 0, cacheFailures = 0;
+
+        Parallel.For(0, entries.Count, i =>
+        {
+            try
+            {
+                rasters[i] = RasterOf(entries[i], notes, ref drawn, ref cached, ref cacheFailures);
+            }
+            catch (ContentException e)
+            {
+                faults.Enqueue(e);
+            }
+        });
+
+        if (!faults.IsEmpty)
+        {
+            var list = faults.OrderBy(f => f.FilePath, StringComparer.Ordinal).ToList();
+            throw list.Count == 1
+                ? list[0]
+                : new ContentException(
+                    $"{list.Count} sprite files could not be drawn:{Environment.NewLine}" + string.Join(Environment.NewLine, list.Select(f => f.Message)),
+                    list[0].FilePath,
+                    new AggregateException(list));
+        }
+
+        if (cacheFailures > 0)
+        {
+            notes.Enqueue($"{cacheFailures} drawn sprites could not be written to the cache folder '{Cache?.Folder}'.");
+        }
+
+        var layout = AtlasPacker.Pack(rasters.Select(r => (r.Width, r.Height)).ToList(), PageSize, Padding);
+        var pages = layout.PageSizes.Select(s => new AtlasPage(s.Width, s.Height, new byte[s.Width * s.Height * 4])).ToList();
+        var regions = new Dictionary<string, AtlasRegion>(StringComparer.Ordinal);
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var at = layout.Placements[i];
+            var region = new AtlasRegion(at.Page, at.X, at.Y, rasters[i].Width, rasters[i].Height);
+            Blit(rasters[i], pages[at.Page], at.X, at.Y);
+            regions[entries[i].Name] = region;
+        }
+
+        // Only once everything has succeeded, so a failed build leaves the sprites as they were.
+        for (var i = 0; i < entries.Count; i++)
+        {
+            entries[i].Sprite.RenderData = regions[entries[i].Name];
+        }
+
+        return new Atlas(pages, regions, drawn, cached, notes.ToList(), clock.Elapsed);
+    }
+
+    private SpriteRaster RasterOf(SpriteEntry entry, ConcurrentQueue<string> notes, ref int drawn, ref int cached, ref int cacheFailures)
+    {
+        var bytes = SpriteRasterizer.ReadFile(entry.FilePath);
+        var (w, h, scaledDown) = SpriteRasterizer.PixelSize(entry.Info, PixelsPerUnit, PageSize - (2 * Padding));
+        if (scaledDown)
+        {
+            notes.Enqueue($"The sprite \"{entry.Name}\" is larger than an atlas page of {PageSize} pixels and was scaled down to {w}×{h}.");
+        }
+
+        string? key = null;
+        if (Cache != null)
+        {
+            key = RasterCache.KeyFor(bytes, w, h);
+            var stored = Cache.TryLoad(key, w, h);
+            if (stored != null)
+            {
+                Interlocked.Increment(ref cached);
+                return stored;
+            }
+        }
+
+        var raster = SpriteRasterizer.Rasterize(bytes, entry.FilePath, w, h);
+        Interlocked.Increment(ref drawn);
+        if (Cache != null && key != null && !Cache.Store(key, raster))
+        {
+            Interlocked.Increment(ref cacheFailures);
+        }
+
+        return raster;
+    }
+
+    private static void Blit(SpriteRaster raster, AtlasPage page, int x, int y)
+    {
+        var rowBytes = raster.Width * 4;
+        for (var row = 0; row < raster.Height; row++)
+        {
+            raster.Rgba.AsSpan(row * rowBytes, rowBytes).CopyTo(page.Rgba.AsSpan((((y + row) * page.Width) + x) * 4, rowBytes));
+        }
+    }
+}
