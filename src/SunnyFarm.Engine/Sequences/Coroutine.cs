@@ -9,7 +9,7 @@ public sealed class Coroutine
     internal object? _wait;
     internal long _waitFrame;
     internal double _waitUntil;
-    internal Coroutine? _child;
+    internal Stack<IEnumerator>? _callers;
 
     internal Coroutine(Component? owner, string name, IEnumerator? routine)
     {
@@ -30,8 +30,7 @@ public sealed class Coroutine
         IsFinished = true;
         _routine = null;
         _wait = null;
-        _child?.Stop();
-        _child = null;
+        _callers = null;
     }
 
     internal static readonly Coroutine Finished = new(null, string.Empty, null);
@@ -186,56 +185,66 @@ public sealed class SequenceRunner
 
     private void Step(Coroutine c)
     {
-        var routine = c._routine;
-        if (routine is null)
+        // A yielded IEnumerator runs inline, like a call: its steps are this sequence's steps, and when it
+        // ends the caller goes on in the same frame.
+        while (true)
         {
-            return;
-        }
+            var routine = c._routine;
+            if (routine is null)
+            {
+                return;
+            }
 
-        bool more;
-        try
-        {
-            more = routine.MoveNext();
-        }
-        catch
-        {
-            c.Stop();
-            throw;
-        }
+            bool more;
+            try
+            {
+                more = routine.MoveNext();
+            }
+            catch
+            {
+                c.Stop();
+                throw;
+            }
 
-        if (c.IsFinished)
-        {
-            return;
-        }
+            if (c.IsFinished)
+            {
+                return;
+            }
 
-        if (!more)
-        {
-            c.Stop();
-            return;
-        }
+            if (!more)
+            {
+                if (c._callers is { Count: > 0 } callers)
+                {
+                    c._routine = callers.Pop();
+                    continue;
+                }
 
-        var y = routine.Current;
-        c._waitFrame = _world.Time.FrameCount;
-        switch (y)
-        {
-            case null:
-                c._wait = null;
-                break;
-            case WaitForSeconds w:
-                c._wait = w;
-                c._waitUntil = _world.Time.TimeAsDouble + w.Seconds;
-                break;
-            case Coroutine other:
-                c._wait = other;
-                break;
-            case IEnumerator nested:
-                var child = Start(c.Owner!, c.Name, nested);
-                c._child = child;
-                c._wait = child;
-                break;
-            default:
-                c._wait = null;
-                break;
+                c.Stop();
+                return;
+            }
+
+            var y = routine.Current;
+            c._waitFrame = _world.Time.FrameCount;
+            switch (y)
+            {
+                case null:
+                    c._wait = null;
+                    return;
+                case WaitForSeconds w:
+                    c._wait = w;
+                    c._waitUntil = _world.Time.TimeAsDouble + w.Seconds;
+                    return;
+                case Coroutine other:
+                    c._wait = other;
+                    return;
+                case IEnumerator nested:
+                    (c._callers ??= new Stack<IEnumerator>()).Push(routine);
+                    c._routine = nested;
+                    continue;
+                default:
+                    c._wait = null;
+                    return;
+            }
         }
     }
 }
