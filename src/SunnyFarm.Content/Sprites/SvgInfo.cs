@@ -6,7 +6,7 @@ namespace SunnyFarm.Content.Sprites;
 
 /// <summary>
 /// What the engine needs to know of a sprite file without drawing it, read from the root <c>&lt;svg&gt;</c>
-/// element alone: the <c>viewBox</c> (pixels at <see cref="PixelsPerUnit"/> per world unit), the pivot
+/// element (the rest is only checked to be well-formed XML): the <c>viewBox</c> (pixels at <see cref="PixelsPerUnit"/> per world unit), the pivot
 /// (<c>data-pivot="x y"</c>, fractions with the origin bottom-left, else the centre) and the 9-slice borders
 /// (<c>data-slice="left bottom right top"</c> in viewBox pixels).
 /// </summary>
@@ -63,11 +63,19 @@ public sealed record SvgInfo(Vector4 ViewBox, Vector2 Pivot, Vector4 Slice)
                 throw Fault(fileName, $"its root element is <{reader.Name}>, not <svg>");
             }
 
-            return FromAttributes(
+            var info = FromAttributes(
                 fileName,
                 reader.GetAttribute("viewBox"),
                 reader.GetAttribute("data-pivot"),
                 reader.GetAttribute("data-slice"));
+
+            // Run through the rest without building anything, so a file cut short or mangled is caught
+            // here too, in a headless run that never draws it.
+            while (reader.Read())
+            {
+            }
+
+            return info;
         }
         catch (XmlException e)
         {
