@@ -1,0 +1,98 @@
+using System.Globalization;
+
+namespace SunnyFarm.Content.Voice;
+
+/// <summary>One row of the voice script: the id and its line in each voice set (empty for an unused id).</summary>
+public sealed record VoiceLine(int Id, string English, string Portuguese)
+{
+    /// <summary>The line of voice set <paramref name="set"/> (0 English, 1 Portuguese).</summary>
+    public string Text(int set) => set switch
+    {
+        0 => English,
+        1 => Portuguese,
+        _ => throw new ArgumentOutOfRangeException(nameof(set), set, "There are two voice sets, 0 and 1."),
+    };
+
+    /// <summary>An id the game never plays: no words in either set.</summary>
+    public bool IsUnused => English.Length == 0 && Portuguese.Length == 0;
+}
+
+/// <summary>The script of the voice lines, <c>assets/data/voice.tsv</c>: a header "id, en, pt", one tab-separated row per id.</summary>
+public sealed class VoiceScript
+{
+    public const string Header = "id\ten\tpt";
+
+    private readonly Dictionary<int, VoiceLine> _byId;
+
+    private VoiceScript(List<VoiceLine> lines)
+    {
+        Lines = lines;
+        _byId = lines.ToDictionary(l => l.Id);
+    }
+
+    /// <summary>The rows in file order.</summary>
+    public IReadOnlyList<VoiceLine> Lines { get; }
+
+    /// <summary>The script file below an assets folder.</summary>
+    public static string FilePath(string assetsRoot) => Path.Combine(assetsRoot, "data", "voice.tsv");
+
+    /// <summary>Reads the table; a missing file or a malformed row throws a <see cref="ContentException"/> naming the file and row.</summary>
+    public static VoiceScript Load(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException($"The voice script '{path}' could not be read: {e.Message}", path, e);
+        }
+
+        return Parse(text, path);
+    }
+
+    /// <summary>Parses the table's text; <paramref name="source"/> names it in error messages.</summary>
+    public static VoiceScript Parse(string text, string source)
+    {
+        var rows = text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n');
+        if (rows[0] != Header)
+        {
+            throw new ContentException($"The voice script '{source}' must start with the header row \"id<TAB>en<TAB>pt\".", source);
+        }
+
+        var lines = new List<VoiceLine>();
+        var seen = new HashSet<int>();
+        for (var i = 1; i < rows.Length; i++)
+        {
+            if (rows[i].Length == 0)
+            {
+                continue;
+            }
+
+            var cells = rows[i].Split('\t');
+            var where = string.Create(CultureInfo.InvariantCulture, $"The voice script '{source}', line {i + 1}");
+            if (cells.Length != 3)
+            {
+                throw new ContentException($"{where}, has {cells.Length} columns instead of 3 (id, en, pt).", source);
+            }
+
+            if (!int.TryParse(cells[0], NumberStyles.None, CultureInfo.InvariantCulture, out var id))
+            {
+                throw new ContentException($"{where}, starts with '{cells[0]}', which is not a voice id.", source);
+            }
+
+            if (!seen.Add(id))
+            {
+                throw new ContentException($"{where}, repeats the id {id}.", source);
+            }
+
+            lines.Add(new VoiceLine(id, cells[1].Trim(), cells[2].Trim()));
+        }
+
+        return new VoiceScript(lines);
+    }
+
+    /// <summary>The row of <paramref name="id"/>, or null.</summary>
+    public VoiceLine? Get(int id) => _byId.GetValueOrDefault(id);
+}

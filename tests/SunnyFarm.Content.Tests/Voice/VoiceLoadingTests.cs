@@ -1,0 +1,102 @@
+using SunnyFarm.Content.Voice;
+
+namespace SunnyFarm.Content.Tests.Voice;
+
+public sealed class VoiceLoadingTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("voice-tests-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private static string RealClip(int set, int id)
+    {
+        var root = AssetPaths.FindRepositoryRoot(AppContext.BaseDirectory)!;
+        return VoiceLibrary.FilePath(Path.Combine(root, AssetPaths.AssetsFolderName), set, id);
+    }
+
+    [Theory]
+    [InlineData(new byte[0])]
+    [InlineData(new byte[] { 0x4F, 0x67, 0x67, 0x53, 1, 2, 3 })] // "OggS" and then nothing sensible
+    [InlineData(new byte[] { 0x52, 0x49, 0x46, 0x46, 0, 0, 0, 0, 0x57, 0x41, 0x56, 0x45 })] // a wave header
+    public void Unreadable_file_is_reported_with_its_path(byte[] content)
+    {
+        var path = Path.Combine(_dir, "bad.ogg");
+        File.WriteAllBytes(path, content);
+
+        var e = Assert.Throws<ContentException>(() => OggClipLoader.Load(path, "voice/0/1"));
+
+        Assert.Contains(path, e.Message, StringComparison.Ordinal);
+        Assert.Equal(path, e.FilePath);
+    }
+
+    [Fact]
+    public void Truncated_file_is_reported_with_its_path()
+    {
+        var bytes = File.ReadAllBytes(RealClip(0, 6));
+        var path = Path.Combine(_dir, "cut.ogg");
+        File.WriteAllBytes(path, bytes[..(bytes.Length / 20)]);
+
+        var e = Assert.Throws<ContentException>(() => OggClipLoader.Load(path, "voice/0/6"));
+
+        Assert.Contains(path, e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Missing_file_is_reported_with_its_path()
+    {
+        var path = Path.Combine(_dir, "nowhere", "7.ogg");
+
+        var e = Assert.Throws<ContentException>(() => OggClipLoader.Load(path, "voice/0/7"));
+
+        Assert.Contains(path, e.Message, StringComparison.Ordinal);
+        Assert.Contains("missing", e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Library_keeps_the_good_lines_and_lists_the_bad_files()
+    {
+        Directory.CreateDirectory(Path.Combine(_dir, "voice", "0"));
+        File.Copy(RealClip(0, 3), VoiceLibrary.FilePath(_dir, 0, 3));
+        File.Copy(RealClip(0, 6), VoiceLibrary.FilePath(_dir, 0, 40));
+        File.WriteAllText(VoiceLibrary.FilePath(_dir, 0, 5), "not a sound");
+        File.Copy(RealClip(0, 6), Path.Combine(_dir, "voice", "0", "hello.ogg"));
+
+        var library = VoiceLibrary.Load(_dir);
+
+        Assert.Equal([3, 40], library.Ids);
+        Assert.Equal("voice/0/40", library.Get(0, 40)?.Name);
+        Assert.Null(library.Get(0, 5));
+        Assert.Null(library.Get(1, 3));
+        Assert.Null(library.Get(2, 3));
+        Assert.Null(library.GetClip("effect/3"));
+        var messages = library.Errors.Select(e => e.Message).ToList();
+        Assert.Equal(3, messages.Count);
+        Assert.Contains(messages, m => m.Contains(VoiceLibrary.FilePath(_dir, 0, 5), StringComparison.Ordinal));
+        Assert.Contains(messages, m => m.Contains("hello.ogg", StringComparison.Ordinal));
+        Assert.Contains(messages, m => m.Contains("voice set 1", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("id,en,pt\n0\tHi\tOi\n", "header")]
+    [InlineData("id\ten\tpt\n0\tHi\n", "line 2, has 2 columns")]
+    [InlineData("id\ten\tpt\n0\tHi\tOi\tOla\n", "line 2, has 4 columns")]
+    [InlineData("id\ten\tpt\n0\tHi\tOi\nx\tHi\tOi\n", "line 3, starts with 'x'")]
+    [InlineData("id\ten\tpt\n0\tHi\tOi\n0\tHo\tOu\n", "line 3, repeats the id 0")]
+    public void Malformed_script_names_the_file_and_line(string text, string expected)
+    {
+        var e = Assert.Throws<ContentException>(() => VoiceScript.Parse(text, "voice.tsv"));
+
+        Assert.Contains("'voice.tsv'", e.Message, StringComparison.Ordinal);
+        Assert.Contains(expected, e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Script_reads_empty_lines_of_unused_ids_and_windows_line_ends()
+    {
+        var script = VoiceScript.Parse("id\ten\tpt\r\n0\tHi!\tOi!\r\n62\t\t\r\n", "voice.tsv");
+
+        Assert.Equal("Oi!", script.Get(0)?.Text(1));
+        Assert.True(script.Get(62)?.IsUnused);
+        Assert.Null(script.Get(1));
+    }
+}
