@@ -6,8 +6,9 @@ namespace SunnyFarm.Content.Sprites;
 /// <summary>The texture pages of a build, where each sprite sits on them, and what the build did.</summary>
 public sealed class Atlas
 {
-    internal Atlas(IReadOnlyList<AtlasPage> pages, IReadOnlyDictionary<string, AtlasRegion> regions, int rasterizedCount, int fromCacheCount, IReadOnlyList<string> notes, TimeSpan elapsed)
+    internal Atlas(IReadOnlyList<AtlasPage> pages, IReadOnlyDictionary<string, AtlasRegion> regions, int rasterizedCount, int fromCacheCount, IReadOnlyList<string> notes, TimeSpan picturesTime, TimeSpan elapsed)
     {
+        PicturesTime = picturesTime;
         Pages = pages;
         Regions = regions;
         RasterizedCount = rasterizedCount;
@@ -30,6 +31,10 @@ public sealed class Atlas
     /// <summary>Things worth a line in the log: sprites scaled down to fit a page, a cache that could not be written.</summary>
     public IReadOnlyList<string> Notes { get; }
 
+    /// <summary>The time spent getting every sprite's picture (drawn or read back from the cache).</summary>
+    public TimeSpan PicturesTime { get; }
+
+    /// <summary>The whole build's time: the pictures, then packing and copying them into the pages.</summary>
     public TimeSpan Elapsed { get; }
 }
 
@@ -106,6 +111,7 @@ public sealed class AtlasBuilder
                     new AggregateException(list));
         }
 
+        var picturesTime = clock.Elapsed;
         if (cacheFailures > 0)
         {
             notes.Enqueue($"{cacheFailures} drawn sprites could not be written to the cache folder '{Cache?.Folder}'.");
@@ -117,10 +123,11 @@ public sealed class AtlasBuilder
         for (var i = 0; i < entries.Count; i++)
         {
             var at = layout.Placements[i];
-            var region = new AtlasRegion(at.Page, at.X, at.Y, rasters[i].Width, rasters[i].Height);
-            Blit(rasters[i], pages[at.Page], at.X, at.Y);
-            regions[entries[i].Name] = region;
+            regions[entries[i].Name] = new AtlasRegion(at.Page, at.X, at.Y, rasters[i].Width, rasters[i].Height);
         }
+
+        // The copies go to disjoint rectangles; done in parallel, since touching fresh page memory is most of the cost.
+        Parallel.For(0, entries.Count, i => Blit(rasters[i], pages[layout.Placements[i].Page], layout.Placements[i].X, layout.Placements[i].Y));
 
         // Only once everything has succeeded, so a failed build leaves the sprites as they were.
         for (var i = 0; i < entries.Count; i++)
@@ -128,7 +135,7 @@ public sealed class AtlasBuilder
             entries[i].Sprite.RenderData = regions[entries[i].Name];
         }
 
-        return new Atlas(pages, regions, drawn, cached, notes.ToList(), clock.Elapsed);
+        return new Atlas(pages, regions, drawn, cached, notes.ToList(), picturesTime, clock.Elapsed);
     }
 
     private SpriteRaster RasterOf(SpriteEntry entry, ConcurrentQueue<string> notes, ref int drawn, ref int cached, ref int cacheFailures)

@@ -1,0 +1,125 @@
+using System.Diagnostics;
+using SunnyFarm.Content.Sprites;
+using Xunit.Abstractions;
+
+namespace SunnyFarm.Content.Tests.Sprites;
+
+public sealed class RasterCacheTests(ITestOutputHelper output) : IDisposable
+{
+    private readonly SpriteFixtures _files = new();
+
+    public void Dispose() => _files.Dispose();
+
+    private Atlas Build(float pixelsPerUnit = 250f) =>
+        new AtlasBuilder(pixelsPerUnit, cacheFolder: _files.CacheFolder).Build(new SpriteCatalog(_files.SpritesFolder));
+
+    private static void AssertSamePictures(Atlas a, Atlas b)
+    {
+        Assert.Equal(a.Regions.OrderBy(r => r.Key), b.Regions.OrderBy(r => r.Key));
+        Assert.Equal(a.Pages.Count, b.Pages.Count);
+        for (var i = 0; i < a.Pages.Count; i++)
+        {
+            Assert.Equal((a.Pages[i].Width, a.Pages[i].Height), (b.Pages[i].Width, b.Pages[i].Height));
+            Assert.True(a.Pages[i].Rgba.AsSpan().SequenceEqual(b.Pages[i].Rgba), $"page {i} differs");
+        }
+    }
+
+    [Fact]
+    public void A_second_build_of_a_hundred_sprites_draws_nothing_and_gives_the_same_atlas()
+    {
+        _files.WriteTypicalSet(100);
+
+        var clock = Stopwatch.StartNew();
+        var first = Build(540f);
+        var firstTime = clock.Elapsed;
+        clock.Restart();
+        var second = Build(540f);
+        var secondTime = clock.Elapsed;
+
+        Assert.Equal((100, 0), (first.RasterizedCount, first.FromCacheCount));
+        Assert.Equal((0, 100), (second.RasterizedCount, second.FromCacheCount));
+        AssertSamePictures(first, second);
+        output.WriteLine($"100 sprites at 540 px per unit on {Environment.ProcessorCount} cores: first build {firstTime.TotalMilliseconds:0} ms, second {secondTime.TotalMilliseconds:0} ms; {first.Pages.Count} page(s)");
+    }
+
+    [Fact]
+    public void A_changed_file_or_another_scale_is_drawn_again()
+    {
+        _files.Write("ui/a", SpriteFixtures.Solid(100, 100, "red"));
+        var path = _files.Write("ui/b", SpriteFixtures.Solid(100, 100, "red"));
+        Build();
+
+        File.WriteAllText(path, SpriteFixtures.Solid(100, 100, "blue"));
+        var changed = Build();
+        var rescaled = Build(300f);
+
+        Assert.Equal((1, 1), (changed.RasterizedCount, changed.FromCacheCount));
+        Assert.Equal(2, rescaled.RasterizedCount);
+    }
+
+    public static TheoryData<string> Damages => new() { "truncated", "flipped pixel byte", "emptied", "garbage" };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_entry_is_ignored_and_made_again(string damage)
+    {
+        _files.Write("ui/a", SpriteFixtures.Solid(100, 60, "#00ff00"));
+        _files.Write("ui/b", SpriteFixtures.Solid(40, 80, "#ff00ff"));
+        var clean = Build();
+        var entry = Directory.GetFiles(_files.CacheFolder, "*.raster").OrderBy(f => f, StringComparer.Ordinal).First();
+        var bytes = File.ReadAllBytes(entry);
+        File.WriteAllBytes(entry, damage switch
+        {
+            "truncated" => bytes[..(bytes.Length / 2)],
+            "flipped pixel byte" => FlipLast(bytes),
+            "emptied" => [],
+            _ => [.. Enumerable.Repeat((byte)0x5a, bytes.Length)],
+        });
+
+        var rebuilt = Build();
+        var again = Build();
+
+        Assert.Equal((1, 1), (rebuilt.RasterizedCount, rebuilt.FromCacheCount));
+        AssertSamePictures(clean, rebuilt);
+        Assert.Equal(0, again.RasterizedCount);
+    }
+
+    private static byte[] FlipLast(byte[] bytes)
+    {
+        // the last byte is inside the compressed pixels (or its end marker): the stored checksum must catch it
+        var copy = (byte[])bytes.Clone();
+        copy[^1] ^= 0x01;
+        return copy;
+    }
+
+    [Fact]
+    public void A_cache_folder_that_cannot_be_written_only_costs_a_note()
+    {
+        _files.Write("ui/a", SpriteFixtures.Solid(10, 10, "red"));
+        // a file where the folder should be
+        File.WriteAllText(_files.CacheFolder, "in the way");
+
+        var atlas = Build();
+
+        Assert.Equal(1, atlas.RasterizedCount);
+        Assert.Contains(atlas.Notes, n => n.Contains("cache", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_default_folder_follows_the_cache_home()
+    {
+        var before = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        try
+        {
+            Environment.SetEnvironmentVariable("XDG_CACHE_HOME", _files.Root);
+            Assert.Equal(Path.Combine(_files.Root, "sunny-farm", "sprites"), RasterCache.DefaultFolder());
+            Environment.SetEnvironmentVariable("XDG_CACHE_HOME", null);
+            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            Assert.Equal(Path.Combine(home, ".cache", "sunny-farm", "sprites"), RasterCache.DefaultFolder());
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_CACHE_HOME", before);
+        }
+    }
+}
