@@ -54,7 +54,7 @@ public sealed class GameObject
 
     public T AddComponent<T>(T component) where T : Component
     {
-        if (component.GameObject is not null)
+        if (component.IsAttached)
         {
             throw new InvalidOperationException("The component is attached already.");
         }

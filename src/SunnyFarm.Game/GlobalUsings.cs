@@ -1,0 +1,1 @@
+global using Random = SunnyFarm.Engine.Random;

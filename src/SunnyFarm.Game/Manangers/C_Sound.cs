@@ -1,0 +1,262 @@
+using SunnyFarm.Engine;
+
+namespace SunnyFarm.Game;
+
+/// <summary>One voice set: the voice lines of one language by id.</summary>
+public struct S_Voice
+{
+    public string ms_name;
+    public AudioClip?[] ma_clip;
+
+    public readonly AudioClip? f_GetVoise(int _id) => _id >= 0 && _id < ma_clip.Length ? ma_clip[_id] : null;
+
+    public readonly float f_GetWait(int _id) => f_GetVoise(_id)?.Length ?? 0f;
+}
+
+/// <summary>
+/// The sound manager: music, two ambience layers, a pool of effect players, one loop player and the voice player
+/// with its voice sets; and the two switches of the start screen, sound on/off and the voice setting.
+/// </summary>
+public sealed class C_Sound : Component
+{
+    public const int EffectCount = 194;
+    public const int LoopCount = 19;
+    public const int MusicCount = 8;
+    public const int VoiceCount = 127;
+    public const int PoolSize = 16;
+
+    public AudioSource ma_bg = null!;
+    public AudioClip?[] ma_bgClip = [];
+    public AudioSource[] ma_bgFon = [];
+    public AudioSource[] ma_clik = [];
+    public AudioClip?[] ma_clikClip = [];
+    public AudioSource ma_loop = null!;
+    public AudioClip?[] ma_loopClip = [];
+    public AudioSource ma_voice = null!;
+    public S_Voice[] c_voice = [];
+    public SpriteRenderer? ms_sound;
+    public Sprite?[] ms_soundSprite = [];
+    public bool m_sound;
+    public SpriteRenderer? ms_voice;
+    public Sprite?[] ms_voiceSprite = [];
+    public float m_volume = 0.6f;
+    public int m_voice;
+
+    public static C_Sound? _get;
+
+    static C_Sound() => StaticReset.Register(() => _get = null);
+
+    public void f_Init()
+    {
+        if (_get is null)
+        {
+            _get = this;
+            m_sound = World.Settings.GetInt("Sound", 1) == 1;
+            m_voice = f_GetVoice();
+        }
+
+        f_SetSound(false);
+        f_SetVoice(false);
+        f_StopSound(true);
+    }
+
+    /// <summary>The stored voice setting; on the first start 1 for a Portuguese system, else 0.</summary>
+    public int f_GetVoice()
+    {
+        var settings = World.Settings;
+        if (!settings.HasKey("Voice"))
+        {
+            settings.SetInt("Voice", World.Platform.SystemLanguage == "pt" ? 1 : 0);
+        }
+
+        // A stored value outside the settings (a hand-edited or damaged file) falls back to the first voice.
+        var v = settings.GetInt("Voice", 0);
+        var count = Math.Max(1, ms_voiceSprite.Length);
+        return v >= 0 && v < count ? v : 0;
+    }
+
+    public void f_SetSound(bool _clik)
+    {
+        if (_clik)
+        {
+            var wasOn = m_sound;
+            m_sound = !m_sound;
+            if (wasOn)
+            {
+                f_StopSound(true);
+            }
+            else
+            {
+                f_SetBG(0, false);
+            }
+        }
+
+        SetIcon(ms_sound, ms_soundSprite, m_sound ? 1 : 0);
+    }
+
+    public void f_SetVoice(bool _clik)
+    {
+        if (_clik)
+        {
+            m_voice++;
+            if (m_voice >= ms_voiceSprite.Length)
+            {
+                m_voice = 0;
+            }
+
+            World.Settings.SetInt("Voice", m_voice);
+            f_SetVoice(6);
+        }
+
+        SetIcon(ms_voice, ms_voiceSprite, m_voice);
+    }
+
+    public void f_SetVoice(int _id)
+    {
+        if (!m_sound || m_voice == 2 || m_voice < 0 || m_voice >= c_voice.Length)
+        {
+            return;
+        }
+
+        ma_voice.Stop();
+        ma_voice.Clip = c_voice[m_voice].f_GetVoise(_id);
+        ma_voice.Play();
+        World.Trace.Write("voice", ("id", _id), ("set", m_voice));
+    }
+
+    public bool f_CheckVoise() => m_voice != 2;
+
+    public float f_GetWait(int _id) =>
+        m_voice == 2 || m_voice < 0 || m_voice >= c_voice.Length ? 1f : c_voice[m_voice].f_GetWait(_id);
+
+    public void f_SetBG(int _id, bool _ozero)
+    {
+        if (!m_sound)
+        {
+            return;
+        }
+
+        ma_bg.Volume = m_volume;
+        foreach (var fon in ma_bgFon)
+        {
+            fon.Volume = m_volume;
+        }
+
+        var clip = Get(ma_bgClip, _id);
+        if (ma_bg.Clip == clip && clip is not null)
+        {
+            return;
+        }
+
+        ma_bg.Clip = clip;
+        ma_bg.Play();
+        World.Trace.Write("music", ("id", _id));
+        if (ma_bgFon.Length > 0)
+        {
+            ma_bgFon[0].Play();
+        }
+
+        if (_ozero && ma_bgFon.Length > 1)
+        {
+            ma_bgFon[1].Play();
+        }
+    }
+
+    public void f_StopBGLoop()
+    {
+        if (ma_bgFon.Length > 1)
+        {
+            ma_bgFon[1].Stop();
+        }
+    }
+
+    public void f_StopSound(bool _chngeMusik)
+    {
+        if (_chngeMusik)
+        {
+            ma_bg.Stop();
+            ma_bg.Clip = null;
+        }
+
+        ma_voice.Stop();
+        ma_voice.Clip = null;
+        foreach (var fon in ma_bgFon)
+        {
+            fon.Stop();
+        }
+
+        foreach (var player in ma_clik)
+        {
+            player.Stop();
+            player.Clip = null;
+        }
+
+        f_StopLoop();
+    }
+
+    /// <summary>Plays effect <paramref name="_id"/> on the first free player of the pool; dropped when all are busy.</summary>
+    public static void f_Clik(int _id)
+    {
+        var s = _get;
+        if (s is null || !s.m_sound)
+        {
+            return;
+        }
+
+        var clip = Get(s.ma_clikClip, _id);
+        if (clip is null)
+        {
+            return;
+        }
+
+        var pool = s.ma_clik;
+        for (var i = 0; i < pool.Length; i++)
+        {
+            if (!pool[i].IsPlaying)
+            {
+                pool[i].Clip = clip;
+                pool[i].Play();
+                s.World.Trace.Write("effect", ("id", _id));
+                return;
+            }
+        }
+    }
+
+    public static void f_SetLoop(int _id)
+    {
+        var s = _get;
+        if (s is null || !s.m_sound || s.ma_loop.IsPlaying)
+        {
+            return;
+        }
+
+        s.ma_loop.Clip = Get(s.ma_loopClip, _id);
+        s.ma_loop.Play();
+        if (s.ma_loop.IsPlaying)
+        {
+            s.World.Trace.Write("loop", ("id", _id));
+        }
+    }
+
+    public static void f_StopLoop()
+    {
+        var s = _get;
+        if (s is null)
+        {
+            return;
+        }
+
+        s.ma_loop.Stop();
+        s.ma_loop.Clip = null;
+    }
+
+    private static AudioClip? Get(AudioClip?[] clips, int id) => id >= 0 && id < clips.Length ? clips[id] : null;
+
+    private static void SetIcon(SpriteRenderer? renderer, Sprite?[] sprites, int index)
+    {
+        if (renderer is not null && index >= 0 && index < sprites.Length)
+        {
+            renderer.Sprite = sprites[index];
+        }
+    }
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+using SunnyFarm.Engine;
+
+namespace SunnyFarm.Game;
+
+/// <summary>How a run of the game starts: the first level (after the preloader, as always).</summary>
+public sealed record GameStart(E_Levels FirstLevel = E_Levels.start);
+
+/// <summary>
+/// Builds the one scene of the game before it starts: the camera, the shell and its preloader, the game manager
+/// with its services and the 19 levels in their order.
+/// </summary>
+public static class GameScene
+{
+    /// <summary>The level builders, in level order.</summary>
+    public static readonly Func<Transform, A_Level>[] Levels =
+    [
+        C_MG_Start.Build,
+        C_MG_Map.Build,
+        C_MG_Cow.Build,
+        C_MG_Chicken.Build,
+        C_MG_Sheep.Build,
+        C_MG_Pig.Build,
+        C_MG_Duck.Build,
+        C_MG_Horse.Build,
+        C_MG_Fish.Build,
+        C_MG_Garden.Build,
+        C_MG_Corn.Build,
+        C_MG_Fair.Build,
+        C_MG_Road.Build,
+        C_MG_Dog.Build,
+        C_MG_DuckSwim.Build,
+        C_MG_HorseRun.Build,
+        C_MG_Tractor.Build,
+        C_MG_FruitNinza.Build,
+        C_MG_Final.Build,
+    ];
+
+    /// <summary>Parses a level name of the command line ("cow", "fruitNinza"); null when there is no such level.</summary>
+    public static E_Levels? ParseLevel(string name) =>
+        Enum.TryParse<E_Levels>(name, false, out var level) && Enum.IsDefined(level) && !int.TryParse(name, out _)
+            ? level
+            : null;
+
+    public static C_GameMananger Build(World world, GameStart start)
+    {
+        if (World.Current != world)
+        {
+            throw new InvalidOperationException("Build the scene in the current world.");
+        }
+
+        var camera = SceneKit.Obj("Main Camera", null, new Vector3(0, 0, -10)).AddComponent<Camera>();
+        camera.OrthographicSize = 1f;
+        world.MainCamera = camera;
+
+        var shell = SceneKit.Obj("_Pelliwog", null).AddComponent<_Pelliwog>();
+        BuildPreloader(shell.Transform, camera.Transform);
+
+        var managerObject = SceneKit.Obj("GameManager", null);
+        var gm = managerObject.AddComponent<C_GameMananger>();
+        gm.c_fader = BuildFader(camera.Transform);
+        gm.c_ui = UIScene.Build(managerObject.Transform);
+        gm.c_sound = SoundScene.Build(managerObject.Transform, gm.c_ui);
+        gm.c_help = Service<C_Help>(managerObject.Transform, "Help");
+        gm.c_particle = Service<C_Particle>(managerObject.Transform, "Particle");
+        gm.c_final = Service<C_Final>(managerObject.Transform, "Final");
+        gm.c_characterController = Service<C_CharacterController>(managerObject.Transform, "CharacterController");
+        gm.c_medals = Service<C_WindowMedals>(managerObject.Transform, "Medals");
+        gm.c_score = Service<C_Score>(managerObject.Transform, "Score");
+
+        var levelsRoot = SceneKit.Obj("Levels", null).Transform;
+        gm.a_levels = new A_Level[Levels.Length];
+        for (var i = 0; i < Levels.Length; i++)
+        {
+            gm.a_levels[i] = Levels[i](levelsRoot);
+        }
+
+        gm.e_levels = start.FirstLevel;
+        return gm;
+    }
+
+    private static void BuildPreloader(Transform shell, Transform camera)
+    {
+        var go = SceneKit.Obj("Preloader", shell);
+        var preloader = go.AddComponent<_Preloader>();
+        var holder = SceneKit.Obj("Screen", go.Transform);
+        holder.AddComponent<FollowCamera>().mt_camera = camera;
+        SceneKit.FullScreen("Background", holder.Transform, "ui/white", Color.FromHex("#fff6df"), 0, Layers.Preloader);
+        var logo = SceneKit.Obj("Logo", holder.Transform);
+        var sr = SceneKit.AddSprite(SceneKit.Obj("Image", logo.Transform), "ui/logo", 1, Layers.Preloader);
+        var scale = 1.1f / MathF.Max(0.01f, MathF.Max(sr.Size.X, sr.Size.Y));
+        sr.Transform.LocalScale = new Vector3(scale, scale, 1);
+        preloader.mt_logo = logo.Transform;
+    }
+
+    private static C_Fader BuildFader(Transform camera)
+    {
+        var go = SceneKit.Obj("Fader", camera, new Vector3(0, 0, 1));
+        var fader = go.AddComponent<C_Fader>();
+        fader.m_spRen = SceneKit.AddSprite(go, "ui/fader", 0, Layers.Fader);
+        fader.m_spRen.Size = new Vector2(SceneKit.FullWidth * 1.1f, 2.4f);
+        fader.m_spRen.Color = new Color(0, 0, 0, 0);
+        return fader;
+    }
+
+    private static T Service<T>(Transform parent, string name) where T : Component, new() =>
+        SceneKit.Obj(name, parent).AddComponent<T>();
+}
+
+/// <summary>Keeps a screen-fixed object on the camera (the preloader's screen).</summary>
+public sealed class FollowCamera : Component
+{
+    public Transform? mt_camera;
+
+    protected override void Update()
+    {
+        if (mt_camera is not null)
+        {
+            var c = mt_camera.Position;
+            Transform.Position = new Vector3(c.X, c.Y, Transform.Position.Z);
+        }
+    }
+}

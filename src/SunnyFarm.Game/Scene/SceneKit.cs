@@ -1,0 +1,74 @@
+using System.Numerics;
+using SunnyFarm.Engine;
+
+namespace SunnyFarm.Game;
+
+/// <summary>Sorting layers: the world below, then the UI, the shell's panels, the fader and the preloader on top.</summary>
+public static class Layers
+{
+    public const int World = 0;
+    public const int UI = 10;
+    public const int Shell = 20;
+    public const int Fader = 30;
+    public const int Preloader = 40;
+}
+
+/// <summary>Small helpers the scene code of every level builds its objects with.</summary>
+public static class SceneKit
+{
+    /// <summary>The width of the widest supported view (2.2:1 at a height of 2), for full-screen sprites.</summary>
+    public const float FullWidth = 4.4f;
+
+    public static World World => World.Current ?? throw new InvalidOperationException("No world to build in.");
+
+    public static Sprite GetSprite(string name) => World.Assets.GetSprite(name);
+
+    public static GameObject Obj(string name, Transform? parent, Vector3 localPosition = default)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = localPosition;
+        return go;
+    }
+
+    public static SpriteRenderer AddSprite(GameObject go, string sprite, int order, int layer = Layers.World)
+    {
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.Sprite = GetSprite(sprite);
+        sr.SortingOrder = order;
+        sr.SortingLayer = layer;
+        return sr;
+    }
+
+    public static SpriteRenderer SpriteObj(string name, Transform parent, string sprite, Vector3 localPosition, int order, int layer = Layers.World)
+    {
+        var go = Obj(name, parent, localPosition);
+        return AddSprite(go, sprite, order, layer);
+    }
+
+    /// <summary>A sprite stretched over the whole view at any supported aspect (and a zoom of <paramref name="zoom"/>).</summary>
+    public static SpriteRenderer FullScreen(string name, Transform parent, string sprite, Color color, int order, int layer, float zoom = 1f)
+    {
+        var sr = SpriteObj(name, parent, sprite, Vector3.Zero, order, layer);
+        sr.Size = new Vector2(FullWidth * zoom, 2.2f * zoom);
+        sr.Color = color;
+        return sr;
+    }
+
+    public static BoxCollider2D AddBox(GameObject go, Vector2 size, Vector2 offset = default)
+    {
+        var box = go.AddComponent<BoxCollider2D>();
+        box.Size = size;
+        box.Offset = offset;
+        return box;
+    }
+
+    /// <summary>A collider the size of the object's sprite.</summary>
+    public static BoxCollider2D AddBoxForSprite(SpriteRenderer sr, float inset = 1f)
+    {
+        var sprite = sr.Sprite;
+        var size = sr.Size * inset;
+        var pivot = sprite?.Pivot ?? new Vector2(0.5f);
+        var offset = new Vector2((0.5f - pivot.X) * sr.Size.X, (0.5f - pivot.Y) * sr.Size.Y);
+        return AddBox(sr.GameObject, size, offset);
+    }
+}

@@ -1,0 +1,96 @@
+namespace SunnyFarm.Game.Tests;
+
+[Collection("game")]
+public sealed class SoundTests
+{
+    [Theory]
+    [InlineData("pt", 1)]
+    [InlineData("en", 0)]
+    [InlineData("ru", 0)]
+    public void The_first_start_takes_the_Portuguese_voice_on_a_Portuguese_system(string language, int voice)
+    {
+        using var h = new GameHarness(language: language);
+        h.Boot();
+        Assert.Equal(voice, h.Settings.GetInt("Voice", -1));
+        Assert.Equal(voice, C_Sound._get!.m_voice);
+    }
+
+    [Fact]
+    public void The_voice_button_cycles_through_the_three_settings_and_stores_each()
+    {
+        using var h = new GameHarness();
+        h.Boot();
+        var sound = C_Sound._get!;
+        int[] seen = [];
+        for (var i = 0; i < 3; i++)
+        {
+            sound.f_SetVoice(true);
+            seen = [.. seen, h.Settings.GetInt("Voice", -1)];
+        }
+
+        Assert.Equal([1, 2, 0], seen);
+        var voices = h.Events("voice");
+        Assert.Equal(2, voices.Count);
+        Assert.Equal([1, 0], voices.Select(v => v.GetProperty("set").GetInt32()));
+    }
+
+    [Fact]
+    public void A_damaged_voice_key_falls_back_to_the_first_voice()
+    {
+        var dir = Directory.CreateTempSubdirectory("sunny-farm-test-").FullName;
+        File.WriteAllText(Path.Combine(dir, "settings.json"), "{\"Voice\": 7}");
+        using var h = new GameHarness(dataDir: dir);
+        h.Boot();
+        Assert.Equal(0, C_Sound._get!.m_voice);
+        Directory.Delete(dir, true);
+    }
+
+    [Fact]
+    public void With_every_effect_player_busy_a_further_effect_is_dropped()
+    {
+        using var h = new GameHarness();
+        h.Boot();
+        h.Run(1);
+        var before = h.Events("effect").Count;
+        for (var i = 0; i < C_Sound.PoolSize + 3; i++)
+        {
+            C_Sound.f_Clik(2);
+        }
+
+        Assert.Equal(C_Sound.PoolSize, h.Events("effect").Count - before);
+        Assert.All(C_Sound._get!.ma_clik, p => Assert.True(p.IsPlaying));
+    }
+
+    [Fact]
+    public void Sound_switches_music_tracks_loops_and_waits_behave_as_the_players_expect()
+    {
+        using var h = new GameHarness();
+        h.Boot();
+        var sound = C_Sound._get!;
+
+        C_Sound.f_SetLoop(1);
+        var first = sound.ma_loop.Clip;
+        C_Sound.f_SetLoop(2);
+        Assert.Same(first, sound.ma_loop.Clip);
+
+        sound.f_SetBG(3, false);
+        h.Run(0.2f);
+        sound.ma_bgFon[0].Stop();
+        var musicEvents = h.Events("music").Count;
+        sound.f_SetBG(3, true);
+        Assert.Equal(musicEvents, h.Events("music").Count);
+        Assert.False(sound.ma_bgFon[0].IsPlaying);
+
+        sound.m_voice = 2;
+        Assert.Equal(1f, sound.f_GetWait(40));
+        Assert.False(sound.f_CheckVoise());
+
+        sound.f_SetSound(true);
+        Assert.False(sound.ma_bg.IsPlaying);
+        C_Sound.f_Clik(2);
+        Assert.All(sound.ma_clik, p => Assert.False(p.IsPlaying));
+        sound.f_SetSound(true);
+        Assert.True(sound.ma_bg.IsPlaying);
+        Assert.Same(sound.ma_bgClip[0], sound.ma_bg.Clip);
+    }
+}
