@@ -1,0 +1,97 @@
+using System.Collections;
+using System.Numerics;
+using SunnyFarm.Engine;
+
+namespace SunnyFarm.Game;
+
+/// <summary>One request to a guide: the voice line to say, the number handed back, and whom to call.</summary>
+public readonly struct S_InfoCharacterGame(int _idSound, int _idInstrument, C_CharactersGame.f_ListenerDone _listener)
+{
+    public readonly int m_idSound = _idSound;
+    public readonly int m_idInstrument = _idInstrument;
+    public readonly C_CharactersGame.f_ListenerDone mf_done = _listener;
+}
+
+/// <summary>
+/// The guide of a care or field game: walks in from its entry point (local x 0) to its place (x −1.4), says what
+/// to do next, and hands over by calling the level back.
+/// </summary>
+public class C_CharactersGame : A_Animation
+{
+    public const float StagePlace = -1.4f;
+
+    public delegate void f_ListenerDone(int _idInstrument);
+
+    public override void f_Init()
+    {
+        Transform.LocalPosition = Vector3.Zero;
+        f_Activ(false);
+    }
+
+    public void f_SetWork(int _idSound, int _idInstrument, f_ListenerDone _listener)
+    {
+        var info = new S_InfoCharacterGame(_idSound, _idInstrument, _listener);
+        if (!GameObject.ActiveSelf)
+        {
+            f_Activ(true);
+            StartCoroutine(nameof(IEActiv), IEActiv(info));
+        }
+        else
+        {
+            StartCoroutine(nameof(IESpeak), IESpeak(info));
+        }
+    }
+
+    public void f_Diactiv(int _idSound, int _idInstrument, f_ListenerDone _listener)
+    {
+        var info = new S_InfoCharacterGame(_idSound, _idInstrument, _listener);
+        if (Transform.LocalPosition.X < -1)
+        {
+            StartCoroutine(nameof(IEDiactiv), IEDiactiv(info));
+        }
+        else
+        {
+            StartCoroutine(nameof(IESpeak), IESpeak(info));
+        }
+    }
+
+    public IEnumerator IEActiv(S_InfoCharacterGame _info) => IEWalk(StagePlace, _info);
+
+    public IEnumerator IEDiactiv(S_InfoCharacterGame _info) => IEWalk(0, _info);
+
+    private IEnumerator IEWalk(float _to, S_InfoCharacterGame _info)
+    {
+        if (C_Sound._get?.f_CheckVoise() == false)
+        {
+            f_SetWork(_info.m_idSound, _info.m_idInstrument, _info.mf_done);
+            yield break;
+        }
+
+        f_SetAnimation(E_Animation.Walk);
+        var curve = C_Curve.f_GetCurve(Transform.LocalPosition.X, _to);
+        Transform.LocalScale = curve.Evaluate(0) > curve.Evaluate(1) ? new Vector3(-1, 1, 1) : Vector3.One;
+        var step = 0f;
+        while (step < 1)
+        {
+            step += Time.DeltaTime;
+            Transform.LocalPosition = new Vector3(curve.Evaluate(step), 0, 0);
+            yield return null;
+        }
+
+        f_SetWork(_info.m_idSound, _info.m_idInstrument, _info.mf_done);
+    }
+
+    public IEnumerator IESpeak(S_InfoCharacterGame _info)
+    {
+        var sound = C_Sound._get;
+        if (sound?.f_CheckVoise() == true)
+        {
+            f_SetAnimation(E_Animation.Speak);
+            sound.f_SetVoice(_info.m_idSound);
+            yield return new WaitForSeconds(sound.f_GetWait(_info.m_idSound));
+            f_SetAnimation(E_Animation.Idle);
+        }
+
+        _info.mf_done(_info.m_idInstrument);
+    }
+}
