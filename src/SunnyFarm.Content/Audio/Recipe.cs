@@ -1,0 +1,166 @@
+namespace SunnyFarm.Content.Audio;
+
+/// <summary>How loud a finished clip is made: the loudest 50 ms window aims at <see cref="Rms"/>, the peak at most at <see cref="Peak"/>.</summary>
+internal readonly record struct Loudness(float Rms, float Peak)
+{
+    public static readonly Loudness Effect = new(0.2f, 0.8f);
+    public static readonly Loudness Loop = new(0.14f, 0.7f);
+    public static readonly Loudness Music = new(0.16f, 0.75f);
+    public static readonly Loudness Ambience = new(0.06f, 0.35f);
+}
+
+/// <summary>
+/// A sound as a list of parts. A looping recipe has a fixed <see cref="Length"/>; whatever sounds past it is
+/// folded back onto its start, so the end runs on into the beginning without a seam.
+/// </summary>
+internal sealed class Recipe
+{
+    public Recipe(IEnumerable<Part> parts, float length = 0f, bool loop = false, float level = 1f)
+    {
+        Parts = [.. parts];
+        Loop = loop;
+        Level = level;
+        Length = length > 0f ? length : Parts.Count == 0 ? 0.1f : Parts.Max(p => p.End);
+    }
+
+    public List<Part> Parts { get; }
+
+    public float Length { get; }
+
+    public bool Loop { get; }
+
+    /// <summary>Loudness relative to the kind's target (1: as loud as its siblings).</summary>
+    public float Level { get; }
+
+    public int SampleCount => Math.Max(1, (int)MathF.Round(Length * Synth.SampleRate));
+}
+
+/// <summary>Turns a recipe into finished 16-bit samples: mix, fold loops, remove DC, level and soft-limit.</summary>
+internal static class Master
+{
+    /// <summary>The highest sample ever written: about -1.4 dBFS.</summary>
+    public const float Ceiling = 0.85f;
+
+    private const float Knee = 0.55f;
+
+    public static short[] Render(Recipe recipe, Loudness loudness)
+    {
+        var n = recipe.SampleCount;
+        var longest = recipe.Parts.Count == 0 ? 0f : recipe.Parts.Max(p => p.End);
+        var buffer = new float[Math.Max(n, (int)MathF.Ceiling(longest * Synth.SampleRate) + 1)];
+        foreach (var part in recipe.Parts)
+        {
+            Synth.Render(part, buffer);
+        }
+
+        float[] mix;
+        if (recipe.Loop)
+        {
+            mix = new float[n];
+            for (var i = 0; i < buffer.Length; i++)
+            {
+                mix[i % n] += buffer[i];
+            }
+
+            var mean = mix.Average();
+            for (var i = 0; i < n; i++)
+            {
+                mix[i] -= mean;
+            }
+        }
+        else
+        {
+            mix = buffer.Length == n ? buffer : buffer[..n];
+            BlockDc(mix);
+            Fade(mix);
+        }
+
+        return Finish(mix, loudness, recipe.Level);
+    }
+
+    private static void BlockDc(float[] x)
+    {
+        // One-pole high-pass at about 15 Hz.
+        const float r = 0.9979f;
+        float prevIn = 0f, prevOut = 0f;
+        for (var i = 0; i < x.Length; i++)
+        {
+            var y = x[i] - prevIn + r * prevOut;
+            prevIn = x[i];
+            prevOut = y;
+            x[i] = y;
+        }
+    }
+
+    private static void Fade(float[] x)
+    {
+        var fadeIn = Math.Min(x.Length / 4, 88);
+        var fadeOut = Math.Min(x.Length / 4, 441);
+        for (var i = 0; i < fadeIn; i++)
+        {
+            x[i] *= i / (float)fadeIn;
+        }
+
+        for (var i = 0; i < fadeOut; i++)
+        {
+            x[x.Length - 1 - i] *= i / (float)fadeOut;
+        }
+    }
+
+    private static short[] Finish(float[] x, Loudness loudness, float level)
+    {
+        var peak = 0f;
+        foreach (var v in x)
+        {
+            peak = MathF.Max(peak, MathF.Abs(v));
+        }
+
+        var rms = LoudestWindowRms(x);
+        var gain = 0f;
+        if (peak > 1e-9f && rms > 1e-9f)
+        {
+            gain = MathF.Min(loudness.Rms * level / rms, loudness.Peak * MathF.Min(level, 1.1f) / peak);
+        }
+
+        var pcm = new short[x.Length];
+        for (var i = 0; i < x.Length; i++)
+        {
+            pcm[i] = (short)MathF.Round(Limit(x[i] * gain) * short.MaxValue);
+        }
+
+        return pcm;
+    }
+
+    /// <summary>Soft limiter: linear below the knee, then bends smoothly towards <see cref="Ceiling"/>.</summary>
+    public static float Limit(float v)
+    {
+        var a = MathF.Abs(v);
+        if (a <= Knee)
+        {
+            return v;
+        }
+
+        var room = Ceiling - Knee;
+        var y = Knee + room * MathF.Tanh((a - Knee) / room);
+        return MathF.CopySign(y, v);
+    }
+
+    private static float LoudestWindowRms(float[] x)
+    {
+        const int window = 2205;
+        var best = 0.0;
+        for (var s = 0; s < x.Length; s += window / 2)
+        {
+            var e = Math.Min(x.Length, s + window);
+            var sum = 0.0;
+            for (var i = s; i < e; i++)
+            {
+                sum += x[i] * x[i];
+            }
+
+            best = Math.Max(best, sum / Math.Max(1, Math.Min(window, x.Length)));
+        }
+
+        return (float)Math.Sqrt(best);
+    }
+}
