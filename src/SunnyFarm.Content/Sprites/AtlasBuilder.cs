@@ -67,6 +67,9 @@ public sealed class AtlasBuilder
         Cache = useCache ? new RasterCache(cacheFolder ?? RasterCache.DefaultFolder()) : null;
     }
 
+    /// <summary>Cache entries unused for this long are deleted at the next build.</summary>
+    public static readonly TimeSpan CacheEntryLifetime = TimeSpan.FromDays(30);
+
     public float PixelsPerUnit { get; }
 
     public int PageSize { get; }
@@ -112,6 +115,7 @@ public sealed class AtlasBuilder
         }
 
         var picturesTime = clock.Elapsed;
+        Cache?.Prune(CacheEntryLifetime);
         if (cacheFailures > 0)
         {
             notes.Enqueue($"{cacheFailures} drawn sprites could not be written to the cache folder '{Cache?.Folder}'.");

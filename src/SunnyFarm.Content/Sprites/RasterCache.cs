@@ -58,7 +58,7 @@ public sealed class RasterCache
             }
 
             var pixels = new byte[checked(width * height * 4)];
-            using (var inflate = new DeflateStream(file, CompressionMode.Decompress))
+            using (var inflate = new DeflateStream(file, CompressionMode.Decompress, leaveOpen: true))
             {
                 inflate.ReadExactly(pixels);
                 if (inflate.ReadByte() != -1)
@@ -67,12 +67,59 @@ public sealed class RasterCache
                 }
             }
 
-            return SHA256.HashData(pixels).AsSpan().SequenceEqual(header[16..]) ? new SpriteRaster(width, height, pixels) : null;
+            if (!SHA256.HashData(pixels).AsSpan().SequenceEqual(header[16..]))
+            {
+                return null;
+            }
+
+            MarkUsed(file.SafeFileHandle);
+            return new SpriteRaster(width, height, pixels);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or OverflowException)
+        catch (Exception)
         {
+            // whatever is wrong with the entry, drawing the sprite again mends it
             return null;
         }
+    }
+
+    // An entry read back is young again, so Prune keeps it.
+    private static void MarkUsed(Microsoft.Win32.SafeHandles.SafeFileHandle handle)
+    {
+        try
+        {
+            File.SetLastWriteTimeUtc(handle, DateTime.UtcNow);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // then it may be drawn again in a month: no harm
+        }
+    }
+
+    /// <summary>
+    /// Deletes the entries (and stray temporary files) not read or written for <paramref name="unusedFor"/>:
+    /// those of sprites changed long ago or of window sizes no longer used. Returns how many went.
+    /// </summary>
+    public int Prune(TimeSpan unusedFor)
+    {
+        var before = DateTime.UtcNow - unusedFor;
+        var removed = 0;
+        try
+        {
+            foreach (var file in new DirectoryInfo(Folder).EnumerateFiles())
+            {
+                if ((file.Extension is ".raster" or ".tmp") && file.LastWriteTimeUtc < before)
+                {
+                    file.Delete();
+                    removed++;
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // a cache that cannot be tidied is only a little larger
+        }
+
+        return removed;
     }
 
     /// <summary>Stores a raster under a key (written aside, then moved into place); false when the cache cannot be written.</summary>

@@ -50,6 +50,7 @@ public sealed class SpriteCatalog
             }
         }
 
+        All = _entries.ConvertAll(e => e.Sprite);
         if (faults.Count == 1)
         {
             throw faults[0];
@@ -70,7 +71,7 @@ public sealed class SpriteCatalog
     public string SpritesFolder { get; }
 
     /// <summary>Every sprite, in name order (numbered files in number order: carrot_2 before carrot_10).</summary>
-    public IReadOnlyList<Sprite> All => _entries.ConvertAll(e => e.Sprite);
+    public IReadOnlyList<Sprite> All { get; }
 
     /// <summary>Every sprite with its file, in the order of <see cref="All"/>.</summary>
     public IReadOnlyList<SpriteEntry> Entries => _entries;

@@ -93,6 +93,25 @@ public sealed class RasterCacheTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
+    public void Entries_long_unused_are_deleted_and_those_in_use_kept()
+    {
+        _files.Write("ui/kept", SpriteFixtures.Solid(10, 10, "red"));
+        var gone = _files.Write("ui/gone", SpriteFixtures.Solid(20, 10, "blue"));
+        Build();
+        File.Delete(gone);
+        foreach (var entry in Directory.GetFiles(_files.CacheFolder))
+        {
+            File.SetLastWriteTimeUtc(entry, DateTime.UtcNow - AtlasBuilder.CacheEntryLifetime - TimeSpan.FromDays(1));
+        }
+
+        Build();
+        var third = Build();
+
+        Assert.Single(Directory.GetFiles(_files.CacheFolder));
+        Assert.Equal((0, 1), (third.RasterizedCount, third.FromCacheCount));
+    }
+
+    [Fact]
     public void A_cache_folder_that_cannot_be_written_only_costs_a_note()
     {
         _files.Write("ui/a", SpriteFixtures.Solid(10, 10, "red"));
