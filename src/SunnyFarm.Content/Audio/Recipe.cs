@@ -48,10 +48,7 @@ internal static class Master
         var n = recipe.SampleCount;
         var longest = recipe.Parts.Count == 0 ? 0f : recipe.Parts.Max(p => p.End);
         var buffer = new float[Math.Max(n, (int)MathF.Ceiling(longest * Synth.SampleRate) + 1)];
-        foreach (var part in recipe.Parts)
-        {
-            Synth.Render(part, buffer);
-        }
+        Mix(recipe.Parts, buffer);
 
         float[] mix;
         if (recipe.Loop)
@@ -76,6 +73,56 @@ internal static class Master
         }
 
         return Finish(mix, loudness, recipe.Level);
+    }
+
+    /// <summary>
+    /// Renders the parts; a long piece is cut by start time into groups rendered side by side into small
+    /// buffers of their own, then added up in order.
+    /// </summary>
+    private static void Mix(List<Part> parts, float[] buffer)
+    {
+        const int partsPerGroup = 40;
+        if (parts.Count < 2 * partsPerGroup)
+        {
+            foreach (var part in parts)
+            {
+                Synth.Render(part, buffer);
+            }
+
+            return;
+        }
+
+        var sorted = parts.OrderBy(p => p.Start).ToArray();
+        var groups = Math.Min(16, sorted.Length / partsPerGroup);
+        var locals = new (int First, float[] Samples)[groups];
+        Parallel.For(0, groups, g =>
+        {
+            var from = sorted.Length * g / groups;
+            var to = sorted.Length * (g + 1) / groups;
+            var first = Synth.StartSample(sorted[from]);
+            var last = first;
+            for (var k = from; k < to; k++)
+            {
+                last = Math.Max(last, Synth.StartSample(sorted[k]) + (int)(sorted[k].Length * Synth.SampleRate) + 1);
+            }
+
+            var local = new float[Math.Min(last, buffer.Length) - first];
+            for (var k = from; k < to; k++)
+            {
+                Synth.Render(sorted[k], local, first);
+            }
+
+            locals[g] = (first, local);
+        });
+
+        // Added in a fixed order, so that the sum is the same on every run.
+        foreach (var (first, local) in locals)
+        {
+            for (var i = 0; i < local.Length; i++)
+            {
+                buffer[first + i] += local[i];
+            }
+        }
     }
 
     private static void BlockDc(float[] x)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using SunnyFarm.Engine;
 
@@ -77,7 +78,9 @@ public sealed class SoundBank
         // Longest first, so that no long track starts last and holds everyone up.
         Array.Sort(jobs, (a, b) => (b.Recipe?.Length ?? 0f).CompareTo(a.Recipe?.Length ?? 0f));
         var clips = new AudioClip[jobs.Length];
-        Parallel.For(0, jobs.Length, i => clips[i] = Render(jobs[i].Name, jobs[i].Recipe));
+        Parallel.ForEach(
+            Partitioner.Create(Enumerable.Range(0, jobs.Length), EnumerablePartitionerOptions.NoBuffering),
+            i => clips[i] = Render(jobs[i].Name, jobs[i].Recipe));
         var map = new Dictionary<string, AudioClip>(clips.Length, StringComparer.Ordinal);
         foreach (var clip in clips)
         {

@@ -204,11 +204,14 @@ internal static class Synth
 
     private const int ControlStep = 16;
 
-    /// <summary>Adds <paramref name="p"/> into <paramref name="buffer"/> (samples past its end are dropped).</summary>
-    public static void Render(Part p, float[] buffer)
+    /// <summary>
+    /// Adds <paramref name="p"/> into <paramref name="buffer"/>, whose first sample is sample <paramref name="offset"/>
+    /// of the sound (samples past its end are dropped).
+    /// </summary>
+    public static void Render(Part p, float[] buffer, int offset = 0)
     {
         const int sr = SampleRate;
-        var start = (int)MathF.Round(p.Start * sr);
+        var start = StartSample(p) - offset;
         var n = Math.Min((int)(p.Length * sr), buffer.Length - start);
         if (n <= 0 || start < 0)
         {
@@ -235,20 +238,34 @@ internal static class Synth
             }
         }
 
-        float phase = 0f, phase2 = 0f, soft1 = 0f, soft2 = 0f;
+        float phase = 0f, phase2 = 0f, soft1 = 0f, soft2 = 0f, dt = 0f;
         var detune = MathF.Pow(2f, p.Detune / 1200f);
         var invLen = 1f / p.Length;
+        var sweeping = p.LowPassEnd > 0f || p.HighPassEnd > 0f || p.BandEnd > 0f || formants is not null;
+        var partialAmp = partials is null ? null : new float[partials.Length / 2];
+        var partialFall = partials is null ? null : new float[partials.Length / 2];
+        for (var k = 0; partials is not null && k < partialAmp!.Length; k++)
+        {
+            partialAmp[k] = partials[2 * k + 1];
+            partialFall![k] = p.Tau > 0f ? MathF.Exp(-(partials[2 * k] - 1f) / (p.Tau * sr)) : 1f;
+        }
+
+        var tauEnv = 1f;
+        var tauFall = p.Tau > 0f ? MathF.Exp(-1f / (p.Tau * sr)) : 1f;
         for (var i = 0; i < n; i++)
         {
             var t = i / (float)sr;
-            var frac = t * invLen;
             if (i % ControlStep == 0)
             {
-                UpdateFilters(p, frac, t, ref lp, ref hp, ref bp, formants);
+                var frac = t * invLen;
+                if (i == 0 || sweeping)
+                {
+                    UpdateFilters(p, frac, t, ref lp, ref hp, ref bp, formants);
+                }
+
+                dt = Pitch(p, t, frac) / sr;
             }
 
-            var freq = Pitch(p, t, frac);
-            var dt = freq / sr;
             float x;
             switch (p.Wave)
             {
@@ -296,15 +313,9 @@ internal static class Synth
             {
                 for (var k = 0; k < partialPhase!.Length; k++)
                 {
-                    var ratio = partials[2 * k];
-                    var amp = partials[2 * k + 1];
-                    if (p.Tau > 0f)
-                    {
-                        amp *= MathF.Exp(-t * (ratio - 1f) / p.Tau);
-                    }
-
-                    x += amp * MathF.Sin(2f * MathF.PI * partialPhase[k]);
-                    partialPhase[k] += dt * ratio;
+                    x += partialAmp![k] * MathF.Sin(2f * MathF.PI * partialPhase[k]);
+                    partialAmp[k] *= partialFall![k];
+                    partialPhase[k] += dt * partials[2 * k];
                     partialPhase[k] -= MathF.Floor(partialPhase[k]);
                 }
             }
@@ -340,7 +351,12 @@ internal static class Synth
                 x = hp.Process(x);
             }
 
-            var env = Envelope(p, t);
+            var env = Envelope(p, t, tauEnv);
+            if (t >= p.Attack)
+            {
+                tauEnv *= tauFall;
+            }
+
             if (p.AmDepth > 0f)
             {
                 env *= 1f - p.AmDepth * 0.5f * (1f - MathF.Cos(2f * MathF.PI * p.AmRate * t));
@@ -349,6 +365,8 @@ internal static class Synth
             buffer[start + i] += x * env * p.Volume;
         }
     }
+
+    public static int StartSample(Part p) => (int)MathF.Round(p.Start * SampleRate);
 
     private static float Square(float phase, float dt, float duty)
     {
@@ -456,7 +474,7 @@ internal static class Synth
     private static float Sweep(float from, float to, float u) =>
         to > 0f && to != from ? from * MathF.Pow(to / from, Math.Clamp(u, 0f, 1f)) : from;
 
-    private static float Envelope(Part p, float t)
+    private static float Envelope(Part p, float t, float tauEnv)
     {
         var env = 1f;
         if (p.Attack > 0f && t < p.Attack)
@@ -471,10 +489,7 @@ internal static class Synth
                 env = after < p.Decay ? 1f - (1f - p.Sustain) * after / p.Decay : p.Sustain;
             }
 
-            if (p.Tau > 0f)
-            {
-                env *= MathF.Exp(-after / p.Tau);
-            }
+            env *= tauEnv;
         }
 
         var releaseStart = p.Length - p.Release;
