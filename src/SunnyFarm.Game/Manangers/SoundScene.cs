@@ -33,13 +33,13 @@ public static class SoundScene
         ];
 
         sound.ms_sound = Icon(ui, E_Button.sound);
-        sound.ms_soundSprite = [SceneKit.GetSprite("ui/button_sound_off"), SceneKit.GetSprite("ui/button_sound_on")];
+        sound.ms_soundSprite = [SceneKit.GetSprite("ui/sound_off"), SceneKit.GetSprite("ui/sound_on")];
         sound.ms_voice = Icon(ui, E_Button.voice);
         sound.ms_voiceSprite =
         [
-            SceneKit.GetSprite("ui/button_voice_0"),
-            SceneKit.GetSprite("ui/button_voice_1"),
-            SceneKit.GetSprite("ui/button_voice_off"),
+            SceneKit.GetSprite("ui/voice_0"),
+            SceneKit.GetSprite("ui/voice_1"),
+            SceneKit.GetSprite("ui/voice_2"),
         ];
         sound.m_volume = 0.6f;
         return sound;

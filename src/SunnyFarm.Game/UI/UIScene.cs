@@ -20,14 +20,14 @@ public static class UIScene
         const float edge = 0.22f;
         ui.c_buttons =
         [
-            Make<C_ButtonAnim>(E_Button.play, "ui/button_play", bottom, new Vector3(0, -0.62f, 0), 0.42f),
-            Make<C_Button>(E_Button.sound, "ui/button_sound_on", ui.mt_right, new Vector3(-edge, top, 0)),
-            Make<C_Button>(E_Button.voice, "ui/button_voice_0", ui.mt_right, new Vector3(-edge - 0.34f, top, 0)),
-            Make<C_ButtonBack>(E_Button.backStart, "ui/button_home", ui.mt_left, new Vector3(edge, top, 0)),
-            Make<C_ButtonBack>(E_Button.backMap, "ui/button_map", ui.mt_left, new Vector3(edge, top, 0)),
-            Make<C_Button>(E_Button.nextRoad, "ui/button_next", ui.mt_right, new Vector3(-edge, -top, 0)),
-            Make<C_ButtonAnim>(E_Button.medals, "ui/button_medals", ui.mt_right, new Vector3(-edge, top, 0)),
-            Make<C_ButtonBack>(E_Button.backFair, "ui/button_fair", ui.mt_left, new Vector3(edge, top, 0)),
+            Make<C_ButtonAnim>(E_Button.play, "ui/play", bottom, new Vector3(0, -0.62f, 0), 0.42f),
+            Make<C_Button>(E_Button.sound, "ui/sound_on", ui.mt_right, new Vector3(-edge, top, 0)),
+            Make<C_Button>(E_Button.voice, "ui/voice_0", ui.mt_right, new Vector3(-edge - 0.34f, top, 0)),
+            Make<C_ButtonBack>(E_Button.backStart, "ui/home", ui.mt_left, new Vector3(edge, top, 0)),
+            Make<C_ButtonBack>(E_Button.backMap, "ui/map", ui.mt_left, new Vector3(edge, top, 0)),
+            Make<C_Button>(E_Button.nextRoad, "ui/next", ui.mt_right, new Vector3(-edge, -top, 0)),
+            Make<C_ButtonAnim>(E_Button.medals, "ui/medal", ui.mt_right, new Vector3(-edge, top, 0)),
+            Make<C_ButtonBack>(E_Button.backFair, "ui/fair", ui.mt_left, new Vector3(edge, top, 0)),
         ];
         return ui;
     }

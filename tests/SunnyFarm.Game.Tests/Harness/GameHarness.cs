@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using SunnyFarm.Content;
 using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game.Tests;
@@ -147,10 +148,12 @@ public sealed class GameHarness : IDisposable
     }
 }
 
-/// <summary>The assets the game tests run with.</summary>
+/// <summary>The assets the game tests run with: the game's own, loaded once for the whole run.</summary>
 public static class TestAssets
 {
-    public static IAssetSource Shared { get; } = new EmptyAssetSource();
+    private static readonly Lazy<GameAssets> Loaded = new(() => GameAssets.Load());
+
+    public static IAssetSource Shared => Loaded.Value;
 }
 
 /// <summary>Game tests share class-wide instances and run one at a time.</summary>
