@@ -15,8 +15,9 @@ namespace SunnyFarm.Tools.Preview;
 internal static partial class Program
 {
     private const float CellWidth = 1.3f;
-    private const float CellHeight = 1.25f;
-    private const float PixelsPerUnit = 300f;
+    private const float CellHeight = 1.5f;
+    private static readonly float PixelsPerUnit =
+        float.TryParse(Environment.GetEnvironmentVariable("PREVIEW_SCALE"), CultureInfo.InvariantCulture, out var s) ? s : 300f;
 
     private static int Main(string[] args)
     {
@@ -41,7 +42,7 @@ internal static partial class Program
                 var ox = (p + 0.5f) * CellWidth;
                 var oy = ((g + 1) * CellHeight) - 0.1f;
                 sb.Append(Inv($"<rect x=\"{(ox - 0.55f) * PixelsPerUnit}\" y=\"{oy * PixelsPerUnit}\" width=\"{1.1f * PixelsPerUnit}\" height=\"{0.06f * PixelsPerUnit}\" rx=\"8\" fill=\"#8fd14f\"/>\n"));
-                sb.Append(Inv($"<text x=\"{(ox - 0.6f) * PixelsPerUnit}\" y=\"{(oy - 1.05f) * PixelsPerUnit}\" font-family=\"sans-serif\" font-size=\"22\" fill=\"#3b2a20\">{GuideFigures.Keys[g]} {state} {time:0.##}s</text>\n"));
+                sb.Append(Inv($"<text x=\"{(ox - 0.6f) * PixelsPerUnit}\" y=\"{(oy - 1.35f) * PixelsPerUnit}\" font-family=\"sans-serif\" font-size=\"{PixelsPerUnit * 0.07f}\" fill=\"#3b2a20\">{GuideFigures.Keys[g]} {state} {time:0.##}s</text>\n"));
                 Pose(sb, assets, g, state, time, ox, oy);
             }
         }
