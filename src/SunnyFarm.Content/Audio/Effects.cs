@@ -312,9 +312,9 @@ internal static class Effects
 
     private static IEnumerable<Part> EggCrack(int v, float at)
     {
-        yield return new Part { Wave = Wave.Noise, Start = at, Length = 0.025f, HighPass = 2500f * P(v), Tau = 0.006f, Attack = 0.0005f, Seed = 172 + v };
-        yield return new Part { Wave = Wave.Noise, Start = at + 0.03f * T(v), Length = 0.02f, HighPass = 3000f * P(v), Tau = 0.005f, Attack = 0.0005f, Volume = 0.7f, Seed = 180 + v };
-        foreach (var t in Tock(at, 2500f * P(v), 0.4f))
+        yield return new Part { Wave = Wave.Noise, Start = at, Length = 0.025f, HighPass = 1500f * P(v), Tau = 0.006f, Attack = 0.0005f, Seed = 172 + v };
+        yield return new Part { Wave = Wave.Noise, Start = at + 0.03f * T(v), Length = 0.02f, HighPass = 1800f * P(v), Tau = 0.005f, Attack = 0.0005f, Volume = 0.7f, Seed = 180 + v };
+        foreach (var t in Tock(at, 1800f * P(v), 0.6f))
         {
             yield return t;
         }

@@ -97,9 +97,10 @@ internal static class Music
 
     public static Recipe? Recipe(int id) => id is >= 0 and < Count ? Build(Tracks[id]) : null;
 
-    /// <summary>Length of a track's melody in eighths, and the number of bars of its chords.</summary>
-    internal static (int Eighths, int Bars) Measure(Track track) =>
-        (ParseMelody(track.Melody).Sum(n => n.Eighths), track.Chords.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length);
+    /// <summary>The length in eighths of each bar of a track's melody, and the number of bars of its chords.</summary>
+    internal static (int[] MelodyBars, int ChordBars) Measure(Track track) =>
+        ([.. track.Melody.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(bar => ParseMelody(bar).Sum(n => n.Eighths))],
+            track.Chords.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length);
 
     private readonly record struct Note(int? Step, int Eighths);
 
