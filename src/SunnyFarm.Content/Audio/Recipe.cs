@@ -50,29 +50,33 @@ internal static class Master
         var buffer = new float[Math.Max(n, (int)MathF.Ceiling(longest * Synth.SampleRate) + 1)];
         Mix(recipe.Parts, buffer);
 
-        float[] mix;
         if (recipe.Loop)
         {
-            mix = new float[n];
-            for (var i = 0; i < buffer.Length; i++)
+            // Fold what sounds past the end back onto the start, in place.
+            for (var i = n; i < buffer.Length; i++)
             {
-                mix[i % n] += buffer[i];
+                buffer[i % n] += buffer[i];
             }
 
-            var mean = mix.Average();
+            var mean = 0.0;
             for (var i = 0; i < n; i++)
             {
-                mix[i] -= mean;
+                mean += buffer[i];
+            }
+
+            var dc = (float)(mean / n);
+            for (var i = 0; i < n; i++)
+            {
+                buffer[i] -= dc;
             }
         }
         else
         {
-            mix = buffer.Length == n ? buffer : buffer[..n];
-            BlockDc(mix);
-            Fade(mix);
+            BlockDc(buffer.AsSpan(0, n));
+            Fade(buffer.AsSpan(0, n));
         }
 
-        return Finish(mix, loudness, recipe.Level);
+        return Finish(buffer.AsSpan(0, n), loudness, recipe.Level);
     }
 
     /// <summary>
@@ -125,7 +129,7 @@ internal static class Master
         }
     }
 
-    private static void BlockDc(float[] x)
+    private static void BlockDc(Span<float> x)
     {
         // One-pole high-pass at about 15 Hz.
         const float r = 0.9979f;
@@ -139,7 +143,7 @@ internal static class Master
         }
     }
 
-    private static void Fade(float[] x)
+    private static void Fade(Span<float> x)
     {
         var fadeIn = Math.Min(x.Length / 4, 88);
         var fadeOut = Math.Min(x.Length / 4, 441);
@@ -154,7 +158,7 @@ internal static class Master
         }
     }
 
-    private static short[] Finish(float[] x, Loudness loudness, float level)
+    private static short[] Finish(ReadOnlySpan<float> x, Loudness loudness, float level)
     {
         var peak = 0f;
         foreach (var v in x)
@@ -192,7 +196,7 @@ internal static class Master
         return MathF.CopySign(y, v);
     }
 
-    private static float LoudestWindowRms(float[] x)
+    private static float LoudestWindowRms(ReadOnlySpan<float> x)
     {
         const int window = 2205;
         var best = 0.0;

@@ -29,8 +29,8 @@ CLOUDS = [
 for i, (w, h, puffs) in enumerate(CLOUDS):
     dy = 12 - min(y - r for _, y, r in puffs)
     puffs = [(x, y + dy, r) for x, y, r in puffs]
-    base = max(y for _, y, _ in puffs) + 40
-    h = base + 16
+    h = max(y + r for _, y, r in puffs) + 26
+    base = h - 40
     shade = "".join(f'<circle cx="{x}" cy="{y + 14}" r="{r}" fill="#dff3ff"/>' for x, y, r in puffs)
     top = "".join(f'<circle cx="{x}" cy="{y}" r="{r}" fill="#ffffff"/>' for x, y, r in puffs)
     xs = [p[0] for p in puffs]
@@ -40,7 +40,8 @@ for i, (w, h, puffs) in enumerate(CLOUDS):
     write("common", f"cloud_{i}", w, h, body)
 
 # windmill: the tower stands (bottom-centre pivot), the sails turn about the hub
-write("common", "windmill_tower", 300, 520, f'''
+MILL = 0.68
+write("common", "windmill_tower", 204, 354, f'''<g transform="scale({MILL})">
 <path d="M70 510 L104 140 H196 L230 510 Z" fill="#fff3c9" {O}/>
 <path d="M104 140 L196 140 L210 300 Q150 320 90 300 Z" fill="#ffffff" opacity="0.5"/>
 <path d="M184 150 L218 510 H230 L196 140 Z" fill="#e8d7a8"/>
@@ -50,14 +51,14 @@ write("common", "windmill_tower", 300, 520, f'''
 <path d="M150 278 V322 M128 300 H172" stroke="{INK}" stroke-width="5"/>
 <path d="M80 150 Q150 40 220 150 Z" fill="#e0483a" {O}/>
 <path d="M100 132 Q150 70 170 86" fill="none" stroke="#ffffff" stroke-width="10" stroke-linecap="round" opacity="0.5"/>
-<path d="M70 510 L104 140 H196 L230 510 Z" fill="none" {O}/>
+<path d="M70 510 L104 140 H196 L230 510 Z" fill="none" {O}/></g>
 ''', pivot=(0.5, 0.01))
 blade = (f'<path d="M-10 -30 L-14 -232 H14 L10 -30 Z" fill="#9a6132" {O6}/>'
          f'<path d="M16 -60 H86 Q90 -150 70 -228 H16 Z" fill="#ffffff" {O6}/>'
          f'<path d="M16 -110 H84 M16 -168 H80" stroke="#c98b4f" stroke-width="5"/>')
 sails = "".join(f'<g transform="rotate({a})">{blade}</g>' for a in (0, 90, 180, 270))
-write("common", "windmill_blades", 480, 480, f'''
-<g transform="translate(240 240)">{sails}
+write("common", "windmill_blades", 326, 326, f'''
+<g transform="scale({MILL}) translate(240 240)">{sails}
 <circle r="30" fill="#c98b4f" {O}/><circle r="12" fill="#6e4121"/></g>
 ''')
 
