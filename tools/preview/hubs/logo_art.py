@@ -93,13 +93,12 @@ b, _ = word("FARM", 40 + wa + 60 * s, 45, s, 1)
 write("ui", "logo_title", W, H, a + b)
 
 # title logo: SUNNY over FARM, a sun behind and a grassy mound under the words
-W, H = 1200, 660
+W, H = 1100, 660
 s1, s2 = 2.0, 2.1
 w1, w2 = word_width("SUNNY", s1), word_width("FARM", s2)
-l1, _ = word("SUNNY", (W - w1) / 2 - 70, 60, s1, 0)
+l1, _ = word("SUNNY", (W - w1) / 2, 60, s1, 0)
 l2, _ = word("FARM", (W - w2) / 2, 305, s2, 2)
 title = f'''
-{sun(W - 135, 140, 74, 12)}
 <g transform="translate(50 20)"><path d="M120 560 Q150 470 300 470 Q420 440 550 470 Q700 440 820 480 Q960 480 990 560 Q990 610 940 610 H170 Q120 610 120 560 Z" fill="#8fd14f" {O}/>
 <path d="M170 575 Q300 545 550 560 Q760 545 940 575" fill="none" stroke="#6fb83a" stroke-width="14" stroke-linecap="round"/>
 <ellipse cx="400" cy="495" rx="90" ry="14" fill="#ffffff" opacity="0.35"/></g>
