@@ -16,7 +16,7 @@ def scene(aspect):
         ("common/mouse_body", mx, my, 0.6),
         ("common/mouse_ear", mx - 0.066, my + 0.19, 0.6, 20), ("common/mouse_ear", mx + 0.066, my + 0.19, 0.6, -20),
         ("common/mouse_head", mx, my + 0.12, 0.6),
-        ("common/mouse_hole_front", hole[0], hole[1] - 0.24),
+        ("common/mouse_hole_front", hole[0], hole[1]),
         ("common/butterfly_wing_0", 0.5, -0.2, -1, -10), ("common/butterfly_wing_0", 0.5, -0.2, 1, 10),
         ("common/butterfly_body", 0.5, -0.2),
     ]

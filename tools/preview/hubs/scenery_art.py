@@ -111,10 +111,10 @@ write("common", "mouse_hole", 320, 220, f'''
 <path d="M80 210 V120 Q80 50 160 50 Q240 50 240 120 V210 Z" fill="#3b2a20"/>
 <path d="M96 210 V124 Q96 70 160 70" fill="none" stroke="#6e4121" stroke-width="10" stroke-linecap="round"/>
 ''', pivot=(0.5, 0.0))
-# the straw pile in front of the hole: the mouse hides behind it (it covers 0.4 units up from its foot)
+# the straw pile in front of the hole: placed at the hole's foot it covers from 0.24 below to 0.2 above it
 write("common", "mouse_hole_front", 360, 220, f'''
 <path d="M14 210 Q10 120 70 96 Q110 40 180 52 Q250 40 290 96 Q350 120 346 210 Z" fill="#f5b82e" {O}/>
 <path d="M60 150 Q90 120 120 140 M150 100 Q180 80 210 100 M230 150 Q260 126 300 146 M90 190 Q120 170 150 190 M200 186 Q240 166 270 188" fill="none" stroke="#c98b4f" stroke-width="7" stroke-linecap="round"/>
 <path d="M100 80 Q150 58 200 66" fill="none" stroke="#ffd23f" stroke-width="12" stroke-linecap="round"/>
 <path d="M40 100 L20 80 M300 92 L326 70 M170 52 L166 26" stroke="#f5b82e" stroke-width="8" stroke-linecap="round"/>
-''', pivot=(0.5, 0.0))
+''', pivot=(0.5, 0.545))
