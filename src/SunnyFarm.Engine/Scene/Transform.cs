@@ -105,7 +105,7 @@ public sealed class Transform
     {
         get
         {
-            Decompose(WorldMatrix, out _, out var angle, out _);
+            Decompose(WorldMatrix, _localScale, out _, out var angle, out _);
             return angle;
         }
         set
@@ -118,14 +118,12 @@ public sealed class Transform
 
             // Find the local angle whose world angle is the one asked for, keeping the local scale.
             var world = WorldMatrix;
-            Decompose(world, out var ws, out var wa, out _);
+            Decompose(world, _localScale, out var ws, out _, out _);
             var target = Compose(Vector3.Zero, value, new Vector3(ws.X, ws.Y, 1));
             target.M31 = world.M31;
             target.M32 = world.M32;
-            Matrix3x2.Invert(Parent.WorldMatrix, out var inv);
-            var local = target * inv;
-            Decompose(local, out _, out var la, out _);
-            _ = wa;
+            var local = target * Inverse(Parent.WorldMatrix);
+            Decompose(local, _localScale, out _, out var la, out _);
             LocalAngle = la;
         }
     }
@@ -134,7 +132,7 @@ public sealed class Transform
     {
         get
         {
-            Decompose(WorldMatrix, out var s, out _, out _);
+            Decompose(WorldMatrix, _localScale, out var s, out _, out _);
             return new Vector3(s.X, s.Y, 1);
         }
     }
@@ -174,8 +172,7 @@ public sealed class Transform
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         Refresh();
-        Matrix3x2.Invert(_world, out var inv);
-        var p = Vector2.Transform(new Vector2(world.X, world.Y), inv);
+        var p = Vector2.Transform(new Vector2(world.X, world.Y), Inverse(_world));
         return new Vector3(p, world.Z - _worldZ);
     }
 
@@ -235,12 +232,11 @@ public sealed class Transform
             var z = worldZ;
             if (parent is not null)
             {
-                Matrix3x2.Invert(parent.WorldMatrix, out var inv);
-                local = world * inv;
+                local = world * Inverse(parent.WorldMatrix);
                 z = worldZ - parent.Position.Z;
             }
 
-            Decompose(local, out var s, out var a, out var t);
+            Decompose(local, _localScale, out var s, out var a, out var t);
             _localPosition = new Vector3(t, z);
             _localAngle = a;
             _localScale = new Vector3(s.X, s.Y, _localScale.Z);
@@ -337,6 +333,47 @@ public sealed class Transform
         angleDegrees = MathF.Atan2(m.M12 / sx, m.M11 / sx) * (180f / MathF.PI);
         var sy = det / sx;
         scale = new Vector2(sx, sy);
+    }
+
+    /// <summary>
+    /// Like <see cref="Decompose(Matrix3x2, out Vector2, out float, out Vector2)"/>, but an object that is itself
+    /// mirrored in y, or in both axes, is told in that form: scale (1, −1) at 0° rather than (−1, 1) at 180°.
+    /// Everything else keeps the mirroring in x.
+    /// </summary>
+    internal static void Decompose(Matrix3x2 m, Vector3 like, out Vector2 scale, out float angleDegrees, out Vector2 translation)
+    {
+        Decompose(m, out scale, out angleDegrees, out translation);
+        var flip = scale.X < 0 ? like.X >= 0 && like.Y < 0 : scale.X > 0 && like.X < 0 && like.Y < 0;
+        if (flip)
+        {
+            scale = -scale;
+            angleDegrees = angleDegrees > 0 ? angleDegrees - 180f : angleDegrees + 180f;
+        }
+    }
+
+    /// <summary>
+    /// The inverse of an affine matrix; for a singular one (a scale of 0) the least-squares inverse, which maps a
+    /// point to the nearest local point the matrix can reach, so nothing turns into NaN.
+    /// </summary>
+    internal static Matrix3x2 Inverse(Matrix3x2 m)
+    {
+        if (Matrix3x2.Invert(m, out var inv) && float.IsFinite(inv.M11) && float.IsFinite(inv.M22))
+        {
+            return inv;
+        }
+
+        // A 2×2 matrix of rank 1 has the pseudo-inverse Lᵀ / |L|²; of rank 0, zero.
+        var f = (m.M11 * m.M11) + (m.M12 * m.M12) + (m.M21 * m.M21) + (m.M22 * m.M22);
+        if (f < 1e-30f)
+        {
+            return new Matrix3x2(0, 0, 0, 0, 0, 0);
+        }
+
+        var p = new Matrix3x2(m.M11 / f, m.M21 / f, m.M12 / f, m.M22 / f, 0, 0);
+        var t = -Vector2.TransformNormal(new Vector2(m.M31, m.M32), p);
+        p.M31 = t.X;
+        p.M32 = t.Y;
+        return p;
     }
 
     private void Refresh()
