@@ -18,15 +18,18 @@ public sealed class TouchDriver
     /// <summary>A tap: down on one frame, up on the next.</summary>
     public void Tap(Vector2 world, int fingerId = 0) => Drag([world, world], 1f / 60f, fingerId);
 
-    /// <summary>Down at the first point, along the path over <paramref name="seconds"/>, up at the last point.</summary>
-    public void Drag(IReadOnlyList<Vector2> path, float seconds, int fingerId = 0, float delay = 0, bool cancel = false)
+    /// <summary>
+    /// Down at the first point, along the path over <paramref name="seconds"/>, held still at the last point for
+    /// <paramref name="hold"/> seconds, then up there (or cancelled).
+    /// </summary>
+    public void Drag(IReadOnlyList<Vector2> path, float seconds, int fingerId = 0, float delay = 0, bool cancel = false, float hold = 0)
     {
         if (path.Count == 0)
         {
             return;
         }
 
-        _scripts.Add(new Script([.. path], Math.Max(seconds, 1f / 60f), fingerId, delay, cancel));
+        _scripts.Add(new Script([.. path], Math.Max(seconds, 1f / 60f), fingerId, delay, cancel) { Hold = Math.Max(0, hold) });
     }
 
     /// <summary>Feeds this frame's touches; call it before <see cref="World.Step"/>.</summary>
@@ -54,7 +57,7 @@ public sealed class TouchDriver
                 s.Elapsed += deltaTime;
                 var u = Math.Clamp(s.Elapsed / s.Seconds, 0f, 1f);
                 point = Sample(s.Path, u);
-                if (u >= 1f)
+                if (s.Elapsed >= s.Seconds + s.Hold - 1e-5f)
                 {
                     phase = s.Cancel ? TouchPhase.Canceled : TouchPhase.Ended;
                     _scripts.RemoveAt(i--);
@@ -120,6 +123,8 @@ public sealed class TouchDriver
         public int FingerId { get; } = fingerId;
 
         public bool Cancel { get; } = cancel;
+
+        public float Hold { get; init; }
 
         public float Delay { get; set; } = delay;
 
