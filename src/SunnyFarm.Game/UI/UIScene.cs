@@ -6,7 +6,7 @@ namespace SunnyFarm.Game;
 /// <summary>The UI's scene data: the eight buttons, their kinds, sprites and places at the screen edges.</summary>
 public static class UIScene
 {
-    public const float ButtonSize = 0.3f;
+    public const float ButtonSize = 0.34f;
 
     public static C_UI Build(Transform parent)
     {
@@ -20,9 +20,9 @@ public static class UIScene
         const float edge = 0.22f;
         ui.c_buttons =
         [
-            Make<C_ButtonAnim>(E_Button.play, "ui/play", bottom, new Vector3(0, -0.62f, 0), 0.42f),
+            Make<C_ButtonAnim>(E_Button.play, "ui/play", bottom, new Vector3(0, -0.62f, 0), 0.5f),
             Make<C_Button>(E_Button.sound, "ui/sound_on", ui.mt_right, new Vector3(-edge, top, 0)),
-            Make<C_Button>(E_Button.voice, "ui/voice_0", ui.mt_right, new Vector3(-edge - 0.34f, top, 0)),
+            Make<C_Button>(E_Button.voice, "ui/voice_0", ui.mt_right, new Vector3(-edge - 0.38f, top, 0)),
             Make<C_ButtonBack>(E_Button.backStart, "ui/home", ui.mt_left, new Vector3(edge, top, 0)),
             Make<C_ButtonBack>(E_Button.backMap, "ui/map", ui.mt_left, new Vector3(edge, top, 0)),
             Make<C_Button>(E_Button.nextRoad, "ui/next", ui.mt_right, new Vector3(-edge, -top, 0)),
