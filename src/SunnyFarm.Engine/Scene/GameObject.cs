@@ -23,6 +23,7 @@ public sealed class GameObject
         }
         else
         {
+            _activeInHierarchy = true;
             World.AddRoot(Transform);
         }
     }

@@ -77,11 +77,8 @@ public sealed class World
         Current = null;
     }
 
-    internal void AddRoot(Transform t)
-    {
-        t.GameObject._activeInHierarchy = t.GameObject.ActiveSelf;
-        _roots.Add(t);
-    }
+    /// <summary>Adds a root; its active-in-hierarchy flag is refreshed by the caller (re-parenting raises the hooks).</summary>
+    internal void AddRoot(Transform t) => _roots.Add(t);
 
     internal void RemoveRoot(Transform t) => _roots.Remove(t);
 
@@ -179,6 +176,16 @@ public sealed class World
             var c = _frameComponents[i];
             if (c.GameObject.ActiveInHierarchy)
             {
+                // Switched off before its start and on again by an earlier update of this frame.
+                if (!c._started)
+                {
+                    c.RaiseStart();
+                    if (!c.GameObject.ActiveInHierarchy)
+                    {
+                        continue;
+                    }
+                }
+
                 c.Update();
             }
         }
