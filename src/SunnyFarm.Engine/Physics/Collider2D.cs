@@ -34,7 +34,7 @@ public sealed class BoxCollider2D : Collider2D
         var p = Vector2.Transform(world, inv) - Offset;
         var hx = MathF.Abs(Size.X) * 0.5f;
         var hy = MathF.Abs(Size.Y) * 0.5f;
-        return p.X >= -hx && p.X <= hx && p.Y >= -hy && p.Y <= hy;
+        return hx > 0 && hy > 0 && p.X >= -hx && p.X <= hx && p.Y >= -hy && p.Y <= hy;
     }
 
     public override void GetCorners(Span<Vector2> corners)

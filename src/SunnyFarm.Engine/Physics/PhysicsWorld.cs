@@ -24,6 +24,7 @@ public sealed class PhysicsWorld
     /// <summary>The first collider at a world point, by the fixed rule above, or null.</summary>
     public Collider2D? OverlapPoint(Vector2 point)
     {
+        _world.EnsureSceneOrder();
         Collider2D? best = null;
         for (var i = 0; i < _colliders.Count; i++)
         {
@@ -45,6 +46,7 @@ public sealed class PhysicsWorld
     /// <summary>Every collider at a world point, first hit first.</summary>
     public List<Collider2D> OverlapPointAll(Vector2 point)
     {
+        _world.EnsureSceneOrder();
         var list = new List<Collider2D>();
         for (var i = 0; i < _colliders.Count; i++)
         {
@@ -68,6 +70,7 @@ public sealed class PhysicsWorld
             return new RaycastHit2D(c, origin, 0);
         }
 
+        _world.EnsureSceneOrder();
         var dir = Vector2.Normalize(direction);
         Collider2D? best = null;
         var bestT = float.PositiveInfinity;
@@ -179,7 +182,8 @@ public sealed class PhysicsWorld
             }
         }
 
-        return true;
+        // A box of no area (size or scale 0) has nothing inside.
+        return sign != 0;
     }
 
     private static float Cross(Vector2 a, Vector2 b) => (a.X * b.Y) - (a.Y * b.X);
@@ -281,6 +285,13 @@ public sealed class PhysicsWorld
     private static bool Separation(ReadOnlySpan<Vector2> a, ReadOnlySpan<Vector2> b, out Vector2 push)
     {
         push = Vector2.Zero;
+
+        // A box of no area (size or scale 0, as in a pop-in) touches nothing.
+        if (Area(a) < 1e-12f || Area(b) < 1e-12f)
+        {
+            return false;
+        }
+
         var minDepth = float.PositiveInfinity;
         var axis = Vector2.Zero;
         for (var pass = 0; pass < 2; pass++)
@@ -318,6 +329,8 @@ public sealed class PhysicsWorld
         push = axis * minDepth;
         return true;
     }
+
+    private static float Area(ReadOnlySpan<Vector2> quad) => MathF.Abs(Cross(quad[2] - quad[0], quad[3] - quad[1])) * 0.5f;
 
     private static void Project(ReadOnlySpan<Vector2> poly, Vector2 n, out float min, out float max)
     {

@@ -11,6 +11,13 @@ public sealed class RendererRegistry
     private readonly List<Renderer> _all = [];
     private readonly List<Renderer> _drawList = [];
     private readonly List<DrawKey> _keys = [];
+    private readonly World? _world;
+
+    public RendererRegistry()
+    {
+    }
+
+    internal RendererRegistry(World world) => _world = world;
 
     public IReadOnlyList<Renderer> All => _all;
 
@@ -19,6 +26,7 @@ public sealed class RendererRegistry
     /// <summary>Builds the sorted list of what to draw this frame (reuses its buffers).</summary>
     public IReadOnlyList<Renderer> BuildDrawList()
     {
+        _world?.EnsureSceneOrder();
         _keys.Clear();
         for (var i = 0; i < _all.Count; i++)
         {

@@ -226,6 +226,8 @@ public sealed class Transform
             parent._children.Add(this);
         }
 
+        gameWorld.MarkSceneOrderDirty();
+
         if (worldPositionStays)
         {
             var local = world;
@@ -255,6 +257,7 @@ public sealed class Transform
 
         Parent._children.Remove(this);
         Parent._children.Add(this);
+        GameObject.World.MarkSceneOrderDirty();
     }
 
     /// <summary>Finds a descendant by a slash-separated path of names ("head/eye_left").</summary>

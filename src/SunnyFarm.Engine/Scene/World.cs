@@ -11,6 +11,7 @@ public sealed class World
     private readonly List<Component> _frameComponents = [];
     private readonly List<Component> _appComponents = [];
     private readonly List<Action> _resetHooks = [];
+    private bool _sceneOrderDirty;
 
     public World(WorldOptions? options = null)
     {
@@ -27,7 +28,7 @@ public sealed class World
         Platform = options.Platform ?? new PlatformServices();
         ScreenWidth = options.ScreenWidth;
         ScreenHeight = options.ScreenHeight;
-        Renderers = new RendererRegistry();
+        Renderers = new RendererRegistry(this);
     }
 
     /// <summary>The world the game code runs in; set while a world is booted.</summary>
@@ -78,9 +79,48 @@ public sealed class World
     }
 
     /// <summary>Adds a root; its active-in-hierarchy flag is refreshed by the caller (re-parenting raises the hooks).</summary>
-    internal void AddRoot(Transform t) => _roots.Add(t);
+    internal void AddRoot(Transform t)
+    {
+        _roots.Add(t);
+        _sceneOrderDirty = true;
+    }
 
-    internal void RemoveRoot(Transform t) => _roots.Remove(t);
+    internal void RemoveRoot(Transform t)
+    {
+        _roots.Remove(t);
+        _sceneOrderDirty = true;
+    }
+
+    /// <summary>Called when a child is added, removed or moved among its siblings.</summary>
+    internal void MarkSceneOrderDirty() => _sceneOrderDirty = true;
+
+    /// <summary>
+    /// Numbers every object (inactive ones too) in scene order, depth first, when the hierarchy changed since the
+    /// last time; the point query and the draw list break their last ties with it.
+    /// </summary>
+    internal void EnsureSceneOrder()
+    {
+        if (!_sceneOrderDirty)
+        {
+            return;
+        }
+
+        _sceneOrderDirty = false;
+        var index = 0;
+        for (var i = 0; i < _roots.Count; i++)
+        {
+            Number(_roots[i], ref index);
+        }
+
+        static void Number(Transform t, ref int index)
+        {
+            t.GameObject._sceneIndex = index++;
+            for (var i = 0; i < t.ChildCount; i++)
+            {
+                Number(t.GetChild(i), ref index);
+            }
+        }
+    }
 
     internal int RootIndex(Transform t) => _roots.IndexOf(t);
 
@@ -155,11 +195,11 @@ public sealed class World
         Time.Advance(deltaTime);
         Input.BeginFrame();
 
+        EnsureSceneOrder();
         _frameComponents.Clear();
-        var index = 0;
         for (var i = 0; i < _roots.Count; i++)
         {
-            Collect(_roots[i], ref index);
+            Collect(_roots[i]);
         }
 
         for (var i = 0; i < _frameComponents.Count; i++)
@@ -196,10 +236,9 @@ public sealed class World
         Input.EndFrame();
     }
 
-    private void Collect(Transform t, ref int index)
+    private void Collect(Transform t)
     {
         var go = t.GameObject;
-        go._sceneIndex = index++;
         if (!go.ActiveInHierarchy)
         {
             return;
@@ -213,7 +252,7 @@ public sealed class World
 
         for (var i = 0; i < t.ChildCount; i++)
         {
-            Collect(t.GetChild(i), ref index);
+            Collect(t.GetChild(i));
         }
     }
 
