@@ -86,7 +86,10 @@ public sealed class RendererRegistry
                 return c;
             }
 
-            return Scene.CompareTo(other.Scene);
+            c = Scene.CompareTo(other.Scene);
+
+            // Renderers on one object: in the order they were added (the sort itself is not stable).
+            return c != 0 ? c : Index.CompareTo(other.Index);
         }
     }
 }
