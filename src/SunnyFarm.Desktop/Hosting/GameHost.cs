@@ -1,0 +1,217 @@
+using SunnyFarm.Engine;
+
+namespace SunnyFarm.Desktop.Hosting;
+
+/// <summary>
+/// One run of the game, windowed or headless: the world made from the command line, its frames, and how the run
+/// ends (written to the trace as <c>end</c> with the reason). An error in a frame ends the run instead of crashing.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    /// <summary>The exit code of a run stopped by an unexpected error in a frame.</summary>
+    public const int ErrorExitCode = 3;
+
+    /// <summary>The exit code of a start stopped by a missing or broken asset.</summary>
+    public const int AssetsExitCode = 1;
+
+    private readonly TextWriter _errors;
+    private readonly double? _seconds;
+    private string? _reportedProblem;
+
+    public GameHost(World world, LaunchOptions options, TextWriter errors)
+    {
+        World = world;
+        _errors = errors;
+        _seconds = options.RunSeconds;
+        ReportSettingsProblem();
+    }
+
+    public World World { get; }
+
+    /// <summary>True once the run has ended (its time is up, it was quit, or a frame failed).</summary>
+    public bool Finished { get; private set; }
+
+    /// <summary>0, or <see cref="ErrorExitCode"/> after an error in a frame.</summary>
+    public int ExitCode { get; private set; }
+
+    /// <summary>Why the run ended: "seconds", "quit" or "error"; null while it runs.</summary>
+    public string? EndReason { get; private set; }
+
+    /// <summary>
+    /// Makes the world of a run: the settings store (in <c>--data-dir</c> or the user's folder, with its writes traced),
+    /// the trace file, the seed, the language and the desktop's services; makes it current and builds the scene.
+    /// </summary>
+    public static World CreateWorld(LaunchOptions options, IAssetSource assets, int screenWidth = 1920, int screenHeight = 1080)
+    {
+        var world = CreateEmptyWorld(options, assets, screenWidth, screenHeight);
+        SceneFactory.Build(world, options);
+        return world;
+    }
+
+    /// <summary>
+    /// Starts a run: the world of <see cref="CreateWorld"/>, with an error while building the scene ending the run
+    /// (traced and reported) instead of escaping.
+    /// </summary>
+    public static GameHost Start(LaunchOptions options, IAssetSource assets, TextWriter errors, int screenWidth = 1920, int screenHeight = 1080)
+    {
+        var host = new GameHost(CreateEmptyWorld(options, assets, screenWidth, screenHeight), options, errors);
+        host.Send(w => SceneFactory.Build(w, options));
+        return host;
+    }
+
+    private static World CreateEmptyWorld(LaunchOptions options, IAssetSource assets, int screenWidth, int screenHeight)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        var settings = new SettingsStore(options.DataDir ?? SettingsStore.DefaultFolder());
+        TraceSink trace = TraceSink.None;
+        if (options.Trace is { } tracePath)
+        {
+            try
+            {
+                trace = new RecordingTrace(tracePath) { KeepInMemory = false };
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                throw new LaunchOptionsException($"--trace: the file '{tracePath}' cannot be written ({e.Message}).", e);
+            }
+        }
+
+        var world = new World(new WorldOptions
+        {
+            Seed = options.Seed,
+            Settings = settings,
+            Trace = trace,
+            Assets = assets,
+            Platform = new PlatformServices
+            {
+                SystemLanguage = options.Language ?? PlatformServices.DetectLanguage(),
+                AllowOpeningBrowser = !options.Headless,
+            },
+            ScreenWidth = screenWidth,
+            ScreenHeight = screenHeight,
+        });
+        trace.Clock = world.Time;
+        settings.Written += (key, value) => trace.Write("setting", ("key", key), ("value", value));
+        world.MakeCurrent();
+        world.Audio.MasterMute = options.Mute;
+        return world;
+    }
+
+    /// <summary>Runs one frame; false once the run has ended (before or because of this frame).</summary>
+    public bool Step(float deltaTime)
+    {
+        if (Finished)
+        {
+            return false;
+        }
+
+        try
+        {
+            World.Step(deltaTime);
+        }
+        catch (Exception e)
+        {
+            Fail(e);
+            return false;
+        }
+
+        ReportSettingsProblem();
+        if (_seconds is { } limit && World.Time.TimeAsDouble >= limit - 1e-6)
+        {
+            End("seconds");
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>The window is closing: the game hears of it, then the run ends as "quit".</summary>
+    public void Quit()
+    {
+        if (Finished)
+        {
+            return;
+        }
+
+        try
+        {
+            World.SendApplicationQuit();
+        }
+        catch (Exception e)
+        {
+            Fail(e);
+            return;
+        }
+
+        End("quit");
+    }
+
+    /// <summary>Sends an application event to the game, ending the run as an error if the game throws.</summary>
+    public void Send(Action<World> applicationEvent)
+    {
+        ArgumentNullException.ThrowIfNull(applicationEvent);
+        if (Finished)
+        {
+            return;
+        }
+
+        try
+        {
+            applicationEvent(World);
+        }
+        catch (Exception e)
+        {
+            Fail(e);
+        }
+    }
+
+    /// <summary>Ends the run with an error that the host met (drawing, sound) rather than the game.</summary>
+    public void Fail(Exception e)
+    {
+        ArgumentNullException.ThrowIfNull(e);
+        if (Finished)
+        {
+            return;
+        }
+
+        _errors.WriteLine($"Sunny Farm stopped on an unexpected error: {e}");
+        ExitCode = ErrorExitCode;
+        End("error", $"{e.GetType().Name}: {e.Message}");
+    }
+
+    private void End(string reason, string? message = null)
+    {
+        Finished = true;
+        EndReason = reason;
+        if (message is null)
+        {
+            World.Trace.Write("end", ("reason", reason));
+        }
+        else
+        {
+            World.Trace.Write("end", ("reason", reason), ("message", message));
+        }
+
+        World.Trace.Flush();
+    }
+
+    private void ReportSettingsProblem()
+    {
+        var problem = World.Settings.LastProblem;
+        if (problem is not null && problem != _reportedProblem)
+        {
+            _reportedProblem = problem;
+            _errors.WriteLine("Note: " + problem.ReplaceLineEndings(" "));
+        }
+    }
+
+    public void Dispose()
+    {
+        World.Trace.Flush();
+        (World.Trace as IDisposable)?.Dispose();
+        if (World.Current == World)
+        {
+            World.ClearCurrent();
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using SunnyFarm.Content;
+
+namespace SunnyFarm.Desktop.Hosting;
+
+/// <summary>A run without a window or a sound device: fixed 1/60 s frames, as fast as the machine goes.</summary>
+public static class HeadlessRun
+{
+    public const float FrameTime = 1f / 60f;
+
+    public static int Run(LaunchOptions options, TextWriter errors)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(errors);
+        ContentAssets assets;
+        try
+        {
+            assets = ContentAssets.Load(null, null);
+        }
+        catch (ContentException e)
+        {
+            errors.WriteLine(e.Message);
+            return GameHost.AssetsExitCode;
+        }
+
+        using var host = GameHost.Start(options, assets, errors);
+        while (host.Step(FrameTime))
+        {
+        }
+
+        return host.ExitCode;
+    }
+}

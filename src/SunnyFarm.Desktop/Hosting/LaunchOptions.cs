@@ -1,0 +1,249 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace SunnyFarm.Desktop.Hosting;
+
+/// <summary>A command line that cannot be run: the message says which option is wrong and why.</summary>
+public sealed class LaunchOptionsException : Exception
+{
+    public LaunchOptionsException()
+    {
+    }
+
+    public LaunchOptionsException(string message)
+        : base(message)
+    {
+    }
+
+    public LaunchOptionsException(string message, Exception innerException)
+        : base(message, innerException)
+    {
+    }
+}
+
+/// <summary>What the command line asked for. <see cref="Parse"/> checks every option.</summary>
+public sealed partial record LaunchOptions
+{
+    /// <summary>The exit code of a command line that cannot be run.</summary>
+    public const int BadCommandLineExitCode = 2;
+
+    /// <summary>How long a headless run lasts when <c>--seconds</c> is not given.</summary>
+    public const double DefaultHeadlessSeconds = 10;
+
+    public const int MinWindowSide = 320;
+
+    public const int MaxWindowSide = 7680;
+
+    public bool Fullscreen { get; init; }
+
+    public bool Mute { get; init; }
+
+    /// <summary>The language code of <c>--lang</c>, or null to take the system's.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>The settings folder of <c>--data-dir</c>, or null for the user's configuration folder.</summary>
+    public string? DataDir { get; init; }
+
+    public int? Seed { get; init; }
+
+    /// <summary>The level name of <c>--level</c> as given; the game checks it.</summary>
+    public string? Level { get; init; }
+
+    public bool Autoplay { get; init; }
+
+    public bool Headless { get; init; }
+
+    /// <summary>Game seconds after which the run stops; null runs until the window is closed.</summary>
+    public double? Seconds { get; init; }
+
+    /// <summary>The PNG file the last drawn frame is saved to when the run stops.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>The JSON-lines file of the trace, or null for none.</summary>
+    public string? Trace { get; init; }
+
+    public bool Bench { get; init; }
+
+    public bool Help { get; init; }
+
+    /// <summary>The window's client size of <c>--window WxH</c>, or null for 1280×720.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
+    /// <summary>How long this run lasts in game seconds; null for no limit (a window the user closes).</summary>
+    public double? RunSeconds => Seconds ?? (Headless ? DefaultHeadlessSeconds : null);
+
+    public static string Usage { get; } = string.Join(
+        Environment.NewLine,
+        "Usage: SunnyFarm.Desktop [options]",
+        "",
+        "With no option the game opens in a 1280x720 window (F11 or Alt+Enter: full screen).",
+        "",
+        "  --fullscreen            start in full screen",
+        "  --mute                  start with the sound off (not stored)",
+        "  --lang <code>           take this language (en, pt, pl, ru, uk, es, ...) instead of the system's",
+        "  --data-dir <folder>     keep the settings in this folder instead of the user's configuration folder",
+        "  --seed <n>              seed the game's random numbers (an integer)",
+        "  --level <name>          start at this level, after the preloader as usual",
+        "  --autoplay              the game plays itself",
+        "  --headless              no window and no sound device: fixed 1/60 s frames as fast as possible;",
+        "                          stops after --seconds (10 s when not given)",
+        "  --seconds <s>           stop after this many seconds of game time (windowed or headless)",
+        "  --screenshot <file.png> windowed only: save the last frame drawn (the game's view, without the",
+        "                          bars around it) when the run stops",
+        "  --trace <file.jsonl>    write the game's events to this file, one JSON object a line",
+        "  --bench                 measure the frame cost of every level and print it (no other option)",
+        "  --window <WxH>          developer: open the window at this client size, e.g. 1024x768",
+        "  --help                  print this text",
+        "",
+        "Exit codes: 0 done, 1 the game's files could not be loaded, 2 a wrong command line,",
+        "3 an unexpected error while playing.");
+
+    /// <summary>Reads a command line; a wrong one is a <see cref="LaunchOptionsException"/> with a one-line message.</summary>
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        if (args.Any(a => a is "--help" or "-h" or "-?"))
+        {
+            return new LaunchOptions { Help = true };
+        }
+
+        var o = new LaunchOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            if (!arg.StartsWith('-'))
+            {
+                throw new LaunchOptionsException($"Unexpected argument '{arg}': options start with --.");
+            }
+
+            var eq = arg.IndexOf('=', StringComparison.Ordinal);
+            if (eq > 0 && IsKnown(arg[..eq]))
+            {
+                throw new LaunchOptionsException($"Write the value of {arg[..eq]} after a space, not after '='.");
+            }
+
+            if (!IsKnown(arg))
+            {
+                throw new LaunchOptionsException($"Unknown option '{arg}'.");
+            }
+
+            if (!seen.Add(arg))
+            {
+                throw new LaunchOptionsException($"The option {arg} is given twice.");
+            }
+
+            o = arg switch
+            {
+                "--fullscreen" => o with { Fullscreen = true },
+                "--mute" => o with { Mute = true },
+                "--autoplay" => o with { Autoplay = true },
+                "--headless" => o with { Headless = true },
+                "--bench" => o with { Bench = true },
+                "--lang" => o with { Language = ParseLanguage(Value(args, ref i, "a language code such as en")) },
+                "--data-dir" => o with { DataDir = Value(args, ref i, "a folder") },
+                "--seed" => o with { Seed = ParseSeed(Value(args, ref i, "an integer")) },
+                "--level" => o with { Level = Value(args, ref i, "a level name") },
+                "--seconds" => o with { Seconds = ParseSeconds(Value(args, ref i, "a number of seconds")) },
+                "--screenshot" => o with { Screenshot = ParsePng(Value(args, ref i, "a .png file")) },
+                "--trace" => o with { Trace = Value(args, ref i, "a file") },
+                "--window" => o with { WindowSize = ParseWindow(Value(args, ref i, "a size such as 1280x720")) },
+                _ => throw new InvalidOperationException(arg),
+            };
+        }
+
+        if (o.Bench && seen.Count > 1)
+        {
+            throw new LaunchOptionsException("--bench runs on its own: give it without other options.");
+        }
+
+        if (o.Headless)
+        {
+            foreach (var windowOnly in new[] { "--screenshot", "--fullscreen", "--window" })
+            {
+                if (seen.Contains(windowOnly))
+                {
+                    throw new LaunchOptionsException($"{windowOnly} needs a window and cannot be used with --headless.");
+                }
+            }
+        }
+
+        return o;
+    }
+
+    private static readonly string[] Known =
+    [
+        "--fullscreen", "--mute", "--lang", "--data-dir", "--seed", "--level", "--autoplay", "--headless",
+        "--seconds", "--screenshot", "--trace", "--bench", "--window",
+    ];
+
+    private static bool IsKnown(string flag) => Array.IndexOf(Known, flag) >= 0;
+
+    private static string Value(IReadOnlyList<string> args, ref int i, string what)
+    {
+        var flag = args[i];
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            throw new LaunchOptionsException($"{flag} needs a value: {what}.");
+        }
+
+        var value = args[++i];
+        if (string.IsNullOrWhiteSpace(value))
+        {
+            throw new LaunchOptionsException($"{flag} needs a value: {what}, not an empty text.");
+        }
+
+        return value;
+    }
+
+    private static string ParseLanguage(string value)
+    {
+        if (!LanguagePattern().IsMatch(value))
+        {
+            throw new LaunchOptionsException($"--lang: '{value}' is not a language code (two or three letters, such as en or pt).");
+        }
+
+        return Engine.PlatformServices.Normalize(value);
+    }
+
+    private static int ParseSeed(string value) =>
+        int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
+            ? seed
+            : throw new LaunchOptionsException($"--seed: '{value}' is not a whole number between {int.MinValue} and {int.MaxValue}.");
+
+    private static double ParseSeconds(string value)
+    {
+        if (!double.TryParse(value, NumberStyles.AllowDecimalPoint | NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var s)
+            || !double.IsFinite(s))
+        {
+            throw new LaunchOptionsException($"--seconds: '{value}' is not a number of seconds.");
+        }
+
+        return s > 0 ? s : throw new LaunchOptionsException($"--seconds: {value} must be more than 0.");
+    }
+
+    private static string ParsePng(string value) =>
+        value.EndsWith(".png", StringComparison.OrdinalIgnoreCase)
+            ? value
+            : throw new LaunchOptionsException($"--screenshot: '{value}' must be a file name ending in .png.");
+
+    private static (int, int) ParseWindow(string value)
+    {
+        var m = WindowPattern().Match(value);
+        if (m.Success
+            && int.TryParse(m.Groups[1].Value, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(m.Groups[2].Value, CultureInfo.InvariantCulture, out var h)
+            && w is >= MinWindowSide and <= MaxWindowSide && h is >= MinWindowSide and <= MaxWindowSide)
+        {
+            return (w, h);
+        }
+
+        throw new LaunchOptionsException($"--window: '{value}' is not a size WIDTHxHEIGHT with each side from {MinWindowSide} to {MaxWindowSide}.");
+    }
+
+    [GeneratedRegex("^[A-Za-z]{2,3}([-_.@][A-Za-z0-9_.@-]*)?$")]
+    private static partial Regex LanguagePattern();
+
+    [GeneratedRegex("^([0-9]{1,5})[xX]([0-9]{1,5})$")]
+    private static partial Regex WindowPattern();
+}

@@ -1,0 +1,3 @@
+using SunnyFarm.Desktop;
+
+return Launcher.Run(args, Console.Out, Console.Error);
