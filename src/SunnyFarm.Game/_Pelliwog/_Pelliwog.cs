@@ -1,3 +1,4 @@
+using System.Collections;
 using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game;
@@ -46,7 +47,10 @@ public sealed class _Pelliwog : Component
     {
     }
 
-    /// <summary>Asks the store for a review once per installation; there is no store dialog here, so it is done at once.</summary>
+    /// <summary>
+    /// Asks the store for its review dialog, at most once per installation: the key is written before the store
+    /// answers, so whatever happens to the request it is never made again.
+    /// </summary>
     public void f_Rate()
     {
         if (m_rate)
@@ -54,8 +58,31 @@ public sealed class _Pelliwog : Component
             return;
         }
 
-        m_rate = true;
+        StartCoroutine(nameof(RatePopupForGooglePlay), RatePopupForGooglePlay());
         World.Settings.SetInt("Rate", 1);
-        _ = World.Platform.RequestReview();
+        m_rate = true;
+    }
+
+    /// <summary>Requests the store's review flow and launches it; a request that fails ends silently.</summary>
+    public IEnumerator RatePopupForGooglePlay()
+    {
+        ReviewRequest? request;
+        try
+        {
+            request = World.Platform.RequestReview();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            World.Trace.Write("review", ("ok", false), ("error", e.Message));
+            yield break;
+        }
+
+        while (request is { IsDone: false })
+        {
+            yield return null;
+        }
+
+        // On the desktop the request is the whole flow: the launch completes with it.
+        World.Trace.Write("review", ("ok", request?.Succeeded == true));
     }
 }

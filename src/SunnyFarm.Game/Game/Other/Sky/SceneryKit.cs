@@ -15,18 +15,16 @@ public static class SceneryKit
     /// <summary>
     /// The sky below <paramref name="parent"/>: an optional backdrop, the sun at <paramref name="sun"/> (scaled by
     /// <paramref name="sunScale"/>) and one drifting cloud per scale in <paramref name="clouds"/>, all from the
-    /// base sorting order up. Clouds drift between local y 0.2 and 0.8 of the sky object.
+    /// base sorting order up. Clouds drift between y 0.2 and 0.8 above <paramref name="cloudBase"/>; the backdrop
+    /// is centred on y <paramref name="backdropY"/>.
     /// </summary>
-    public static C_Sky Sky(Transform parent, int order, Vector3 sun, float sunScale = 0.55f, float[]? clouds = null, bool backdrop = true)
+    public static C_Sky Sky(Transform parent, int order, Vector3 sun, float sunScale = 0.55f, float[]? clouds = null, float cloudBase = 0, float backdropY = 0)
     {
-        var go = SceneKit.Obj("Sky", parent, new Vector3(0, 0, 0.5f));
+        var go = SceneKit.Obj("Sky", parent, new Vector3(0, cloudBase, 0.5f));
         var sky = go.AddComponent<C_Sky>();
-        if (backdrop)
-        {
-            SceneKit.SpriteObj("Backdrop", go.Transform, "common/sky", new Vector3(0, 0, 0.1f), order);
-        }
+        SceneKit.SpriteObj("Backdrop", go.Transform, "common/sky", new Vector3(0, backdropY - cloudBase, 0.1f), order);
 
-        var sunRoot = SceneKit.Obj("Sun", go.Transform, sun);
+        var sunRoot = SceneKit.Obj("Sun", go.Transform, sun - new Vector3(0, cloudBase, 0));
         sunRoot.Transform.LocalScale = new Vector3(sunScale, sunScale, 1);
         var c = sunRoot.AddComponent<C_Sun>();
         c.mt_bg = SceneKit.SpriteObj("Halo", sunRoot.Transform, "common/sun_rays", Vector3.Zero, order + 1).Transform;
@@ -81,11 +79,10 @@ public static class SceneryKit
     }
 
     /// <summary>
-    /// A mouse hole standing at <paramref name="position"/> with its mouse. Hidden, the mouse sits
-    /// <paramref name="hideDepth"/> below the hole's floor, so the hole must stand where something in front (the
-    /// ground, the screen's bottom edge) covers that much below it.
+    /// A mouse hole whose foot stands at <paramref name="position"/>, with its mouse: hidden, the mouse crouches
+    /// behind the straw pile in front of the hole; peeking, its head and shoulders come out above the pile.
     /// </summary>
-    public static C_Mouse Mouse(Transform parent, Vector3 position, float scale, int order, float hideDepth = 0.5f)
+    public static C_Mouse Mouse(Transform parent, Vector3 position, float scale, int order)
     {
         var hole = SceneKit.Obj("MouseHole", parent, position);
         hole.Transform.LocalScale = new Vector3(scale, scale, 1);
@@ -97,14 +94,15 @@ public static class SceneryKit
         holder.SetActive(false);
         var d = MouseRig(order + 1);
         var rig = Rig.Build(d, holder.Transform);
+        rig.Root.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
         var shown = MouseStates(d).Build(rig);
         var hidden = new RigControllerBuilder(d, "mouse_hidden", "Idle").Loop("Idle", MouseIdle(d)).Build(rig);
         rig.Animator.Controller = shown;
         var mouse = holder.AddComponent<C_Mouse>();
         mouse.f_Setup(rig.Animator, shown, hidden);
-        mouse.mc_collider = SceneKit.AddBox(holder, new Vector2(0.32f, 0.4f), new Vector2(0, 0.2f));
-        mouse.m_posWork = new Vector3(0, 0.03f, 0);
-        mouse.m_posStart = new Vector3(0, -hideDepth, 0);
+        mouse.mc_collider = SceneKit.AddBox(holder, new Vector2(0.26f, 0.3f), new Vector2(0, 0.16f));
+        mouse.m_posWork = new Vector3(0, 0.05f, 0);
+        mouse.m_posStart = new Vector3(0, -0.24f, 0);
         holder.Transform.LocalPosition = mouse.m_posStart;
         holder.SetActive(true);
         return mouse;
@@ -113,11 +111,11 @@ public static class SceneryKit
     /// <summary>The mouse's parts: body on its feet at the origin, tail behind, head on the neck, ears behind the head.</summary>
     public static RigDescription MouseRig(int baseOrder) =>
         new RigDescription("mouse", baseOrder, "common/")
-            .Part("tail", "mouse_tail", null, 30 * Px, 20 * Px, order: 0)
+            .Part("tail", "mouse_tail", null, 42 * Px, 17 * Px, 10, order: 0)
             .Part("body", "mouse_body", null, 0, 0, order: 1)
-            .Part("head", "mouse_head", "body", 0, 110 * Px, order: 3)
-            .Part("ear_l", "mouse_ear", "head", -58 * Px, 92 * Px, 12, order: 2)
-            .Part("ear_r", "mouse_ear", "head", 58 * Px, 92 * Px, -12, order: 2);
+            .Part("head", "mouse_head", "body", 0, 100 * Px, order: 3)
+            .Part("ear_l", "mouse_ear", "head", -55 * Px, 58 * Px, 20, order: 2)
+            .Part("ear_r", "mouse_ear", "head", 55 * Px, 58 * Px, -20, order: 2);
 
     public static RigControllerBuilder MouseStates(RigDescription d) =>
         new RigControllerBuilder(d, "mouse_shown", nameof(E_Animation.Idle))
