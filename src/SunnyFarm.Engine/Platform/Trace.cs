@@ -61,6 +61,11 @@ public class TraceSink
             case bool b:
                 sb.Append(b ? "true" : "false");
                 break;
+            // JSON has no NaN or infinity: those are written as null.
+            case float f when !float.IsFinite(f):
+            case double d when !double.IsFinite(d):
+                sb.Append("null");
+                break;
             case float f:
                 sb.Append(f.ToString("0.###", CultureInfo.InvariantCulture));
                 break;
