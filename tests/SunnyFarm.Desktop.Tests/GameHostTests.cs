@@ -1,0 +1,141 @@
+using System.Text.Json;
+using SunnyFarm.Desktop.Hosting;
+using SunnyFarm.Engine;
+
+namespace SunnyFarm.Desktop.Tests;
+
+public sealed class GameHostTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("sunnyfarm-host-").FullName;
+
+    public void Dispose()
+    {
+        World.ClearCurrent();
+        Directory.Delete(_folder, true);
+    }
+
+    private LaunchOptions Options(double seconds) => new()
+    {
+        Headless = true,
+        Seconds = seconds,
+        DataDir = Path.Combine(_folder, "data"),
+        Trace = Path.Combine(_folder, "trace.jsonl"),
+        Seed = 7,
+        Language = "ru",
+    };
+
+    private List<JsonElement> Trace() =>
+        File.ReadAllLines(Path.Combine(_folder, "trace.jsonl")).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+
+    [Fact]
+    public void A_run_stops_after_its_seconds_and_traces_why_and_every_setting()
+    {
+        var errors = new StringWriter();
+        using (var host = GameHost.Start(Options(0.5), new EmptyAssetSource(), errors))
+        {
+            Assert.Equal("ru", host.World.Platform.SystemLanguage);
+            Assert.Equal(7, host.World.Random.Seed);
+            Assert.NotNull(host.World.MainCamera);
+            host.World.Settings.SetInt("voice", 1);
+            var frames = 0;
+            while (host.Step(1f / 60f))
+            {
+                frames++;
+            }
+
+            Assert.Equal(29, frames);
+            Assert.Equal("seconds", host.EndReason);
+            Assert.Equal(0, host.ExitCode);
+            Assert.False(host.Step(1f / 60f));
+        }
+
+        var trace = Trace();
+        Assert.Equal(["setting", "end"], trace.Select(e => e.GetProperty("event").GetString()));
+        Assert.Equal("voice", trace[0].GetProperty("key").GetString());
+        Assert.Equal(1, trace[0].GetProperty("value").GetInt32());
+        Assert.Equal("seconds", trace[1].GetProperty("reason").GetString());
+        Assert.Equal(30, trace[1].GetProperty("frame").GetInt32());
+        Assert.Equal(1, File.ReadAllText(Path.Combine(_folder, "data", SettingsStore.FileName)).Split("\"voice\"").Length - 1);
+        Assert.Equal(string.Empty, errors.ToString());
+    }
+
+    [Fact]
+    public void An_error_in_a_frame_ends_the_run_as_an_error_instead_of_escaping()
+    {
+        var errors = new StringWriter();
+        using (var host = GameHost.Start(Options(5), new EmptyAssetSource(), errors))
+        {
+            Assert.True(host.Step(1f / 60f));
+            new GameObject("Faulty").AddComponent<Faulty>();
+
+            Assert.False(host.Step(1f / 60f));
+            Assert.Equal(GameHost.ErrorExitCode, host.ExitCode);
+            Assert.Equal("error", host.EndReason);
+            host.Quit();
+        }
+
+        var end = Assert.Single(Trace());
+        Assert.Equal("error", end.GetProperty("reason").GetString());
+        Assert.Equal("InvalidOperationException: the barn door is stuck", end.GetProperty("message").GetString());
+        Assert.Contains("the barn door is stuck", errors.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Closing_the_window_tells_the_game_and_ends_as_quit()
+    {
+        using (var host = GameHost.Start(Options(5) with { Headless = false }, new EmptyAssetSource(), TextWriter.Null))
+        {
+            var listener = new GameObject("Listener").AddComponent<QuitListener>();
+            host.Step(1f / 60f);
+            host.Quit();
+            Assert.True(listener.Heard);
+            Assert.True(host.World.Platform.AllowOpeningBrowser);
+        }
+
+        Assert.Equal("quit", Assert.Single(Trace()).GetProperty("reason").GetString());
+    }
+
+    [Fact]
+    public void A_damaged_settings_file_is_noted_once_on_stderr()
+    {
+        var data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
+        File.WriteAllText(Path.Combine(data, SettingsStore.FileName), "{ not json");
+        var errors = new StringWriter();
+        using (var host = GameHost.Start(Options(0.1), new EmptyAssetSource(), errors))
+        {
+            while (host.Step(1f / 60f))
+            {
+            }
+        }
+
+        var lines = errors.ToString().ReplaceLineEndings("\n").TrimEnd('\n').Split('\n');
+        Assert.StartsWith("Note: The settings file", Assert.Single(lines), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_trace_file_that_cannot_be_written_is_a_wrong_command_line()
+    {
+        var options = Options(1) with { Trace = Path.Combine(_folder, "missing", "folder", "trace.jsonl") };
+        var e = Assert.Throws<LaunchOptionsException>(() => GameHost.CreateWorld(options, new EmptyAssetSource()));
+        Assert.Contains("--trace", e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Mute_silences_the_players()
+    {
+        var world = GameHost.CreateWorld(Options(1) with { Trace = null, Mute = true }, new EmptyAssetSource());
+        Assert.True(world.Audio.MasterMute);
+    }
+
+    private sealed class Faulty : Component
+    {
+        protected override void Update() => throw new InvalidOperationException("the barn door is stuck");
+    }
+
+    private sealed class QuitListener : Component
+    {
+        public bool Heard { get; private set; }
+
+        protected override void OnApplicationQuit() => Heard = true;
+    }
+}

@@ -1,0 +1,78 @@
+using SunnyFarm.Desktop;
+using SunnyFarm.Desktop.Hosting;
+
+namespace SunnyFarm.Desktop.Tests;
+
+public sealed class LaunchOptionsTests
+{
+    public static TheoryData<string[], LaunchOptions> GoodLines => new()
+    {
+        { [], new LaunchOptions() },
+        { ["--fullscreen", "--mute"], new LaunchOptions { Fullscreen = true, Mute = true } },
+        { ["--lang", "pt"], new LaunchOptions { Language = "pt" } },
+        { ["--lang", "pt_BR.UTF-8"], new LaunchOptions { Language = "pt" } },
+        { ["--data-dir", "some folder", "--seed", "-42"], new LaunchOptions { DataDir = "some folder", Seed = -42 } },
+        { ["--level", "cow", "--autoplay"], new LaunchOptions { Level = "cow", Autoplay = true } },
+        { ["--level", "noSuchLevel"], new LaunchOptions { Level = "noSuchLevel" } },
+        { ["--headless", "--seconds", "2.5", "--trace", "t.jsonl"], new LaunchOptions { Headless = true, Seconds = 2.5, Trace = "t.jsonl" } },
+        { ["--seconds", "3", "--screenshot", "shot.PNG"], new LaunchOptions { Seconds = 3, Screenshot = "shot.PNG" } },
+        { ["--window", "1024x768"], new LaunchOptions { WindowSize = (1024, 768) } },
+        { ["--bench"], new LaunchOptions { Bench = true } },
+        { ["--mute", "--help", "--nonsense"], new LaunchOptions { Help = true } },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoodLines))]
+    public void Reads_every_option(string[] args, LaunchOptions expected) => Assert.Equal(expected, LaunchOptions.Parse(args));
+
+    [Theory]
+    [InlineData(new[] { "--loud" }, "Unknown option '--loud'")]
+    [InlineData(new[] { "cow" }, "Unexpected argument 'cow'")]
+    [InlineData(new[] { "--lang" }, "--lang needs a value")]
+    [InlineData(new[] { "--lang", "--mute" }, "--lang needs a value")]
+    [InlineData(new[] { "--lang", "english!" }, "is not a language code")]
+    [InlineData(new[] { "--lang=pt" }, "after a space")]
+    [InlineData(new[] { "--seed", "x1" }, "--seed: 'x1' is not a whole number")]
+    [InlineData(new[] { "--seed", "99999999999" }, "is not a whole number")]
+    [InlineData(new[] { "--seconds", "-5" }, "must be more than 0")]
+    [InlineData(new[] { "--seconds", "0" }, "must be more than 0")]
+    [InlineData(new[] { "--seconds", "NaN" }, "is not a number of seconds")]
+    [InlineData(new[] { "--seconds", "1,5" }, "is not a number of seconds")]
+    [InlineData(new[] { "--screenshot", "shot.jpg" }, "must be a file name ending in .png")]
+    [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs a window")]
+    [InlineData(new[] { "--fullscreen", "--headless" }, "--fullscreen needs a window")]
+    [InlineData(new[] { "--window", "100x100" }, "is not a size")]
+    [InlineData(new[] { "--window", "wide" }, "is not a size")]
+    [InlineData(new[] { "--data-dir", " " }, "not an empty text")]
+    [InlineData(new[] { "--mute", "--mute" }, "given twice")]
+    [InlineData(new[] { "--bench", "--mute" }, "--bench runs on its own")]
+    public void A_wrong_line_exits_with_2_after_a_message_and_the_usage(string[] args, string message)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+
+        var code = Launcher.Run(args, output, errors);
+
+        Assert.Equal(LaunchOptions.BadCommandLineExitCode, code);
+        var lines = errors.ToString().ReplaceLineEndings("\n").Split('\n');
+        Assert.Contains(message, lines[0], StringComparison.Ordinal);
+        Assert.StartsWith("Usage:", lines[2], StringComparison.Ordinal);
+        Assert.Equal(string.Empty, output.ToString());
+    }
+
+    [Fact]
+    public void Help_prints_the_usage_and_exits_with_0()
+    {
+        var output = new StringWriter();
+        Assert.Equal(0, Launcher.Run(["--help"], output, new StringWriter()));
+        Assert.Contains("--screenshot <file.png>", output.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_headless_run_lasts_ten_seconds_unless_told()
+    {
+        Assert.Equal(LaunchOptions.DefaultHeadlessSeconds, LaunchOptions.Parse(["--headless"]).RunSeconds);
+        Assert.Null(LaunchOptions.Parse([]).RunSeconds);
+        Assert.Equal(4, LaunchOptions.Parse(["--seconds", "4"]).RunSeconds);
+    }
+}

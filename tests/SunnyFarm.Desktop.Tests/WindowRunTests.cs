@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using System.Numerics;
+using SunnyFarm.Content;
+using SunnyFarm.Desktop.Demo;
+using SunnyFarm.Desktop.Hosting;
+using StbImageSharp;
+using EColor = SunnyFarm.Engine.Color;
+
+namespace SunnyFarm.Desktop.Tests;
+
+/// <summary>Starts the real executable in a window (needs a display: run under xvfb-run) and looks at what it drew.</summary>
+public sealed class WindowRunTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("sunnyfarm-window-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, true);
+
+    [SkippableFact]
+    public void The_demo_scene_is_drawn_where_it_stands_and_saved_when_the_run_stops()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display (DISPLAY is not set): run the tests under xvfb-run to start the game in a window.");
+        var shot = Path.Combine(_folder, "demo.png");
+        var trace = Path.Combine(_folder, "trace.jsonl");
+
+        var (code, output, errors) = RunGame("--seconds", "2", "--screenshot", shot, "--trace", trace, "--data-dir", Path.Combine(_folder, "data"), "--window", "1280x720");
+
+        Assert.True(code == 0, $"exit code {code}; stdout: {output}; stderr: {errors}");
+        Assert.Contains("\"reason\":\"seconds\"", File.ReadAllLines(trace)[^1], StringComparison.Ordinal);
+        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+
+        // The blocks sit where the scene puts them, right side up; the sky shows where nothing is drawn.
+        AssertColour(image, DemoScene.RedBlockCentre, DemoScene.Red);
+        AssertColour(image, DemoScene.BlueBlockCentre, DemoScene.Blue);
+        AssertColour(image, DemoScene.YellowBlockCentre, DemoScene.Yellow);
+        AssertColour(image, DemoScene.RedBlockCentre - new Vector2(0, DemoScene.BlockSize), DemoScene.Sky);
+        AssertColour(image, new Vector2(1.7f, 0.95f), DemoScene.Sky);
+        AssertColour(image, new Vector2(-1.7f, -0.95f), DemoScene.Sky);
+    }
+
+    /// <summary>The pixel of a world point (camera at the origin, 2 world units tall) has this colour, give or take a little.</summary>
+    private static void AssertColour(ImageResult image, Vector2 world, EColor expected)
+    {
+        var pixelsPerUnit = image.Height / 2f;
+        var x = (int)((image.Width / 2f) + (world.X * pixelsPerUnit));
+        var y = (int)((image.Height / 2f) - (world.Y * pixelsPerUnit));
+        var i = ((y * image.Width) + x) * 4;
+        var actual = (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
+        var wanted = ((byte)(expected.R * 255 + 0.5f), (byte)(expected.G * 255 + 0.5f), (byte)(expected.B * 255 + 0.5f));
+        Assert.True(
+            Math.Abs(actual.Item1 - wanted.Item1) <= 6 && Math.Abs(actual.Item2 - wanted.Item2) <= 6 && Math.Abs(actual.Item3 - wanted.Item3) <= 6,
+            $"At world ({world.X}, {world.Y}) = pixel ({x}, {y}) the colour is {actual}, expected {wanted}.");
+    }
+
+    private (int Code, string Output, string Errors) RunGame(params string[] args)
+    {
+        var psi = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = _folder,
+        };
+        psi.ArgumentList.Add(FindExecutable());
+        foreach (var a in args)
+        {
+            psi.ArgumentList.Add(a);
+        }
+
+        using var process = Process.Start(psi)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
+        {
+            process.Kill(true);
+            throw new TimeoutException("The game did not stop within three minutes.");
+        }
+
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>The built game: beside the tests when it can run from there, else in its own build output.</summary>
+    private static string FindExecutable()
+    {
+        var beside = typeof(LaunchOptions).Assembly.Location;
+        if (File.Exists(Path.ChangeExtension(beside, ".runtimeconfig.json")))
+        {
+            return beside;
+        }
+
+        var root = AssetPaths.FindRepositoryRoot(AppContext.BaseDirectory) ?? throw new InvalidOperationException("The source tree was not found.");
+        var built = Directory.EnumerateFiles(Path.Combine(root, "src", "SunnyFarm.Desktop", "bin"), "SunnyFarm.Desktop.dll", SearchOption.AllDirectories)
+            .OrderByDescending(File.GetLastWriteTimeUtc)
+            .FirstOrDefault();
+        return built ?? throw new InvalidOperationException("SunnyFarm.Desktop.dll was not found: build src/SunnyFarm.Desktop first.");
+    }
+}
