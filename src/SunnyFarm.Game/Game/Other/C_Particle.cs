@@ -1,8 +1,12 @@
+using System.Numerics;
 using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game;
 
-/// <summary>The tap sparkle played wherever a step succeeds.</summary>
+/// <summary>
+/// The one tap sparkle played wherever a step succeeds. Its particle effect plays when the object is switched
+/// on and switches the object off when it is over, so the next call plays again.
+/// </summary>
 public sealed class C_Particle : Component
 {
     public static C_Particle? _get;
@@ -13,5 +17,20 @@ public sealed class C_Particle : Component
     {
         _get ??= this;
         GameObject.SetActive(false);
+    }
+
+    public static void f_Clik(Vector2 _pos)
+    {
+        C_Sound.f_Clik(2);
+        if (_get is not { } p)
+        {
+            return;
+        }
+
+        p.Transform.Position = new Vector3(_pos, p.Transform.Position.Z);
+
+        // A sparkle still playing starts over at the new place.
+        p.GameObject.SetActive(false);
+        p.GameObject.SetActive(true);
     }
 }

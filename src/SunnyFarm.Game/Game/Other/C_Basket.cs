@@ -1,0 +1,71 @@
+using System.Collections;
+using System.Numerics;
+using SunnyFarm.Engine;
+
+namespace SunnyFarm.Game;
+
+/// <summary>The basket that collects a game's produce; its last item starts the end celebration.</summary>
+public class C_Basket : A_ActivObj
+{
+    public A_ActivObj? a_light;
+    public int m_countWork;
+
+    public static C_Basket? _get;
+
+    static C_Basket() => StaticReset.Register(() => _get = null);
+
+    public override void f_Init()
+    {
+        _get ??= this;
+        Transform.LocalPosition = new Vector3(-0.7f, -0.65f, -8);
+        Transform.LocalScale = Vector3.One;
+        a_light?.f_Init();
+        base.f_Init();
+    }
+
+    public void f_Activ(int _countWork)
+    {
+        m_countWork = _countWork;
+        f_Activ(true);
+    }
+
+    /// <summary>One item went in; the step from one missing item to none ends the game (once).</summary>
+    public virtual void f_SetUsed()
+    {
+        C_Sound.f_Clik(23);
+        var before = m_countWork;
+        m_countWork--;
+        if (before > 0 && m_countWork <= 0)
+        {
+            f_Done();
+            StartCoroutine(nameof(IEMuve), IEMuve());
+        }
+    }
+
+    /// <summary>The end celebration of the level.</summary>
+    protected virtual void f_Done()
+    {
+        if (C_Final._get is { } final)
+        {
+            final.GetType().GetMethod("f_Activ", Type.EmptyTypes)?.Invoke(final, null);
+        }
+    }
+
+    public virtual IEnumerator IEMuve()
+    {
+        var x = C_Curve.f_GetCurve(Transform.LocalPosition.X, 0);
+        var y = C_Curve.f_GetCurve(Transform.LocalPosition.Y, 0);
+        var step = 0f;
+        do
+        {
+            step += Time.DeltaTime * 2;
+            Transform.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), Transform.LocalPosition.Z);
+            yield return null;
+        }
+        while (step < 1);
+
+        a_light?.f_Activ(true);
+    }
+
+    public void f_React(bool _react) => mt_trans.LocalScale = _react ? new Vector3(1.05f, 1.05f, 1) : Vector3.One;
+}
