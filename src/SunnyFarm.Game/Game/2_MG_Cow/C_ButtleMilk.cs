@@ -1,0 +1,106 @@
+using System.Collections;
+using System.Numerics;
+using SunnyFarm.Engine;
+
+namespace SunnyFarm.Game;
+
+/// <summary>A bottle of milk that the child carries into the basket; the basket grows while it hovers over it.</summary>
+public class C_ButtleMilk : C_MuveObj
+{
+    public GameObject? mg_shadow;
+    public Transform mt_startParent = null!;
+    public Vector3 m_workPos;
+
+    public override void f_Init()
+    {
+        StopCoroutine(nameof(IEWork));
+        Transform.SetParent(mt_startParent, false);
+        f_ActivShadow(true);
+        base.f_Init();
+    }
+
+    public override void f_Activ(bool _activ)
+    {
+        if (_activ)
+        {
+            f_FindBasket();
+        }
+
+        base.f_Activ(_activ);
+    }
+
+    public override I_Touch? f_Down(Vector2 _pos)
+    {
+        f_ActivShadow(false);
+        return base.f_Down(_pos);
+    }
+
+    public override void f_RayReactCharacter()
+    {
+        var hit = f_Probe();
+        C_Basket._get?.f_React(hit is not null && f_IsBasket(hit.GameObject));
+    }
+
+    /// <summary>Let go on the basket: the bottle settles into its place inside.</summary>
+    public override void f_RayWork(C_Target _target)
+    {
+        Transform.SetParent(_target.Transform, true);
+        f_ActivCollider(false);
+        StartCoroutine(nameof(IEWork), IEWork());
+    }
+
+    public IEnumerator IEWork()
+    {
+        C_Basket._get?.f_React(false);
+        var x = C_Curve.f_GetCurve(Transform.LocalPosition.X, m_workPos.X);
+        var y = C_Curve.f_GetCurve(Transform.LocalPosition.Y, m_workPos.Y);
+        var step = 0f;
+        do
+        {
+            step += 3 * Time.DeltaTime;
+            Transform.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), m_workPos.Z);
+            yield return null;
+        }
+        while (step < 1);
+
+        f_ActivShadow(true);
+        C_Basket._get?.f_SetUsed();
+        c_react?.f_React();
+    }
+
+    public override void f_RayNotWork()
+    {
+        base.f_RayNotWork();
+        C_Basket._get?.f_React(false);
+    }
+
+    public override void f_DoneReturn()
+    {
+        f_ActivShadow(true);
+        f_ActivCollider(true);
+    }
+
+    public virtual void f_ActivShadow(bool _activ) => mg_shadow?.SetActive(_activ);
+
+    /// <summary>The basket's drop spot is the bottle's only target.</summary>
+    private void f_FindBasket()
+    {
+        if (c_target.Length == 0 && C_Basket._get is { } basket && basket.GameObject.GetComponentInChildren<C_Target>(true) is { } spot)
+        {
+            c_target = [spot];
+        }
+    }
+
+    private static bool f_IsBasket(GameObject _go)
+    {
+        for (var t = _go.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<C_Basket>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
