@@ -1,0 +1,95 @@
+using System.Numerics;
+using SunnyFarm.Engine;
+
+namespace SunnyFarm.Game;
+
+/// <summary>The final scene's objects: the fair sky, the podium, the flags, the contestants and the party.</summary>
+public static class FinalScene
+{
+    /// <summary>The podium's floor line (world y) and the tops of its three steps above it: winner, second, third.</summary>
+    public const float Floor = -0.95f;
+
+    public static readonly Vector3[] Places =
+    [
+        new(0f, Floor + 0.585f, -0.3f),
+        new(-0.82f, Floor + 0.405f, -0.2f),
+        new(0.82f, Floor + 0.285f, -0.1f),
+    ];
+
+    public const float GuideScale = 0.85f;
+    public const float DuckScale = 1f;
+    public const float HorseScale = 0.6f;
+
+    /// <summary>Happy sounds by figure: entry 0 with <c>Happy</c>, entry 1 with <c>Happy_2</c>.</summary>
+    private static readonly Vector2[] GuideSounds = [new(74, 76), new(75, 77)];
+    private static readonly Vector2[] DuckSounds = [new(135, 138), new(135, 138)];
+    private static readonly Vector2[] HorseSounds = [new(127, 129), new(128, 130)];
+
+    public static C_MG_Final Build(Transform parent)
+    {
+        var go = SceneKit.Obj("Level_" + E_Levels.final, parent);
+        var level = go.AddComponent<C_MG_Final>();
+        var t = go.Transform;
+        var bg = SceneKit.SpriteObj("Background", t, "final/background", new Vector3(0, 0, 5), -100);
+        var fit = SceneKit.FullWidth / MathF.Max(0.01f, bg.Size.X);
+        if (fit > 1)
+        {
+            bg.Transform.LocalScale = new Vector3(fit, fit, 1);
+        }
+
+        level.mg_ballon = CelebrationKit.f_Balloons(t, Layers.World, -60);
+        SceneKit.SpriteObj("Podium", t, "final/podium", new Vector3(0, Floor, 0), -20);
+        level.mt_leftFlag = Flag("FlagLeft", t, 1);
+        level.mt_rightFlag = Flag("FlagRight", t, -1);
+        level.m_posWin = [.. Places];
+
+        var podium = SceneKit.Obj("Contestants", t).Transform;
+        var guides = new A_Animation[GuideFigures.Count];
+        for (var i = 0; i < guides.Length; i++)
+        {
+            var g = GuideFigures.Build(i, podium, 10 + (i * 20));
+            guides[i] = Contestant(g.Root, g.Animator, g.Shown, g.Hidden, GuideScale, GuideSounds);
+        }
+
+        level.c_character =
+        [
+            // The dogs have no figure of their own yet: the guides stand on the dog game's podium meanwhile
+            // (only one set is ever shown, so sets may share figures).
+            new(guides),
+            new(Animals(podium, E_AnimalKind.Duck, DuckScale, DuckSounds)),
+            new(Animals(podium, E_AnimalKind.Horse, HorseScale, HorseSounds)),
+            new(guides),
+        ];
+
+        (level.mt_leftParticle, level.mt_rightParticle) = CelebrationKit.f_Confetti(t, Layers.World, 80);
+        return level;
+    }
+
+    private static A_Animation[] Animals(Transform parent, E_AnimalKind kind, float scale, Vector2[] sounds)
+    {
+        var all = new A_Animation[3];
+        for (var i = 0; i < all.Length; i++)
+        {
+            var a = AnimalFigures.Build(kind, parent, 10 + (i * 25));
+            all[i] = Contestant(a.Root, a.Animator, a.Shown, a.Hidden, scale, sounds);
+        }
+
+        return all;
+    }
+
+    private static A_Animation Contestant(GameObject root, Animator anim, AnimatorController shown, AnimatorController hidden, float scale, Vector2[] sounds)
+    {
+        var c = root.AddComponent<A_Animation>().f_Setup(anim, shown, hidden);
+        c.m_randomSound = sounds;
+        root.Transform.LocalScale = new Vector3(scale, scale, 1);
+        return c;
+    }
+
+    private static Transform Flag(string name, Transform parent, float facing)
+    {
+        var holder = SceneKit.Obj(name, parent, new Vector3(0, -0.8f, 1));
+        var sr = SceneKit.SpriteObj("Flag", holder.Transform, "final/flag", new Vector3(0.12f * facing, 0, 0), -30);
+        sr.Transform.LocalScale = new Vector3(facing, 1, 1);
+        return holder.Transform;
+    }
+}
