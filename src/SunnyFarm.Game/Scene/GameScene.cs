@@ -63,9 +63,9 @@ public static class GameScene
         gm.c_sound = SoundScene.Build(managerObject.Transform, gm.c_ui);
         gm.c_help = Service<C_Help>(managerObject.Transform, "Help");
         gm.c_particle = Service<C_Particle>(managerObject.Transform, "Particle");
-        gm.c_final = Service<C_Final>(managerObject.Transform, "Final");
+        gm.c_final = C_Final.Build(managerObject.Transform);
         gm.c_characterController = Service<C_CharacterController>(managerObject.Transform, "CharacterController");
-        gm.c_medals = Service<C_WindowMedals>(managerObject.Transform, "Medals");
+        gm.c_medals = MedalsScene.Build(managerObject.Transform, gm.c_ui);
         gm.c_score = Service<C_Score>(managerObject.Transform, "Score");
 
         var levelsRoot = SceneKit.Obj("Levels", null).Transform;
