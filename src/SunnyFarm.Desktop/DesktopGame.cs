@@ -47,6 +47,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private AudioOutput? _audio;
     private KeyboardState _keys;
     private double _realSeconds;
+    private double _problemShownAt;
     private bool _paused;
     private bool _finished;
     private bool _screenshotDone;
@@ -145,7 +146,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (_host is null)
         {
             PollLoading();
-            if (_startProblem is not null && _options.RunSeconds is { } limit && _realSeconds >= limit)
+            if (_startProblem is not null && _options.RunSeconds is { } limit && _realSeconds - _problemShownAt >= limit)
             {
                 Finish();
             }
@@ -209,6 +210,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private void StartFailed(string message)
     {
         _startProblem = message;
+        _problemShownAt = _realSeconds;
         ExitCode = GameHost.AssetsExitCode;
         _errors.WriteLine(message);
     }

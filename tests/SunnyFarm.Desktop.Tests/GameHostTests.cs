@@ -121,6 +121,23 @@ public sealed class GameHostTests : IDisposable
     }
 
     [Fact]
+    public void A_broken_asset_stops_a_headless_start_with_exit_1_and_a_message_naming_the_file()
+    {
+        var root = Path.Combine(_folder, "assets");
+        Directory.CreateDirectory(Path.Combine(root, "sprites", "demo"));
+        Directory.CreateDirectory(Path.Combine(root, "voice", "0"));
+        Directory.CreateDirectory(Path.Combine(root, "voice", "1"));
+        File.WriteAllText(Path.Combine(root, "sprites", "demo", "block.svg"), "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 10");
+        var errors = new StringWriter();
+
+        var code = HeadlessRun.Run(Options(1), errors, root);
+
+        Assert.Equal(GameHost.AssetsExitCode, code);
+        Assert.Contains(Path.Combine("demo", "block.svg"), errors.ToString(), StringComparison.Ordinal);
+        Assert.False(File.Exists(Path.Combine(_folder, "trace.jsonl")));
+    }
+
+    [Fact]
     public void Mute_silences_the_players()
     {
         var world = GameHost.CreateWorld(Options(1) with { Trace = null, Mute = true }, new EmptyAssetSource());

@@ -7,14 +7,15 @@ public static class HeadlessRun
 {
     public const float FrameTime = 1f / 60f;
 
-    public static int Run(LaunchOptions options, TextWriter errors)
+    /// <summary>Runs until the run's seconds are up; <paramref name="assetsRoot"/> null finds the game's assets folder.</summary>
+    public static int Run(LaunchOptions options, TextWriter errors, string? assetsRoot = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(errors);
         ContentAssets assets;
         try
         {
-            assets = ContentAssets.Load(null, null);
+            assets = ContentAssets.Load(assetsRoot, null);
         }
         catch (ContentException e)
         {
