@@ -32,6 +32,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly MouseFinger _finger = new();
     private readonly Stopwatch _drawClock = new();
+    private readonly Stopwatch _loadClock = new();
 
     private float _aspect;
     private ViewLayout _view;
@@ -111,6 +112,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             return;
         }
 
+        _loadClock.Start();
         _renderer = new SceneRenderer(GraphicsDevice, _fonts);
         var ppu = AtlasBuilder.PixelsPerUnitForWindowHeight(_view.Height);
         _logo = Task.Run(() => LoadLogo(root, ppu));
@@ -201,6 +203,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _renderer!.SetAtlas(assets.Atlas?.Pages ?? []);
         _audio = AudioOutput.Open(_errors);
         _host = GameHost.Start(_options, assets, _errors, _view.Width, _view.Height);
+        _loadClock.Stop();
         if (_host.Finished)
         {
             Finish();
@@ -457,7 +460,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         _out.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"Drew {_framesDrawn} frames of {_view.Width}x{_view.Height}: {_drawMilliseconds / _framesDrawn:0.000} ms to draw a frame (CPU), {_drawCalls / (double)_framesDrawn:0.0} draw calls and {_quads / (double)_framesDrawn:0} quads a frame."));
+            $"Loaded in {_loadClock.Elapsed.TotalSeconds:0.00} s. Drew {_framesDrawn} frames of {_view.Width}x{_view.Height}: {_drawMilliseconds / _framesDrawn:0.000} ms to draw a frame (CPU), {_drawCalls / (double)_framesDrawn:0.0} draw calls and {_quads / (double)_framesDrawn:0} quads a frame."));
     }
 
     protected override void Dispose(bool disposing)
