@@ -140,4 +140,48 @@ public class LifeCycleTests
         Assert.Equal(["enable", "start", "update"], added.Log);
         Assert.Equal(["enable", "start", "update"], onLater.Log);
     }
+
+    [Fact]
+    public void Hooks_see_the_whole_switched_on_subtree_active_and_stay_balanced_when_they_switch_things()
+    {
+        var w = TestWorld.New();
+        var level = TestWorld.Obj("level");
+        var child = TestWorld.Obj("child", level.Transform);
+        var other = TestWorld.Obj("other", level.Transform);
+        var onLevel = level.AddComponent<Hooked>();
+        var onChild = child.AddComponent<Probe>();
+        var onOther = other.AddComponent<Probe>();
+        level.SetActive(false);
+        onChild.Log.Clear();
+        onOther.Log.Clear();
+        var frames = new List<long>();
+
+        System.Collections.IEnumerator PopIn()
+        {
+            frames.Add(Time.FrameCount);
+            yield return null;
+            frames.Add(Time.FrameCount);
+        }
+
+        // The level's own enable hook starts a child's sequence and hides another child.
+        onLevel.Enabled = self =>
+        {
+            Assert.True(child.ActiveInHierarchy);
+            onChild.StartCoroutine("pop", PopIn());
+            other.SetActive(false);
+        };
+        level.SetActive(true);
+        w.Step(TestWorld.Frame);
+
+        Assert.Equal([0L, 1], frames);
+        Assert.Equal(["enable", "start", "update"], onChild.Log);
+        Assert.Empty(onOther.Log);
+    }
+
+    private sealed class Hooked : Component
+    {
+        public Action<Hooked>? Enabled { get; set; }
+
+        protected internal override void OnEnable() => Enabled?.Invoke(this);
+    }
 }

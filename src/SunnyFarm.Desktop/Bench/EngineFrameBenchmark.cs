@@ -33,7 +33,8 @@ public class EngineFrameBenchmark
     {
         var config = ManualConfig.Create(DefaultConfig.Instance)
             .AddJob(Job.Default.WithToolchain(InProcessEmitToolchain.Instance))
-            .WithOptions(ConfigOptions.DisableOptimizationsValidator);
+            .WithOptions(ConfigOptions.DisableOptimizationsValidator)
+            .WithArtifactsPath(Path.Combine(Path.GetTempPath(), "sunnyfarm-bench"));
         var summary = BenchmarkRunner.Run<EngineFrameBenchmark>(config);
         output.WriteLine(summary.ResultsDirectoryPath);
         return summary.HasCriticalValidationErrors ? 1 : 0;

@@ -9,6 +9,9 @@ public sealed class GameObject
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
     internal bool _activeInHierarchy;
+
+    // Whether the components were last told enable (true) or disable; follows the flag once the hooks have run.
+    internal bool _hooksOn;
     internal int _sceneIndex;
 
     public GameObject(string name, Transform? parent = null, World? world = null)
@@ -24,6 +27,7 @@ public sealed class GameObject
         else
         {
             _activeInHierarchy = true;
+            _hooksOn = true;
             World.AddRoot(Transform);
         }
     }
@@ -63,7 +67,7 @@ public sealed class GameObject
         component.Attach(this);
         _components.Add(component);
         World.OnComponentAdded(component);
-        if (_activeInHierarchy)
+        if (_hooksOn)
         {
             component.RaiseEnable();
         }

@@ -11,6 +11,7 @@ public sealed class World
     private readonly List<Component> _frameComponents = [];
     private readonly List<Component> _appComponents = [];
     private readonly List<Action> _resetHooks = [];
+    private readonly List<GameObject> _activeChanged = [];
     private bool _sceneOrderDirty;
 
     public World(WorldOptions? options = null)
@@ -142,18 +143,36 @@ public sealed class World
         _appComponents.Add(c);
     }
 
-    /// <summary>Recomputes active-in-hierarchy below <paramref name="t"/> and raises enable/disable hooks.</summary>
+    /// <summary>
+    /// Recomputes active-in-hierarchy below <paramref name="t"/>, ends the sequences of what went inactive, then
+    /// raises the enable and disable hooks. Every flag of the subtree is set before the first hook runs, so a hook
+    /// sees the whole subtree as it now is; a hook that switches something itself is handled by a nested refresh,
+    /// and each object's components hear enable and disable in turn, never twice in a row.
+    /// </summary>
     internal void RefreshActive(Transform t)
     {
         var parentActive = t.Parent is null || t.Parent.GameObject.ActiveInHierarchy;
-        var anyDisabled = Propagate(t, parentActive);
-        if (anyDisabled)
+        var start = _activeChanged.Count;
+        try
         {
-            Sequences.StopInactive();
+            if (Propagate(t, parentActive, _activeChanged))
+            {
+                Sequences.StopInactive();
+            }
+
+            var end = _activeChanged.Count;
+            for (var i = start; i < end; i++)
+            {
+                RaiseHooks(_activeChanged[i]);
+            }
+        }
+        finally
+        {
+            _activeChanged.RemoveRange(start, _activeChanged.Count - start);
         }
     }
 
-    private static bool Propagate(Transform t, bool parentActive)
+    private static bool Propagate(Transform t, bool parentActive, List<GameObject> changed)
     {
         var go = t.GameObject;
         var now = parentActive && go.ActiveSelf;
@@ -161,32 +180,38 @@ public sealed class World
         if (now != go._activeInHierarchy)
         {
             go._activeInHierarchy = now;
-            var comps = go.Components;
-            for (var i = 0; i < comps.Count; i++)
-            {
-                if (now)
-                {
-                    comps[i].RaiseEnable();
-                }
-                else
-                {
-                    comps[i].RaiseDisable();
-                    disabled = true;
-                }
-            }
-
-            if (!now)
-            {
-                disabled = true;
-            }
+            changed.Add(go);
+            disabled = !now;
         }
 
         for (var i = 0; i < t.ChildCount; i++)
         {
-            disabled |= Propagate(t.GetChild(i), now);
+            disabled |= Propagate(t.GetChild(i), now, changed);
         }
 
         return disabled;
+    }
+
+    private static void RaiseHooks(GameObject go)
+    {
+        var comps = go.Components;
+        var count = comps.Count;
+        if (go._activeInHierarchy && !go._hooksOn)
+        {
+            go._hooksOn = true;
+            for (var i = 0; i < count && go._activeInHierarchy; i++)
+            {
+                comps[i].RaiseEnable();
+            }
+        }
+        else if (!go._activeInHierarchy && go._hooksOn)
+        {
+            go._hooksOn = false;
+            for (var i = 0; i < count && !go._activeInHierarchy; i++)
+            {
+                comps[i].RaiseDisable();
+            }
+        }
     }
 
     /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds (clamped to 0.1 s).</summary>
