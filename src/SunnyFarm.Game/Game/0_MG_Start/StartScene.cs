@@ -34,20 +34,15 @@ public static class StartScene
         var sheep = HubFigures.Farm<C_CharacterStart>(pano, "sheep", new Vector3(0.1f, 0.49f, 0.15f), -0.7f, 20);
         Scaled(SceneKit.SpriteObj("Tree2", pano, "start/tree", new Vector3(-1.72f, 0.38f, 0.12f), 25), 1f);
         SceneKit.SpriteObj("GroundFront", pano, "start/ground_front", new Vector3(0, -0.05f, 0.1f), 30);
-        var chicken = HubFigures.Farm<C_CharacterStart>(pano, "chicken", new Vector3(-1.15f, 0.14f, 0.05f), -0.8f, 35);
-        var cow = HubFigures.Farm<C_CharacterStart>(pano, "cow", new Vector3(-0.62f, 0.08f, 0.04f), 0.85f, 36);
+        var chicken = HubFigures.Farm<C_CharacterStart>(pano, "chicken", new Vector3(-1.1f, 0.14f, 0.05f), -0.75f, 35);
+        var cow = HubFigures.Farm<C_CharacterStart>(pano, "cow", new Vector3(-0.5f, 0.08f, 0.04f), 0.8f, 36);
         C_CharacterStart[] animals = [pig, sheep, chicken, cow];
-        foreach (var a in animals)
-        {
-            HubFigures.Collider(a);
-        }
-
-        var stageX = right - 0.95f;
+        var stageX = right - 0.92f;
         SceneKit.SpriteObj("Stage", pano, "start/stage", new Vector3(stageX, 0.05f, 0.03f), 40);
         var guides = new C_CharacterStart[GuideFigures.Count];
         for (var i = 0; i < guides.Length; i++)
         {
-            guides[i] = HubFigures.Guide<C_CharacterStart>(pano, i, new Vector3(stageX, 0.14f, 0.02f), -0.8f, 42);
+            guides[i] = HubFigures.Guide<C_CharacterStart>(pano, i, new Vector3(stageX, 0.14f, 0.02f), -0.72f, 42);
         }
 
         var cloud = SceneKit.SpriteObj("Cloud", root, "common/cloud_2", new Vector3(0, C_MG_Start.CloudHigh, 0.02f), 60);

@@ -5,8 +5,8 @@ using SunnyFarm.Game.Rigs;
 namespace SunnyFarm.Game;
 
 /// <summary>
-/// The figures of the start screen and the map: the three guides, and simple one-piece farm figures (cow, pig,
-/// sheep, chicken, duck, horse, scarecrow, balloons, fish) that breathe and cheer.
+/// The figures of the start screen and the map: the three guides, the farm animals, and simple one-piece figures
+/// (scarecrow, flag) that breathe and cheer.
 /// </summary>
 public static class HubFigures
 {
@@ -25,12 +25,27 @@ public static class HubFigures
 
     /// <summary>
     /// A farm figure of <paramref name="kind"/> standing at <paramref name="position"/>, facing left (a negative
-    /// scale turns it right), with its states Idle, Happy and Happy_2; the figure component is set up on its root.
-    /// The picture is <paramref name="sprite"/>, by default the stand-in "common/x_" + kind.
+    /// scale turns it right), with a collider over it. The farm animals are their own cut-out figures, the scale
+    /// given for the size of their one-piece stand-ins; any other kind is a one-piece figure of
+    /// <paramref name="sprite"/> (by default "common/x_" + kind) that breathes and cheers.
     /// </summary>
     public static T Farm<T>(Transform parent, string kind, Vector3 position, float scale, int order, string? sprite = null)
         where T : A_Animation, new()
     {
+        if (sprite is null && Animal(kind) is { } animal)
+        {
+            var a = AnimalFigures.Build(animal.Kind, parent, order);
+            var s = scale * animal.Size;
+            var t = a.Root.Transform;
+            t.LocalPosition = position;
+            t.LocalScale = new Vector3(-s, MathF.Abs(s), 1);
+            var f = a.Root.AddComponent<T>();
+            f.f_Setup(a.Animator, a.Shown, a.Hidden);
+            f.m_randomSound = Sounds(kind);
+            SceneKit.AddBox(a.Root, a.TapSize, a.TapOffset);
+            return f;
+        }
+
         var d = new RigDescription(kind, order)
             .Part("figure", null, null, 0, 0)
             .Part("body", sprite ?? "common/x_" + kind, "figure", 0, 0);
@@ -53,8 +68,22 @@ public static class HubFigures
         var figure = rig.Root.AddComponent<T>();
         figure.f_Setup(rig.Animator, shown, hidden);
         figure.m_randomSound = Sounds(kind);
+        var size = rig.Renderer("body")?.Sprite?.Size ?? new Vector2(0.5f, 0.5f);
+        SceneKit.AddBox(rig.Root, size, new Vector2(0, size.Y / 2));
         return figure;
     }
+
+    /// <summary>The animal figure of a kind, with the factor from its stand-in's size to its own.</summary>
+    private static (E_AnimalKind Kind, float Size)? Animal(string kind) => kind switch
+    {
+        "cow" => (E_AnimalKind.Cow, 0.68f),
+        "sheep" => (E_AnimalKind.Sheep, 0.67f),
+        "pig" => (E_AnimalKind.Pig, 0.7f),
+        "horse" => (E_AnimalKind.Horse, 0.55f),
+        "chicken" => (E_AnimalKind.Chicken, 0.8f),
+        "duck" => (E_AnimalKind.Duck, 0.85f),
+        _ => null,
+    };
 
     /// <summary>Guide <paramref name="character"/> standing at <paramref name="position"/>, with a collider over the figure.</summary>
     public static T Guide<T>(Transform parent, int character, Vector3 position, float scale, int order)
@@ -69,14 +98,6 @@ public static class HubFigures
         figure.m_randomSound = Sounds("guide");
         SceneKit.AddBox(g.Root, new Vector2(0.5f, 1f), new Vector2(0, 0.5f));
         return figure;
-    }
-
-    /// <summary>A collider over a farm figure's picture.</summary>
-    public static BoxCollider2D Collider(A_Animation figure)
-    {
-        var sr = figure.Transform.Find("figure/body")?.GameObject.GetComponent<SpriteRenderer>();
-        var size = sr?.Sprite?.Size ?? new Vector2(0.5f, 0.5f);
-        return SceneKit.AddBox(figure.GameObject, size, new Vector2(0, size.Y / 2));
     }
 
     private static RigClip Idle(RigDescription d) =>

@@ -41,7 +41,7 @@ public static class MapScene
             choices[i] = BuildPlace(root, Places[i], 20 + (i * 10), 0.3f - (i * 0.02f));
         }
 
-        SceneryKit.Mouse(root, new Vector3(-1.28f, -0.62f, 0.05f), 0.5f, 130);
+        SceneryKit.Mouse(root, new Vector3(-1.12f, -0.42f, 0.05f), 0.45f, 130);
         SceneryKit.Butterfly(root, 0, 300, 0.3f);
         SceneryKit.Butterfly(root, 1, 300, 0.3f);
 
@@ -124,17 +124,19 @@ public static class MapScene
         var max = min + size;
         foreach (var f in figures)
         {
-            if (f is C_FishMap)
+            if (f.GameObject.GetComponent<BoxCollider2D>() is not { } box)
             {
                 continue;
             }
 
-            var fs = f.Transform.Find("figure/body")?.GameObject.GetComponent<SpriteRenderer>()?.Sprite?.Size ?? Vector2.Zero;
+            // The figure's own collider only measures it; the place takes its taps.
+            box.Enabled = false;
             var s = f.Transform.LocalScale;
             var p = f.Transform.LocalPosition;
-            var half = MathF.Abs(s.X) * fs.X / 2;
-            min = Vector2.Min(min, new Vector2(p.X - half, p.Y));
-            max = Vector2.Max(max, new Vector2(p.X + half, p.Y + (MathF.Abs(s.Y) * fs.Y)));
+            var c = new Vector2(p.X + (box.Offset.X * s.X), p.Y + (box.Offset.Y * s.Y));
+            var half = new Vector2(MathF.Abs(s.X) * box.Size.X, MathF.Abs(s.Y) * box.Size.Y) / 2;
+            min = Vector2.Min(min, c - half);
+            max = Vector2.Max(max, c + half);
         }
 
         SceneKit.AddBox(t.GameObject, (max - min) * 0.95f, (min + max) / 2);
