@@ -227,6 +227,38 @@ public abstract class C_MuveObj : A_ActivObj, I_Touch
     /// <summary>The current level, to report to.</summary>
     protected static A_Level? f_Level() => C_GameMananger._get?.a_usedLevel;
 
+    /// <summary>A drag hint to one of the targets not yet done, picked at random; none left, no hint.</summary>
+    protected void f_SetHelpNotUsed()
+    {
+        var left = new List<C_Target>();
+        foreach (var target in c_target)
+        {
+            if (!target.m_used)
+            {
+                left.Add(target);
+            }
+        }
+
+        if (left.Count > 0)
+        {
+            var target = left[Random.Range(0, left.Count)];
+            C_Help.f_Help(new S_HelpDirectionEmpty(Transform.Position.XY(), target.Transform.Position.XY()));
+        }
+    }
+
+    /// <summary>Reports to whoever handed the object out: the stored listener, else the current level.</summary>
+    protected void f_Report()
+    {
+        if (mf_done is { } done)
+        {
+            done();
+        }
+        else
+        {
+            f_Level()?.f_Clik();
+        }
+    }
+
     /// <summary>Whether any of the targets is not yet done.</summary>
     protected bool f_AnyNotUsed()
     {
