@@ -1,10 +1,243 @@
+using System.Collections;
+using System.Numerics;
 using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game;
 
-/// <summary>The road level (its game is still to come).</summary>
-public sealed class C_MG_Road : C_LevelPlaceholder
+/// <summary>
+/// The drive home after a care or field game: the guide's tractor carries the game's produce along the road,
+/// roadside folk cheer, and at the end of the road the game's medal is recorded and the map is next.
+/// </summary>
+public sealed class C_MG_Road : A_Level
 {
-    public static A_Level Build(Transform parent) =>
-        Build<C_MG_Road>(parent, E_Levels.road, Color.FromHex("#6e4121"), E_Button.backMap);
+    public Transform[] mt_bg = new Transform[2];
+    public C_RoadBGCharacter[] c_bgCharacter = [];
+    public C_TractorRoad[] c_tractors = [];
+    public Transform mt_garag = null!;
+    public int m_idTractor;
+    public C_ArrowChoise[] c_arrow = new C_ArrowChoise[2];
+    public C_PanelColor c_panel = null!;
+    public GameObject mg_ballon = null!;
+    public GameObject mg_particlesLeft = null!;
+    public GameObject mg_particlesRight = null!;
+    public A_Animation[] ma_character = [];
+    public Vector2 m_maxMinPos = new(-1.78f, -71);
+    public GameObject mg_particle = null!;
+    public float m_speedMuve = 4.5f;
+
+    public static C_MG_Road? _get;
+
+    public static A_Level Build(Transform parent) => RoadScene.Build(parent);
+
+    static C_MG_Road() => StaticReset.Register(() => _get = null);
+
+    /// <summary>True once the finish has started (the road moves no more).</summary>
+    public bool m_done;
+
+    private static float ScreenLeft => World.Current?.MainCamera?.ScreenToWorldPoint(Vector3.Zero).X ?? -1.78f;
+
+    public override void f_Init()
+    {
+        _get ??= this;
+        m_done = false;
+        mg_ballon.SetActive(false);
+        var left = ScreenLeft;
+        mg_particlesLeft.Transform.Position = mg_particlesLeft.Transform.Position with { X = left };
+        mg_particlesRight.Transform.Position = mg_particlesRight.Transform.Position with { X = -left };
+        mg_particlesLeft.SetActive(false);
+        mg_particlesRight.SetActive(false);
+        foreach (var figure in ma_character)
+        {
+            figure.f_Init();
+        }
+
+        foreach (var group in c_bgCharacter)
+        {
+            group.f_Activ(false);
+        }
+
+        foreach (var tractor in c_tractors)
+        {
+            tractor.f_Init();
+        }
+
+        foreach (var arrow in c_arrow)
+        {
+            arrow.f_Init();
+        }
+
+        c_panel.f_Init();
+        base.f_Init();
+    }
+
+    public override IEnumerator IEActiv()
+    {
+        mg_particle.SetActive(false);
+        C_Sound._get?.f_SetBG(Random.Range(1, 6), false);
+        foreach (var group in c_bgCharacter)
+        {
+            group.f_Activ(true);
+        }
+
+        var chosen = (int)(C_CharacterController._get?.e_character ?? E_Character.Zaza);
+        var others = Enumerable.Range(0, ma_character.Length).Where(i => i != chosen).ToArray();
+        if (others.Length > 0)
+        {
+            ma_character[others[Random.Range(0, others.Length)]].f_Activ(true);
+        }
+
+        m_idTractor = 0;
+        if (c_tractors.Length > 0)
+        {
+            c_tractors[0].f_Activ();
+        }
+
+        f_ChoiseColor(0);
+
+        var left = ScreenLeft;
+        m_maxMinPos = new Vector2(left, -71);
+        var road = mt_scaleBG!;
+        road.Position = new Vector3(left, 0, 0);
+        road.LocalPosition = road.LocalPosition with { Z = -1 };
+        foreach (var layer in mt_bg)
+        {
+            layer.Position = layer.Position with { X = road.Position.X };
+        }
+
+        mt_garag.Position = new Vector3(0, mt_garag.Position.Y, -1);
+
+        yield return new WaitForSeconds(0.1f);
+        f_ActivButtons(true);
+        C_Sound._get?.f_SetVoice(32);
+        C_UI.f_ActivButton(E_Button.backMap, true);
+        C_TouchController.f_DoneTouch(true);
+    }
+
+    /// <summary>Shows or hides the arrows and the paint panel, but only while the road is near its start.</summary>
+    public void f_ActivButtons(bool _activ)
+    {
+        if (mt_scaleBG is null || mt_scaleBG.Position.X < m_maxMinPos.X - 0.5f)
+        {
+            return;
+        }
+
+        foreach (var arrow in c_arrow)
+        {
+            arrow.f_Activ(_activ);
+        }
+
+        c_panel.f_Activ(_activ);
+    }
+
+    public void f_ChoiseTractor(bool _left)
+    {
+        if (c_tractors.Length == 0)
+        {
+            return;
+        }
+
+        mg_particle.SetActive(false);
+        foreach (var tractor in c_tractors)
+        {
+            tractor.f_Init();
+        }
+
+        m_idTractor += _left ? -1 : 1;
+        if (m_idTractor >= c_tractors.Length)
+        {
+            m_idTractor = 0;
+        }
+        else if (m_idTractor < 0)
+        {
+            m_idTractor = c_tractors.Length - 1;
+        }
+
+        C_Sound.f_Clik(69);
+        mg_particle.SetActive(true);
+        c_tractors[m_idTractor].f_Activ();
+    }
+
+    public void f_ChoiseColor(int _idColor)
+    {
+        foreach (var tractor in c_tractors)
+        {
+            tractor.f_ChoiseColor(_idColor);
+        }
+    }
+
+    /// <summary>Moves the road by the throttle; false once the end of the road is reached (the finish starts).</summary>
+    public bool f_Muve(float _direction)
+    {
+        var road = mt_scaleBG!;
+        if (road.LocalPosition.X < -70)
+        {
+            if (!m_done)
+            {
+                m_done = true;
+                StartCoroutine(nameof(IEDone), IEDone());
+            }
+
+            return false;
+        }
+
+        var step = -_direction * m_speedMuve * Time.DeltaTime;
+        Shift(road, step);
+        Shift(mt_bg[0], step * 2 / 3);
+        Shift(mt_bg[1], step / 4);
+        return true;
+    }
+
+    private void Shift(Transform t, float dx)
+    {
+        var p = t.Position;
+        t.Position = p with { X = Math.Clamp(p.X + dx, m_maxMinPos.Y, m_maxMinPos.X) };
+    }
+
+    public void f_HappyCharacter()
+    {
+        if (m_idTractor >= 0 && m_idTractor < c_tractors.Length)
+        {
+            c_tractors[m_idTractor].f_Happy();
+        }
+    }
+
+    public IEnumerator IEDone()
+    {
+        C_WindowMedals._get?.f_SetGift(C_GameMananger._get?.e_lastLevel ?? E_Levels.map);
+        C_TouchController.f_DoneTouch(false);
+        var road = mt_scaleBG!;
+        var tractor = c_tractors[m_idTractor];
+        var roadX = C_Curve.f_GetCurve(road.LocalPosition.X, -75);
+        var layerX = C_Curve.f_GetCurve(mt_bg[0].LocalPosition.X, -51);
+        var tractorX = C_Curve.f_GetCurve(tractor.Transform.LocalPosition.X, -0.8f);
+        C_Sound._get?.f_SetVoice(33);
+        var step = 0f;
+        do
+        {
+            step += Time.DeltaTime * 0.4f;
+            tractor.f_Muve();
+            road.LocalPosition = road.LocalPosition with { X = roadX.Evaluate(step) };
+            mt_bg[0].LocalPosition = mt_bg[0].LocalPosition with { X = layerX.Evaluate(step) };
+            tractor.Transform.LocalPosition = tractor.Transform.LocalPosition with { X = tractorX.Evaluate(step) };
+            yield return null;
+        }
+        while (step < 1);
+
+        C_Sound.f_StopLoop();
+        C_Sound.f_Clik(55);
+        C_Sound.f_Clik(70);
+        mg_ballon.SetActive(true);
+        mg_particlesLeft.SetActive(true);
+        mg_particlesRight.SetActive(true);
+        foreach (var figure in ma_character)
+        {
+            figure.f_SetAnimation(E_Animation.Happy);
+        }
+
+        f_HappyCharacter();
+        C_UI.f_DacitvButtons();
+        C_TouchController.f_DoneTouch(false);
+        yield return new WaitForSeconds(3);
+        C_GameMananger._get?.f_ChoiseLevel(E_Levels.map);
+    }
 }

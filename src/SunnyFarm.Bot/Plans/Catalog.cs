@@ -1,0 +1,18 @@
+using SunnyFarm.Game;
+
+namespace SunnyFarm.Bot.Plans;
+
+/// <summary>The plans of the levels, and the games in the order the bot plays them.</summary>
+public static class Catalog
+{
+    /// <summary>The games of the farm that the bot plays, in turn.</summary>
+    public static readonly E_Levels[] Games = [E_Levels.cow];
+
+    public static Dictionary<E_Levels, ILevelPlan> Build() => new()
+    {
+        [E_Levels.start] = new StartPlan(),
+        [E_Levels.map] = new MapPlan(),
+        [E_Levels.cow] = new FollowHintPlan(),
+        [E_Levels.road] = new RoadPlan(),
+    };
+}

@@ -1,0 +1,125 @@
+using System.Numerics;
+using System.Text.Json;
+using SunnyFarm.Engine;
+using Xunit.Abstractions;
+
+namespace SunnyFarm.Game.Tests;
+
+/// <summary>
+/// Random taps and drags, short and long, on objects and anywhere, for many simulated minutes: the game must never
+/// throw, never leave its input blocked while nothing is under way, and never leave a damaged settings file.
+/// </summary>
+[Collection("game")]
+public sealed class MonkeyTests(ITestOutputHelper output)
+{
+    private const float MaxBlockedSeconds = 30f;
+
+    public static TheoryData<int> Seeds => [11, 23];
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void Twenty_minutes_of_random_play_keep_the_game_alive_and_its_settings_whole(int seed)
+    {
+        E_Levels[] tour = [E_Levels.start, E_Levels.map, E_Levels.cow, E_Levels.road];
+        const float minutesPerLevel = 5f;
+        using var h = new GameHarness(E_Levels.start, seed);
+        var rand = new System.Random(seed);
+        var badWrites = new List<string>();
+        h.Settings.Written += (key, _) =>
+        {
+            try
+            {
+                using var doc = JsonDocument.Parse(File.ReadAllText(h.Settings.FilePath!));
+            }
+            catch (Exception e) when (e is JsonException or IOException)
+            {
+                badWrites.Add($"{key}: {e.Message}");
+            }
+        };
+
+        try
+        {
+            h.Boot();
+            var blocked = 0f;
+            foreach (var level in tour)
+            {
+                if (h.Level != h.Manager.a_levels[(int)level])
+                {
+                    h.Manager.f_ChoiseLevel(level);
+                }
+
+                var end = h.Time + (minutesPerLevel * 60);
+                while (h.Time < end)
+                {
+                    if (h.Touches.IsIdle && rand.NextDouble() < 0.08)
+                    {
+                        Poke(h, rand);
+                    }
+
+                    h.Step();
+                    blocked = Busy(h) || h.InputEnabled ? 0 : blocked + GameHarness.Frame;
+                    Assert.True(blocked < MaxBlockedSeconds, $"input blocked for {MaxBlockedSeconds} s in {h.Level?.GetType().Name} at t={h.Time:0.0} (seed {seed})");
+                }
+            }
+        }
+        catch
+        {
+            output.WriteLine($"monkey seed {seed} failed at t={h.Time:0.00} in {h.Level?.GetType().Name}");
+            throw;
+        }
+
+        Assert.Empty(badWrites);
+        using var final = JsonDocument.Parse(File.ReadAllText(h.Settings.FilePath!));
+    }
+
+    /// <summary>Something that may keep input blocked for a while on purpose: a switch, a zoom, a guide speaking.</summary>
+    private static bool Busy(GameHarness h)
+    {
+        var gm = h.Manager;
+        if (gm.m_switching || C_Fader._get?.GameObject.ActiveSelf == true)
+        {
+            return true;
+        }
+
+        if (h.Level is { } level && level.IsCoroutineRunning(nameof(A_Level.IEScaleBG)))
+        {
+            return true;
+        }
+
+        return C_Sound._get?.ma_voice.IsPlaying == true;
+    }
+
+    private static void Poke(GameHarness h, System.Random rand)
+    {
+        var cam = h.World.MainCamera!;
+        var half = new Vector2(cam.HalfWidth, cam.OrthographicSize);
+        Vector2 Anywhere() => new((float)((rand.NextDouble() * 2) - 1) * half.X, (float)((rand.NextDouble() * 2) - 1) * half.Y);
+
+        var start = Anywhere();
+        if (rand.NextDouble() < 0.6)
+        {
+            var colliders = h.World.Physics.Colliders.Where(c => c.IsActiveAndEnabled).ToList();
+            if (colliders.Count > 0)
+            {
+                var c = colliders[rand.Next(colliders.Count)];
+                start = c.Transform.Position.XY();
+            }
+        }
+
+        switch (rand.Next(4))
+        {
+            case 0:
+                h.Touches.Tap(start);
+                break;
+            case 1:
+                h.Touches.Drag([start, start + ((Anywhere() - start) * 0.2f)], 0.2f);
+                break;
+            case 2:
+                h.Touches.Drag([start, Anywhere(), Anywhere()], (float)(0.5 + (rand.NextDouble() * 3)));
+                break;
+            default:
+                h.Touches.Drag([start, Anywhere()], 0.6f, hold: (float)(rand.NextDouble() * 4), cancel: rand.NextDouble() < 0.1);
+                break;
+        }
+    }
+}
