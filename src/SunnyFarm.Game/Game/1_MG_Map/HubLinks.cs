@@ -6,17 +6,13 @@ namespace SunnyFarm.Game;
 public static class HubLinks
 {
     /// <summary>The start screen drops a pending award (the grade stays stored).</summary>
-    public static void f_ClearGift()
-    {
-    }
+    public static void f_ClearGift() => C_WindowMedals._get?.f_SetGift(E_Levels.map);
 
     /// <summary>True when no award is pending.</summary>
-    public static bool f_Check() => true;
+    public static bool f_Check() => C_WindowMedals._get?.f_Check() ?? true;
 
     /// <summary>Starts the pending award; it ends by calling the map's <see cref="C_MG_Map.f_CloseWindow"/>.</summary>
-    public static void f_AddMedal()
-    {
-    }
+    public static void f_AddMedal() => C_WindowMedals._get?.f_AddMedal();
 
     /// <summary>The fair plays its opening again on its next visit.</summary>
     public static void f_RaiseFair(C_MG_Fair? _fair)
@@ -24,5 +20,5 @@ public static class HubLinks
     }
 
     /// <summary>The tap sparkle with its sound.</summary>
-    public static void f_Sparkle(Vector3 _pos) => C_Sound.f_Clik(2);
+    public static void f_Sparkle(Vector3 _pos) => C_Particle.f_Clik(new Vector2(_pos.X, _pos.Y));
 }
