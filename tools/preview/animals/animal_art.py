@@ -206,10 +206,10 @@ def pig():
          '<ellipse cx="150" cy="46" rx="58" ry="12" fill="#ffffff" opacity="0.5"/>')
     part("pig_head", 240, 220,
          f'<path d="M120 20 C190 20 228 64 224 118 C220 172 178 206 120 206 C62 206 20 172 16 118 C12 64 50 20 120 20 Z" fill="{PINK}" {O}/>\n'
-         f'<ellipse cx="120" cy="148" rx="56" ry="40" fill="{SNOUT}" {O}/>\n'
-         '<ellipse cx="100" cy="148" rx="10" ry="15" fill="#b0506a"/>\n'
-         '<ellipse cx="140" cy="148" rx="10" ry="15" fill="#b0506a"/>\n'
-         '<ellipse cx="106" cy="124" rx="26" ry="6" fill="#ffffff" opacity="0.4"/>\n'
+         f'<ellipse cx="120" cy="128" rx="54" ry="36" fill="{SNOUT}" {O}/>\n'
+         '<ellipse cx="100" cy="128" rx="10" ry="14" fill="#b0506a"/>\n'
+         '<ellipse cx="140" cy="128" rx="10" ry="14" fill="#b0506a"/>\n'
+         '<ellipse cx="106" cy="104" rx="26" ry="6" fill="#ffffff" opacity="0.4"/>\n'
          '<ellipse cx="48" cy="140" rx="18" ry="11" fill="#f06a80" opacity="0.45"/>\n'
          '<ellipse cx="192" cy="140" rx="18" ry="11" fill="#f06a80" opacity="0.45"/>\n'
          '<ellipse cx="100" cy="36" rx="40" ry="9" fill="#ffffff" opacity="0.45"/>',
@@ -257,7 +257,7 @@ def horse():
          '<ellipse cx="130" cy="228" rx="10" ry="14" fill="#6e4121"/>\n'
          '<ellipse cx="50" cy="150" rx="14" ry="9" fill="#f07a6a" opacity="0.4"/>\n'
          '<ellipse cx="160" cy="150" rx="14" ry="9" fill="#f07a6a" opacity="0.4"/>',
-         (105, 60))
+         (105, 200))
     part("horse_mane", 150, 250,
          f'<path d="M110 8 C60 20 30 60 26 100 C16 120 24 140 18 160 C12 184 30 196 26 220 C40 236 60 228 62 210 '
          f'C80 200 72 180 84 168 C100 150 90 130 104 112 C118 90 112 60 130 40 C138 24 130 6 110 8 Z" fill="{MANE}" {O}/>\n'
@@ -290,7 +290,7 @@ def horse():
 
 def bird(prefix, skin, shade, beak, extra_head="", comb=""):
     part(f"{prefix}_wing", 130, 86,
-         f'<path d="M110 12 C70 2 20 14 10 44 C20 70 60 80 96 70 C118 62 126 30 110 12 Z" fill="{skin}" {O}/>\n'
+         f'<path d="M110 12 C70 2 20 14 10 44 C20 70 60 80 96 70 C118 62 126 30 110 12 Z" fill="{shade}" {O}/>\n'
          f'<path d="M30 52 C50 62 80 62 100 54" fill="none" stroke="{shade}" stroke-width="7" stroke-linecap="round"/>',
          (108, 16))
     part(f"{prefix}_leg", 64, 100,

@@ -134,13 +134,13 @@ public static class AnimalFigures
 
     private static FourLegLayout Layout(E_AnimalKind kind) => kind switch
     {
-        E_AnimalKind.Cow => new(225, 160, -125, 120, 24, new(-196, 62), new(184, 96), new(97, 122), -8, 100, 146, -14,
+        E_AnimalKind.Cow => new(225, 160, -125, 120, 40, new(-196, 62), new(184, 96), new(97, 122), -8, 100, 146, -14,
             [new(-95, 35), new(85, -45), new(20, 70), new(-150, -40)]),
-        E_AnimalKind.Sheep => new(200, 136, -110, 105, 22, new(-182, 40), new(164, 72), new(74, 66), -12, 76, 106, 6,
+        E_AnimalKind.Sheep => new(200, 136, -110, 105, 36, new(-182, 40), new(164, 72), new(74, 66), -12, 76, 106, 6,
             [new(-90, 30), new(80, -40), new(20, 66), new(-140, -50)]),
-        E_AnimalKind.Pig => new(155, 96, -105, 100, 22, new(-180, 32), new(160, 52), new(60, 156), 22, 104, 142, 2,
+        E_AnimalKind.Pig => new(155, 96, -105, 100, 36, new(-180, 32), new(160, 52), new(60, 156), 22, 118, 154, 14,
             [new(-90, 25), new(80, -35), new(15, 55), new(-135, -40)]),
-        E_AnimalKind.Horse => new(290, 244, -140, 130, 24, new(-166, 90), new(184, 200), new(55, 170), 14, 100, 140, -62,
+        E_AnimalKind.Horse => new(290, 244, -140, 130, 40, new(-166, 90), new(184, 200), new(55, 170), 14, 100, 140, -62,
             [new(-90, 10), new(70, -40), new(0, 40), new(-150, -30)]),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "Not a four-legged animal."),
     };
@@ -158,7 +158,9 @@ public static class AnimalFigures
         var coat = kind == E_AnimalKind.Cow && variant ? "_brown" : string.Empty;
         var body = kind == E_AnimalKind.Sheep && variant ? "sheep_body_shorn" : k + "_body" + coat;
         var d = new RigDescription(k, baseOrder, "characters/");
-        d.Part("figure", null, null, 0, 0)
+        // The sheep and the pig are drawn at the cow's scale and shown a little smaller.
+        var size = kind is E_AnimalKind.Sheep or E_AnimalKind.Pig ? 0.88f : 1f;
+        d.Add(new RigPart("figure", null, null, Vector2.Zero) { Scale = new Vector2(size) })
             .Add(new RigPart("leg_bl", k + "_leg" + coat, "figure", new Vector2((l.BackX + l.FarDx) * Px, l.LegY * Px), 0, 1) { Tint = Far })
             .Add(new RigPart("leg_fl", k + "_leg" + coat, "figure", new Vector2((l.FrontX + l.FarDx) * Px, l.LegY * Px), 0, 1) { Tint = Far })
             .Part(Body, body, "figure", 0, l.BodyY * Px, order: 4)
@@ -203,8 +205,8 @@ public static class AnimalFigures
             .Add(new RigPart("leg_l", k + "_leg", "figure", new Vector2((duck ? 34 : 30) * Px, 92 * Px), 0, 1) { Tint = Far })
             .Part("leg_r", k + "_leg", "figure", (duck ? -12 : -18) * Px, 92 * Px, order: 2)
             .Part(Body, k + "_body", "figure", 0, (duck ? 150 : 168) * Px, order: 4)
-            .Part("wing", k + "_wing", Body, (duck ? 30 : 30) * Px, (duck ? 4 : 16) * Px, order: 6)
-            .Part(Head, k + "_head", Body, (duck ? 92 : 74) * Px, (duck ? 78 : 92) * Px, order: 8)
+            .Part("wing", k + "_wing", Body, (duck ? 10 : 0) * Px, (duck ? -6 : 0) * Px, order: 6)
+            .Part(Head, k + "_head", Body, (duck ? 84 : 70) * Px, (duck ? 34 : 42) * Px, order: 8)
             .Part(Eyes, k + "_eyes", Head, 0, 76 * Px, order: 9);
         if (duck)
         {
