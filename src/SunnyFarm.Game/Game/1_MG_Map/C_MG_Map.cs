@@ -21,6 +21,9 @@ public sealed class C_MG_Map : A_Level
     public override void f_Init()
     {
         _get ??= this;
+
+        // The fair is built after the map, so the map finds it on its first reset.
+        c_mg ??= World.FindObjectOfType<C_MG_Fair>(true);
         base.f_Init();
     }
 
