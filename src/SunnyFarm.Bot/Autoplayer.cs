@@ -29,6 +29,9 @@ public sealed class Autoplayer
         _plans = Plans.Catalog.Build();
     }
 
+    /// <summary>The fingers the bot plays with; feed them each frame before the world steps.</summary>
+    public TouchDriver Touches => _touches;
+
     /// <summary>Every action taken, with its reason (for traces and failing tests).</summary>
     public List<string> Log { get; } = [];
 

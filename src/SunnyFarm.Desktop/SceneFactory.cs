@@ -1,15 +1,32 @@
+using SunnyFarm.Bot;
 using SunnyFarm.Desktop.Demo;
 using SunnyFarm.Desktop.Hosting;
 using SunnyFarm.Engine;
+using SunnyFarm.Game;
 
 namespace SunnyFarm.Desktop;
 
 /// <summary>The one place where a run's scene is built, for the window and headless runs alike.</summary>
 public static class SceneFactory
 {
-    public static void Build(World world, LaunchOptions options)
+    /// <summary>Builds the game (or the renderer's demo scene); with <c>--autoplay</c> returns the bot that plays it.</summary>
+    public static Autoplayer? Build(World world, LaunchOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        DemoScene.Build(world);
+        if (options.Demo)
+        {
+            DemoScene.Build(world);
+            return null;
+        }
+
+        var first = options.Level is { } name ? GameScene.ParseLevel(name) ?? E_Levels.start : E_Levels.start;
+        GameScene.Build(world, new GameStart(first));
+        if (!options.Autoplay)
+        {
+            return null;
+        }
+
+        E_Levels[]? goals = first is E_Levels.start or E_Levels.map or E_Levels.road ? null : [first];
+        return new Autoplayer(world, new TouchDriver(world), goals);
     }
 }

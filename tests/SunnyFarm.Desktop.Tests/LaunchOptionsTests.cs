@@ -13,7 +13,8 @@ public sealed class LaunchOptionsTests
         { ["--lang", "pt_BR.UTF-8"], new LaunchOptions { Language = "pt" } },
         { ["--data-dir", "some folder", "--seed", "-42"], new LaunchOptions { DataDir = "some folder", Seed = -42 } },
         { ["--level", "cow", "--autoplay"], new LaunchOptions { Level = "cow", Autoplay = true } },
-        { ["--level", "noSuchLevel"], new LaunchOptions { Level = "noSuchLevel" } },
+        { ["--level", "fruitNinza"], new LaunchOptions { Level = "fruitNinza" } },
+        { ["--demo"], new LaunchOptions { Demo = true } },
         { ["--headless", "--seconds", "2.5", "--trace", "t.jsonl"], new LaunchOptions { Headless = true, Seconds = 2.5, Trace = "t.jsonl" } },
         { ["--seconds", "3", "--screenshot", "shot.PNG"], new LaunchOptions { Seconds = 3, Screenshot = "shot.PNG" } },
         { ["--window", "1024x768"], new LaunchOptions { WindowSize = (1024, 768) } },
@@ -27,6 +28,8 @@ public sealed class LaunchOptionsTests
 
     [Theory]
     [InlineData(new[] { "--loud" }, "Unknown option '--loud'")]
+    [InlineData(new[] { "--level", "noSuchLevel" }, "there is no level 'noSuchLevel'")]
+    [InlineData(new[] { "--level", "Cow" }, "there is no level 'Cow'")]
     [InlineData(new[] { "cow" }, "Unexpected argument 'cow'")]
     [InlineData(new[] { "--lang" }, "--lang needs a value")]
     [InlineData(new[] { "--lang", "--mute" }, "--lang needs a value")]

@@ -22,7 +22,7 @@ public sealed class WindowRunTests : IDisposable
         var shot = Path.Combine(_folder, "demo.png");
         var trace = Path.Combine(_folder, "trace.jsonl");
 
-        var (code, output, errors) = RunGame("--seconds", "2", "--screenshot", shot, "--trace", trace, "--data-dir", Path.Combine(_folder, "data"), "--window", "1280x720");
+        var (code, output, errors) = RunGame("--demo", "--seconds", "2", "--screenshot", shot, "--trace", trace, "--data-dir", Path.Combine(_folder, "data"), "--window", "1280x720");
 
         Assert.True(code == 0, $"exit code {code}; stdout: {output}; stderr: {errors}");
         Assert.Contains("\"reason\":\"seconds\"", File.ReadAllLines(trace)[^1], StringComparison.Ordinal);
@@ -36,6 +36,23 @@ public sealed class WindowRunTests : IDisposable
         AssertColour(image, DemoScene.RedBlockCentre - new Vector2(0, DemoScene.BlockSize), DemoScene.Sky);
         AssertColour(image, new Vector2(1.7f, 0.95f), DemoScene.Sky);
         AssertColour(image, new Vector2(-1.7f, -0.95f), DemoScene.Sky);
+    }
+
+    [SkippableFact]
+    public void The_game_opens_on_its_logo()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display (DISPLAY is not set): run the tests under xvfb-run to start the game in a window.");
+        var shot = Path.Combine(_folder, "logo.png");
+        var (code, output, errors) = RunGame("--seconds", "1.5", "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data"), "--window", "1280x720", "--mute");
+
+        Assert.True(code == 0, $"exit code {code}; stdout: {output}; stderr: {errors}");
+        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
+
+        // The preloader's cream screen fills the corners; the grown logo covers the middle.
+        var cream = EColor.FromHex("#fff6df");
+        AssertColour(image, new Vector2(-1.7f, 0.95f), cream);
+        AssertColour(image, new Vector2(1.7f, -0.95f), cream);
+        Assert.Throws<Xunit.Sdk.TrueException>(() => AssertColour(image, new Vector2(0, 0.1f), cream));
     }
 
     /// <summary>The pixel of a world point (camera at the origin, 2 world units tall) has this colour, give or take a little.</summary>

@@ -16,6 +16,7 @@ public sealed class GameHost : IDisposable
 
     private readonly TextWriter _errors;
     private readonly double? _seconds;
+    private SunnyFarm.Bot.Autoplayer? _bot;
     private string? _reportedProblem;
 
     public GameHost(World world, LaunchOptions options, TextWriter errors)
@@ -44,7 +45,7 @@ public sealed class GameHost : IDisposable
     public static World CreateWorld(LaunchOptions options, IAssetSource assets, int screenWidth = 1920, int screenHeight = 1080)
     {
         var world = CreateEmptyWorld(options, assets, screenWidth, screenHeight);
-        SceneFactory.Build(world, options);
+        _ = SceneFactory.Build(world, options);
         return world;
     }
 
@@ -55,7 +56,7 @@ public sealed class GameHost : IDisposable
     public static GameHost Start(LaunchOptions options, IAssetSource assets, TextWriter errors, int screenWidth = 1920, int screenHeight = 1080)
     {
         var host = new GameHost(CreateEmptyWorld(options, assets, screenWidth, screenHeight), options, errors);
-        host.Send(w => SceneFactory.Build(w, options));
+        host.Send(w => host._bot = SceneFactory.Build(w, options));
         return host;
     }
 
@@ -107,6 +108,12 @@ public sealed class GameHost : IDisposable
 
         try
         {
+            if (_bot is { } bot)
+            {
+                bot.Tick(deltaTime);
+                bot.Touches.Feed(deltaTime);
+            }
+
             World.Step(deltaTime);
         }
         catch (Exception e)

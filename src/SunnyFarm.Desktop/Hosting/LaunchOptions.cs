@@ -46,8 +46,11 @@ public sealed partial record LaunchOptions
 
     public int? Seed { get; init; }
 
-    /// <summary>The level name of <c>--level</c> as given; the game checks it.</summary>
+    /// <summary>The level of <c>--level</c>, checked against the game's level names.</summary>
     public string? Level { get; init; }
+
+    /// <summary>Shows the renderer's demo scene instead of the game (a developer flag).</summary>
+    public bool Demo { get; init; }
 
     public bool Autoplay { get; init; }
 
@@ -83,7 +86,9 @@ public sealed partial record LaunchOptions
         "  --lang <code>           take this language (en, pt, pl, ru, uk, es, ...) instead of the system's",
         "  --data-dir <folder>     keep the settings in this folder instead of the user's configuration folder",
         "  --seed <n>              seed the game's random numbers (an integer)",
-        "  --level <name>          start at this level, after the preloader as usual",
+        "  --level <name>          start at this level, after the preloader as usual: start, map, cow, chiken,",
+        "                          sheep, pig, duck, horse, fish, garden, corn, fair, road, dog, duckSwim,",
+        "                          horseRun, tractor, fruitNinza, final",
         "  --autoplay              the game plays itself",
         "  --headless              no window and no sound device: fixed 1/60 s frames as fast as possible;",
         "                          stops after --seconds (10 s when not given)",
@@ -93,6 +98,7 @@ public sealed partial record LaunchOptions
         "  --trace <file.jsonl>    write the game's events to this file, one JSON object a line",
         "  --bench                 measure the frame cost of every level and print it (no other option)",
         "  --window <WxH>          developer: open the window at this client size, e.g. 1024x768",
+        "  --demo                  developer: show the renderer's test scene instead of the game",
         "  --help                  print this text",
         "",
         "Exit codes: 0 done, 1 the game's files could not be loaded, 2 a wrong command line,",
@@ -143,7 +149,8 @@ public sealed partial record LaunchOptions
                 "--lang" => o with { Language = ParseLanguage(Value(args, ref i, "a language code such as en")) },
                 "--data-dir" => o with { DataDir = Value(args, ref i, "a folder") },
                 "--seed" => o with { Seed = ParseSeed(Value(args, ref i, "an integer")) },
-                "--level" => o with { Level = Value(args, ref i, "a level name") },
+                "--level" => o with { Level = ParseLevel(Value(args, ref i, "a level name")) },
+                "--demo" => o with { Demo = true },
                 "--seconds" => o with { Seconds = ParseSeconds(Value(args, ref i, "a number of seconds")) },
                 "--screenshot" => o with { Screenshot = ParsePng(Value(args, ref i, "a .png file")) },
                 "--trace" => o with { Trace = Value(args, ref i, "a file") },
@@ -173,7 +180,7 @@ public sealed partial record LaunchOptions
 
     private static readonly string[] Known =
     [
-        "--fullscreen", "--mute", "--lang", "--data-dir", "--seed", "--level", "--autoplay", "--headless",
+        "--fullscreen", "--mute", "--lang", "--data-dir", "--seed", "--level", "--autoplay", "--headless", "--demo",
         "--seconds", "--screenshot", "--trace", "--bench", "--window",
     ];
 
@@ -205,6 +212,11 @@ public sealed partial record LaunchOptions
 
         return Engine.PlatformServices.Normalize(value);
     }
+
+    private static string ParseLevel(string value) =>
+        Game.GameScene.ParseLevel(value) is not null
+            ? value
+            : throw new LaunchOptionsException($"--level: there is no level '{value}' (the names are those of --help, spelled as there).");
 
     private static int ParseSeed(string value) =>
         int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)

@@ -124,8 +124,17 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
 
     private void WriteMask(World world)
     {
-        var mask = world.FindObjectOfType<SpriteMask>();
-        if (mask is not { Enabled: true, Sprite: { } sprite } || !TryRegion(sprite, out var texture, out var uv))
+        SpriteMask? mask = null;
+        foreach (var m in world.Renderers.Masks)
+        {
+            if (m.IsActiveAndEnabled)
+            {
+                mask = m;
+                break;
+            }
+        }
+
+        if (mask is not { Sprite: { } sprite } || !TryRegion(sprite, out var texture, out var uv))
         {
             return;
         }

@@ -167,7 +167,7 @@ public sealed class ParticleSystem : Renderer, ILateSystem
 
             while (_nextBurst < Bursts.Length && Bursts[_nextBurst].Time <= _time)
             {
-                if (Bursts[_nextBurst].Time >= start || start == 0)
+                if (Bursts[_nextBurst].Time >= start || start <= 0)
                 {
                     Emit(Bursts[_nextBurst].Count);
                 }
@@ -180,7 +180,8 @@ public sealed class ParticleSystem : Renderer, ILateSystem
         {
             if (Looping)
             {
-                _time -= Duration;
+                // The next round starts at 0, so its burst at time 0 fires on the next frame.
+                _time = 0;
                 _nextBurst = 0;
             }
             else

@@ -11,6 +11,7 @@ public sealed class RendererRegistry
     private readonly List<Renderer> _all = [];
     private readonly List<Renderer> _drawList = [];
     private readonly List<DrawKey> _keys = [];
+    private readonly List<SpriteMask> _masks = [];
     private readonly World? _world;
 
     public RendererRegistry()
@@ -18,6 +19,11 @@ public sealed class RendererRegistry
     }
 
     internal RendererRegistry(World world) => _world = world;
+
+    /// <summary>Every sprite mask of the world (the host draws the one that is shown).</summary>
+    public IReadOnlyList<SpriteMask> Masks => _masks;
+
+    internal void AddMask(SpriteMask mask) => _masks.Add(mask);
 
     public IReadOnlyList<Renderer> All => _all;
 

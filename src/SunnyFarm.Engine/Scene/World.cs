@@ -25,6 +25,11 @@ public sealed class World
         Random = new Rand(options.Seed);
         Settings = options.Settings ?? new SettingsStore(null);
         Trace = options.Trace ?? TraceSink.None;
+        if (Trace.IsOn && Trace.Clock is null)
+        {
+            Trace.Clock = Time;
+        }
+
         Assets = options.Assets ?? new EmptyAssetSource();
         Platform = options.Platform ?? new PlatformServices();
         ScreenWidth = options.ScreenWidth;
@@ -137,6 +142,9 @@ public sealed class World
                 break;
             case AudioSource src:
                 Audio.Add(src);
+                break;
+            case SpriteMask mask:
+                Renderers.AddMask(mask);
                 break;
         }
 

@@ -21,6 +21,7 @@ public sealed class SoundTests
         using var h = new GameHarness();
         h.Boot();
         var sound = C_Sound._get!;
+        var before = h.Events("voice").Count;
         int[] seen = [];
         for (var i = 0; i < 3; i++)
         {
@@ -29,7 +30,7 @@ public sealed class SoundTests
         }
 
         Assert.Equal([1, 2, 0], seen);
-        var voices = h.Events("voice");
+        var voices = h.Events("voice").Skip(before).ToList();
         Assert.Equal(2, voices.Count);
         Assert.Equal([1, 0], voices.Select(v => v.GetProperty("set").GetInt32()));
     }

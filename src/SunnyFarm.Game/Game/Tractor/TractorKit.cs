@@ -40,7 +40,7 @@ public static class TractorKit
         var drivers = GuideActors.BuildAll<A_Animation>(kuzov.Transform, order + 1, 0.5f);
         foreach (var d in drivers)
         {
-            d.Transform.LocalPosition = new Vector3(-0.2f, 0.2f, 0);
+            d.Transform.LocalPosition = new Vector3(-0.18f, 0.26f, 0);
         }
 
         var body = SceneKit.SpriteObj("Chassis", kuzov.Transform, "road/tractor_body", new Vector3(0.05f, 0.1f, 0), order + 20);
@@ -61,8 +61,8 @@ public static class TractorKit
         exhaust.StartColor = new Color(0.85f, 0.85f, 0.85f, 0.8f);
         exhaust.SortingOrder = order + 18;
 
-        var big = Wheel(root.Transform, "road/wheel_big", new Vector3(-0.25f, 0.02f, 0), m.BigWheel * 0.62f, order + 24);
-        var small = Wheel(root.Transform, "road/wheel_small", new Vector3(0.4f, -0.06f, 0), m.SmallWheel * 0.62f, order + 24);
+        var big = Wheel(root.Transform, "road/wheel_big", new Vector3(-0.25f, 0.04f, 0), m.BigWheel * 1.1f, order + 24);
+        var small = Wheel(root.Transform, "road/wheel_small", new Vector3(0.38f, -0.04f, 0), m.SmallWheel * 1.1f, order + 24);
 
         var tractor = root.AddComponent(new T());
         tractor.c_characters = drivers;
