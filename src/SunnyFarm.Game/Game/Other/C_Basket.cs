@@ -43,13 +43,7 @@ public class C_Basket : A_ActivObj
     }
 
     /// <summary>The end celebration of the level.</summary>
-    protected virtual void f_Done()
-    {
-        if (C_Final._get is { } final)
-        {
-            final.GetType().GetMethod("f_Activ", Type.EmptyTypes)?.Invoke(final, null);
-        }
-    }
+    protected virtual void f_Done() => C_Final._get?.f_Activ();
 
     public virtual IEnumerator IEMuve()
     {
