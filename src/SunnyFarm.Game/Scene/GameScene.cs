@@ -61,12 +61,13 @@ public static class GameScene
         gm.c_fader = BuildFader(camera.Transform);
         gm.c_ui = UIScene.Build(managerObject.Transform);
         gm.c_sound = SoundScene.Build(managerObject.Transform, gm.c_ui);
-        gm.c_help = Service<C_Help>(managerObject.Transform, "Help");
-        gm.c_particle = Service<C_Particle>(managerObject.Transform, "Particle");
+        gm.c_help = OverlayKit.Help(managerObject.Transform);
+        gm.c_particle = OverlayKit.Particle(managerObject.Transform);
         gm.c_final = C_Final.Build(managerObject.Transform);
         gm.c_characterController = Service<C_CharacterController>(managerObject.Transform, "CharacterController");
         gm.c_medals = MedalsScene.Build(managerObject.Transform, gm.c_ui);
-        gm.c_score = Service<C_Score>(managerObject.Transform, "Score");
+        gm.c_score = OverlayKit.Score(managerObject.Transform, new Vector3(0, 0.8f, -8));
+        OverlayKit.Basket(managerObject.Transform);
 
         var levelsRoot = SceneKit.Obj("Levels", null).Transform;
         gm.a_levels = new A_Level[Levels.Length];
