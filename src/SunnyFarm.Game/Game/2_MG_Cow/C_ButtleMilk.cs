@@ -14,6 +14,7 @@ public class C_ButtleMilk : C_MuveObj
     public override void f_Init()
     {
         StopCoroutine(nameof(IEWork));
+        f_SetOrder(false);
         Transform.SetParent(mt_startParent, false);
         f_ActivShadow(true);
         base.f_Init();
@@ -46,6 +47,7 @@ public class C_ButtleMilk : C_MuveObj
     {
         Transform.SetParent(_target.Transform, true);
         f_ActivCollider(false);
+        f_SetOrder(true);
         StartCoroutine(nameof(IEWork), IEWork());
     }
 
@@ -85,11 +87,43 @@ public class C_ButtleMilk : C_MuveObj
     /// <summary>The basket's drop spot is the bottle's only target.</summary>
     private void f_FindBasket()
     {
-        if (c_target.Length == 0 && C_Basket._get is { } basket && basket.GameObject.GetComponentInChildren<C_Target>(true) is { } spot)
+        if (c_target.Length == 0 && C_Basket._get is { } basket)
         {
-            c_target = [spot];
+            c_target = [basket.GameObject.GetComponentInChildren<C_Target>(true) ?? f_AddSpot(basket)];
         }
     }
+
+    /// <summary>A basket built without a drop spot gets one over its opening, the size of the basket.</summary>
+    private static C_Target f_AddSpot(C_Basket _basket)
+    {
+        var go = new GameObject("DropSpot", _basket.Transform);
+        var box = go.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(0.8f, 0.55f);
+        box.Offset = new Vector2(0, 0.08f);
+        var spot = go.AddComponent<C_Target>();
+        spot.f_Setup(null, box);
+        spot.f_Init();
+        return spot;
+    }
+
+    /// <summary>The sorting order of the bottle's drawings while it sits in the basket, between the basket's back and front.</summary>
+    public int m_basketOrder = 42;
+
+    private void f_SetOrder(bool _inBasket)
+    {
+        var renderers = GameObject.GetComponentsInChildren<SpriteRenderer>(true);
+        if (m_orders.Length != renderers.Count)
+        {
+            m_orders = [.. renderers.Select(r => r.SortingOrder)];
+        }
+
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            renderers[i].SortingOrder = _inBasket ? m_basketOrder + i : m_orders[i];
+        }
+    }
+
+    private int[] m_orders = [];
 
     private static bool f_IsBasket(GameObject _go)
     {

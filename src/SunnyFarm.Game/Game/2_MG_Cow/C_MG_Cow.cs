@@ -1,10 +1,441 @@
+using System.Collections;
+using System.Numerics;
 using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game;
 
-/// <summary>The cow level (its game is still to come).</summary>
-public sealed class C_MG_Cow : C_LevelPlaceholder
+/// <summary>
+/// The cow barn: three sad cows pace in their pen; the guide tells the child, line by line, to cheer them up,
+/// feed and water them, clean up after them, care for one cow up close, wash off the mud they bring back, and
+/// milk all three. The three bottles of milk go into the basket, whose last bottle starts the celebration.
+/// </summary>
+public sealed class C_MG_Cow : A_Level
 {
-    public static A_Level Build(Transform parent) =>
-        Build<C_MG_Cow>(parent, E_Levels.cow, Color.FromHex("#c98b4f"), E_Button.backMap);
+    /// <summary>The care variants whose tools are in the game, in the order they are visited.</summary>
+    /// <remarks>
+    /// THE ONE PLACE TO ADD A CARE VARIANT: append its number once its tool and sub-game are built, one line each —
+    /// 5 (scanner and germ window, voice line 16), 6 (magnifier, flea jar and plaster on the bites, line 19),
+    /// 7 (scanner and toy scanner, line 22) — and put its tool at the same index of <see cref="c_instrument"/>.
+    /// With none listed the variant stage is passed over and the cows go home straight after the pill.
+    /// </remarks>
+    public static readonly int[] m_variants =
+    [
+    ];
+
+    public const int VariantFirst = 5;
+    public const int VariantLast = 7;
+
+    public C_Cow[] c_cow = [];
+
+    /// <summary>The twelve tools by instrument number; the variant slots stay empty until their tools exist.</summary>
+    public C_MuveObj?[] c_instrument = new C_MuveObj?[12];
+    public C_Target[] c_ranka = [];
+    public Transform mt_charactersParent = null!;
+    public C_CharactersGame[] c_characters = [];
+    public Transform mt_instrument = null!;
+    public int m_randomHistory;
+
+    public static A_Level Build(Transform parent) => CowScene.Build(parent);
+
+    public override void f_Init()
+    {
+        var left = f_LeftEdge();
+        if (mt_charactersParent is not null)
+        {
+            var p = mt_charactersParent.Position;
+            mt_charactersParent.Position = new Vector3(0.3f - left, p.Y, p.Z);
+        }
+
+        foreach (var c in c_characters)
+        {
+            c.f_Init();
+        }
+
+        foreach (var cow in c_cow)
+        {
+            cow.f_Activ(false);
+        }
+
+        if (mt_instrument is not null)
+        {
+            var p = mt_instrument.Position;
+            mt_instrument.Position = new Vector3(-0.4f - left, p.Y, p.Z);
+        }
+
+        foreach (var tool in c_instrument)
+        {
+            tool?.f_Init();
+        }
+
+        base.f_Init();
+    }
+
+    public override IEnumerator IEActiv()
+    {
+        C_Sound._get?.f_SetBG(Random.Range(1, 6), false);
+        f_Guide(8, 0, f_WaitStart);
+
+        if (m_randomHistory == 0)
+        {
+            f_SetRandom();
+        }
+
+        m_randomHistory = f_NextVariant(m_randomHistory);
+
+        foreach (var cow in c_cow)
+        {
+            cow.f_Activ(true);
+        }
+
+        f_SetOrder();
+        yield return new WaitForSeconds(0.1f);
+        C_UI.f_ActivButton(E_Button.backMap, true);
+    }
+
+    /// <summary>A variant drawn among those in the game (0 when none is).</summary>
+    public override void f_SetRandom() =>
+        m_randomHistory = m_variants.Length == 0 ? 0 : m_variants[Random.Range(0, m_variants.Length)];
+
+    /// <summary>The variant after <paramref name="_variant"/> in the cycle 5 → 6 → 7 → 5, among those in the game.</summary>
+    public static int f_NextVariant(int _variant)
+    {
+        for (var k = 1; k <= VariantLast - VariantFirst + 1; k++)
+        {
+            var next = VariantFirst + ((_variant - VariantFirst + k) % (VariantLast - VariantFirst + 1));
+            if (Array.IndexOf(m_variants, next) >= 0)
+            {
+                return next;
+            }
+        }
+
+        return 0;
+    }
+
+    public override void f_ActivInstrument(int _idInstrument)
+    {
+        if (!f_IsUsed() || _idInstrument < 0 || _idInstrument >= c_instrument.Length)
+        {
+            return;
+        }
+
+        c_instrument[_idInstrument]?.f_Activ(true);
+    }
+
+    /// <summary>The guide's listener after the greeting (0) and after the first close-up line (3).</summary>
+    public void f_WaitStart(int _t)
+    {
+        if (!f_IsUsed())
+        {
+            return;
+        }
+
+        switch (_t)
+        {
+            case 0:
+                f_Guide(9, 0, f_Clik);
+                if (c_cow.Length > 0)
+                {
+                    C_Help.f_Help(new S_HelpClik(c_cow[Random.Range(0, c_cow.Length)].Transform, 0.2f));
+                }
+
+                break;
+            case 3:
+                f_Guide(14, 3, f_ActivInstrument);
+                break;
+        }
+    }
+
+    public override void f_Clik(int _step)
+    {
+        if (!f_IsUsed())
+        {
+            return;
+        }
+
+        switch (_step)
+        {
+            case 1:
+            case 2:
+                f_ActivBubbleCow(_step);
+                break;
+            case 0:
+                C_TouchController.f_DoneTouch(true);
+                var sad = new List<C_Cow>();
+                foreach (var cow in c_cow)
+                {
+                    if (cow.m_sad)
+                    {
+                        sad.Add(cow);
+                    }
+                }
+
+                if (sad.Count > 0)
+                {
+                    m_idStep = 0;
+                    sad[Random.Range(0, sad.Count)].f_ActivBubble(0);
+                    break;
+                }
+
+                foreach (var cow in c_cow)
+                {
+                    cow.f_DiactivBubble();
+                    cow.f_ActivCollider(false);
+                }
+
+                m_idStep = 1;
+                f_Guide(10, 0, f_ActivInstrument);
+                f_Clik(1);
+                break;
+        }
+    }
+
+    /// <summary>The bubble of one cow, chosen at random, whose wish <paramref name="_id"/> is still open.</summary>
+    public void f_ActivBubbleCow(int _id)
+    {
+        var open = new List<C_Cow>();
+        foreach (var cow in c_cow)
+        {
+            cow.f_DiactivBubble();
+            if ((_id == 0 && cow.m_sad) || (_id == 1 && cow.m_eat) || (_id == 2 && cow.m_drink))
+            {
+                open.Add(cow);
+            }
+        }
+
+        if (open.Count > 0)
+        {
+            open[Random.Range(0, open.Count)].f_ActivBubble(_id);
+        }
+    }
+
+    public override void f_Clik()
+    {
+        if (!f_IsUsed())
+        {
+            return;
+        }
+
+        switch (m_idStep)
+        {
+            case 1:
+                f_Guide(11, 1, f_ActivInstrument);
+                f_Clik(2);
+                m_idStep = 2;
+                break;
+            case 2:
+                // The dung comes once, however often the water tool reports.
+                if (!m_poo)
+                {
+                    m_poo = true;
+                    StartCoroutine(nameof(IEPoo), IEPoo());
+                }
+
+                break;
+            case 3:
+                foreach (var cow in c_cow)
+                {
+                    cow.f_MuveCow(false);
+                }
+
+                StartCoroutine(nameof(IEWaitScale), IEWaitScale());
+                m_idStep = 4;
+                break;
+            case 4:
+                StartCoroutine(nameof(IEWaitTaletka), IEWaitTaletka());
+                m_idStep = 5;
+                break;
+            case 5:
+                m_idStep = 6;
+                if (m_randomHistory is 5 or 7)
+                {
+                    StartCoroutine(nameof(IEWaitDrink), IEWaitDrink());
+                }
+                else if (m_randomHistory == 6)
+                {
+                    f_Guide(19, 6, f_ActivInstrument);
+                }
+                else
+                {
+                    // No variant in the game: straight on to the walk home.
+                    f_Clik();
+                }
+
+                break;
+            case 6:
+                f_SetScale(1, Vector2.Zero);
+                foreach (var cow in c_cow)
+                {
+                    cow.f_ReturnCow();
+                }
+
+                break;
+            case 7:
+                f_Guide(27, 9, f_ActivInstrument);
+                m_idStep = 8;
+                break;
+            case 8:
+                f_Guide(28, 10, f_ActivInstrument);
+                m_idStep = 9;
+                break;
+            case 9:
+                foreach (var cow in c_cow)
+                {
+                    cow.f_MuveCow(false);
+                }
+
+                StartCoroutine(nameof(IEWaitScale), IEWaitScale());
+                m_idStep = 10;
+                break;
+            case 11:
+                f_CowDone(0);
+                StartCoroutine(nameof(IEWaitCow), IEWaitCow(1));
+                m_idStep = 12;
+                break;
+            case 12:
+                f_CowDone(1);
+                StartCoroutine(nameof(IEWaitCow), IEWaitCow(2));
+                m_idStep = 13;
+                break;
+            case 13:
+                f_CowDone(2);
+                break;
+        }
+    }
+
+    public override void f_DoneScale()
+    {
+        if (f_IsUsed())
+        {
+            StartCoroutine(nameof(IEDoenScale), IEDoenScale());
+        }
+    }
+
+    /// <summary>The cows drop their dung one after another; then the cleaning tool comes.</summary>
+    public IEnumerator IEPoo()
+    {
+        yield return new WaitForSeconds(3);
+        var list = new List<int>();
+        for (var i = 0; i < c_cow.Length; i++)
+        {
+            list.Add(i);
+        }
+
+        while (list.Count > 0)
+        {
+            var k = Random.Range(0, list.Count);
+            c_cow[list[k]].f_SetPoo();
+            list.RemoveAt(k);
+            yield return new WaitForSeconds(1);
+        }
+
+        m_idStep = 3;
+        f_Guide(12, 2, f_ActivInstrument);
+    }
+
+    /// <summary>The cows have left; the view zooms in and cow 0 comes close.</summary>
+    public IEnumerator IEWaitScale()
+    {
+        yield return new WaitForSeconds(2);
+        f_SetScale(1.5f, Vector2.Zero);
+        yield return new WaitForSeconds(2);
+        if (m_idStep == 4 && m_randomHistory == 6)
+        {
+            foreach (var spot in c_ranka)
+            {
+                spot.f_Activ(true);
+                spot.f_ActivCollider(false);
+            }
+        }
+
+        if (m_idStep != 4)
+        {
+            c_instrument[6]?.f_Init();
+        }
+
+        if (c_cow.Length > 0)
+        {
+            c_cow[0].f_MuveCow(true);
+        }
+    }
+
+    public IEnumerator IEDoenScale()
+    {
+        switch (m_idStep)
+        {
+            case 4:
+                yield return new WaitForSeconds(4);
+                f_Guide(13, 3, f_WaitStart);
+                break;
+            case 6:
+                f_Guide(26, 8, f_ActivInstrument);
+                m_idStep = 7;
+                break;
+            case 10:
+                yield return new WaitForSeconds(4);
+                f_Guide(29, 11, f_ActivInstrument);
+                m_idStep = 11;
+                break;
+        }
+    }
+
+    public IEnumerator IEWaitTaletka()
+    {
+        yield return new WaitForSeconds(3);
+        f_Guide(15, 4, f_ActivInstrument);
+    }
+
+    public IEnumerator IEWaitDrink()
+    {
+        yield return new WaitForSeconds(4);
+        if (c_cow.Length > 0)
+        {
+            c_cow[0].f_SetAnimation(E_Animation.Idle);
+        }
+
+        f_Guide(m_randomHistory == 7 ? 22 : 16, m_randomHistory, f_ActivInstrument);
+    }
+
+    public IEnumerator IEWaitCow(int _cow)
+    {
+        yield return new WaitForSeconds(4);
+        if (_cow < c_cow.Length)
+        {
+            c_cow[_cow].f_ReturnCentr();
+        }
+    }
+
+    /// <summary>The dung is started at most once per visit.</summary>
+    public bool m_poo;
+
+    public override A_Level f_Activ()
+    {
+        m_poo = false;
+        return base.f_Activ();
+    }
+
+    private void f_CowDone(int _cow)
+    {
+        if (_cow < c_cow.Length)
+        {
+            c_cow[_cow].f_Done();
+        }
+    }
+
+    /// <summary>The chosen guide says a line, then calls the listener with the instrument number.</summary>
+    private void f_Guide(int _voice, int _instrument, C_CharactersGame.f_ListenerDone _listener)
+    {
+        var id = (int)(C_CharacterController._get?.e_character ?? E_Character.Zaza);
+        if (id >= 0 && id < c_characters.Length)
+        {
+            c_characters[id].f_SetWork(_voice, _instrument, _listener);
+        }
+        else
+        {
+            _listener(_instrument);
+        }
+    }
+
+    /// <summary>The world x of the screen's left edge.</summary>
+    public static float f_LeftEdge() =>
+        World.Current?.MainCamera is { } cam ? cam.ScreenToWorldPoint(Vector3.Zero).X : -SceneKit.FullWidth / 2;
 }

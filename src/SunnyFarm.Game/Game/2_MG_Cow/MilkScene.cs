@@ -26,9 +26,9 @@ public static class MilkScene
     /// <summary>Where each bottle settles inside the basket's drop spot.</summary>
     public static readonly Vector3[] BasketPlaces =
     [
-        new(-0.13f, 0.02f, -0.01f),
-        new(0.0f, 0.05f, -0.02f),
-        new(0.13f, 0.02f, -0.03f),
+        new(-0.17f, -0.14f, -0.01f),
+        new(0.0f, -0.12f, -0.02f),
+        new(0.17f, -0.14f, -0.03f),
     ];
 
     /// <summary>Builds the machine in the tools' holder at <paramref name="place"/>; the bottles and splash go below <paramref name="level"/>.</summary>
@@ -89,6 +89,7 @@ public static class MilkScene
         bottle.mt_startParent = parent;
         bottle.m_startPos = place;
         bottle.m_workPos = BasketPlaces[index % BasketPlaces.Length];
+        bottle.m_basketOrder = 41 + (index * 2);
         bottle.m_rayDrag = false;
         bottle.m_offsetDrag = new Vector2(0, 0.05f);
 

@@ -1,0 +1,40 @@
+using System.Numerics;
+using SunnyFarm.Engine;
+
+namespace SunnyFarm.Game.Tests;
+
+[Collection("game")]
+public sealed class CowGameTests
+{
+    private static C_MG_Cow Cow(GameHarness h) => (C_MG_Cow)h.Manager.a_levels[(int)E_Levels.cow];
+
+    private static int VoiceCount(GameHarness h, int id) =>
+        h.Events("voice").Count(e => e.TryGetProperty("id", out var v) && v.GetInt32() == id);
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(7)]
+    public void Played_by_touch_the_barn_ends_with_three_bottles_in_the_basket_the_celebration_and_the_road(int seed)
+    {
+        using var h = new GameHarness(E_Levels.cow, seed);
+        h.Boot();
+        var level = Cow(h);
+        var player = new CowPlayer(h)
+        {
+            OnStage = step => SceneSnapshot.Take(h.World, $"cow_seed{seed}_step{step}"),
+        };
+
+        Assert.True(player.PlayUntil(() => h.Levels().Contains("road"), 400), "stages seen: " + string.Join(", ", player.Stages));
+        Assert.Equal(["cow", "road"], h.Levels()[^2..]);
+
+        // Every stage in turn, none skipped or repeated, while the barn was the level.
+        var steps = player.Stages.Select(s => s.Step).Where(s => s >= 0).ToList();
+        Assert.Equal(Enumerable.Range(0, 14), steps);
+        Assert.Equal(E_Levels.cow, h.Manager.e_lastLevel);
+        foreach (var line in new[] { 8, 9, 10, 11, 12, 13, 14, 15, 26, 27, 28, 29, 30, 31 })
+        {
+            Assert.True(VoiceCount(h, line) >= 1, $"voice line {line} was not said");
+        }
+    }
+}
