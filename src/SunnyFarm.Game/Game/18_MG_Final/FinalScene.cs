@@ -6,18 +6,22 @@ namespace SunnyFarm.Game;
 /// <summary>The final scene's objects: the fair sky, the podium, the flags, the contestants and the party.</summary>
 public static class FinalScene
 {
-    /// <summary>The podium's floor line (world y) and the tops of its three steps above it: winner, second, third.</summary>
+    /// <summary>The podium's floor line (world y).</summary>
     public const float Floor = -0.95f;
 
+    /// <summary>The tops of the three steps above the floor: winner, second, third.</summary>
     public static readonly Vector3[] Places =
     [
-        new(0f, Floor + 0.585f, -0.3f),
-        new(-0.82f, Floor + 0.405f, -0.2f),
-        new(0.82f, Floor + 0.285f, -0.1f),
+        new(0f, 0.585f, -0.3f),
+        new(-0.82f, 0.405f, -0.2f),
+        new(0.82f, 0.285f, -0.1f),
     ];
 
+    /// <summary>The room the podium leaves for the flags at the screen's edges.</summary>
+    public const float FlagRoom = 0.6f;
+
     public const float GuideScale = 0.85f;
-    public const float DuckScale = 1f;
+    public const float DuckScale = 0.85f;
     public const float HorseScale = 0.6f;
 
     /// <summary>Happy sounds by figure: entry 0 with <c>Happy</c>, entry 1 with <c>Happy_2</c>.</summary>
@@ -38,12 +42,17 @@ public static class FinalScene
         }
 
         level.mg_ballon = CelebrationKit.f_Balloons(t, Layers.World, -60);
-        SceneKit.SpriteObj("Podium", t, "final/podium", new Vector3(0, Floor, 0), -20);
+
+        // The podium and its contestants stand on the floor, shrunk on narrow screens to keep clear of the flags.
+        var stage = SceneKit.Obj("Stage", t, new Vector3(0, Floor, 0)).Transform;
+        var podiumSprite = SceneKit.SpriteObj("Podium", stage, "final/podium", Vector3.Zero, -20);
+        var fitStage = Math.Min(1f, (CelebrationKit.f_ScreenWidth() - FlagRoom) / MathF.Max(0.01f, podiumSprite.Size.X));
+        stage.LocalScale = new Vector3(fitStage, fitStage, 1);
         level.mt_leftFlag = Flag("FlagLeft", t, 1);
         level.mt_rightFlag = Flag("FlagRight", t, -1);
         level.m_posWin = [.. Places];
 
-        var podium = SceneKit.Obj("Contestants", t).Transform;
+        var podium = SceneKit.Obj("Contestants", stage).Transform;
         var guides = new A_Animation[GuideFigures.Count];
         for (var i = 0; i < guides.Length; i++)
         {

@@ -8,8 +8,8 @@ public static class MedalsScene
 {
     public const int Columns = 5;
     public const float SlotPitchX = 0.6f;
-    public const float SlotPitchY = 0.7f;
-    public const float SlotTop = 0.32f;
+    public const float SlotPitchY = 0.74f;
+    public const float SlotTop = 0.28f;
 
     /// <summary>The icons' sprite names by game (level − 2).</summary>
     public static string IconSprite(int game) => "medals/icon_" + game;
@@ -42,26 +42,23 @@ public static class MedalsScene
     }
 
     /// <summary>Shrinks the panel to the screen's width with a margin on narrow screens; never enlarges it.</summary>
-    private static float FitScale(float panelWidth)
-    {
-        var cam = World.Current?.MainCamera;
-        var width = cam is null ? SceneKit.FullWidth : -2 * cam.ScreenToWorldPoint(Vector3.Zero).X;
-        return Math.Min(1f, (width - 0.12f) / MathF.Max(0.01f, panelWidth));
-    }
+    private static float FitScale(float panelWidth) =>
+        Math.Min(1f, (CelebrationKit.f_ScreenWidth() - 0.12f) / MathF.Max(0.01f, panelWidth));
 
     private static C_MedalsIcon Slot(Transform parent, int game, Vector3 pos, Sprite?[] medals)
     {
         var go = SceneKit.Obj("Slot_" + (E_Levels)(game + C_WindowMedals.FirstGame), parent, pos);
         var slot = go.AddComponent<C_MedalsIcon>();
         slot.ms_bg = SceneKit.SpriteObj("Bg", go.Transform, "medals/slot_empty", Vector3.Zero, 3, Layers.UI);
-        slot.ms_bg.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
+        slot.ms_bg.Transform.LocalScale = new Vector3(0.82f, 0.82f, 1);
 
         // The game's picture shows faintly in the empty slot, so the child sees what is still to win.
         var ghost = SceneKit.SpriteObj("Ghost", go.Transform, IconSprite(game), Vector3.Zero, 4, Layers.UI);
-        ghost.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
+        ghost.Transform.LocalScale = new Vector3(0.72f, 0.72f, 1);
         ghost.Color = new Color(1, 1, 1, 0.35f);
 
         slot.ms_medal = SceneKit.SpriteObj("Medal", go.Transform, "medals/medal_small_0", Vector3.Zero, 5, Layers.UI);
+        slot.ms_medal.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1);
         var icon = SceneKit.SpriteObj("Icon", slot.ms_medal.Transform, IconSprite(game), new Vector3(0, 0, -0.01f), 6, Layers.UI);
         icon.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1);
         slot.ms_medalSprite = medals;

@@ -108,6 +108,10 @@ public static class CelebrationKit
         Color.FromHex("#8fd14f"), Color.FromHex("#f29bb0"), Color.FromHex("#ffffff"),
     ];
 
+    /// <summary>The width of the view in world units (the camera's, else the widest supported).</summary>
+    public static float f_ScreenWidth() =>
+        World.Current?.MainCamera is { } cam ? -2 * cam.ScreenToWorldPoint(Vector3.Zero).X : SceneKit.FullWidth;
+
     /// <summary>Puts the left transform at the world x of the screen's left edge and the right one mirrored (y and z kept).</summary>
     public static void f_PlaceAtEdges(Transform _left, Transform _right)
     {
@@ -153,7 +157,7 @@ public static class CelebrationKit
         ps.StartColors = ConfettiColors;
         ps.Looping = true;
         ps.Duration = 1f;
-        ps.RateOverTime = 45;
+        ps.RateOverTime = 32;
         ps.Bursts = [new ParticleBurst(0, 25)];
         ps.StartLifetime = new Vector2(1.6f, 2.4f);
         ps.StartSpeed = new Vector2(1.8f, 2.8f);
@@ -173,7 +177,7 @@ public sealed class C_BallonRise : Component
 {
     public Transform[] mt_ballons = [];
     public float m_width = 3.2f;
-    public Vector2 m_speed = new(0.6f, 1f);
+    public Vector2 m_speed = new(0.75f, 1.2f);
 
     private float[] _speed = [];
     private float[] _phase = [];
@@ -192,7 +196,7 @@ public sealed class C_BallonRise : Component
             _x[i] = ((slot - 0.5f) * m_width) + Random.Range(-0.1f, 0.1f);
             _speed[i] = Random.Range(m_speed.X, m_speed.Y);
             _phase[i] = Random.Range(0f, 6.28f);
-            mt_ballons[i].LocalPosition = new Vector3(_x[i], -1.45f - Random.Range(0f, 0.9f), 0);
+            mt_ballons[i].LocalPosition = new Vector3(_x[i], -1.4f - Random.Range(0f, 0.7f), 0);
         }
     }
 
