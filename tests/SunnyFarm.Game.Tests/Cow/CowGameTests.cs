@@ -23,9 +23,22 @@ public sealed class CowGameTests
         var player = new CowPlayer(h)
         {
             OnStage = step => SceneSnapshot.Take(h.World, $"cow_seed{seed}_step{step}"),
+            OnWork = step => SceneSnapshot.Take(h.World, $"cow_seed{seed}_work{step}"),
         };
 
-        Assert.True(player.PlayUntil(() => h.Levels().Contains("road"), 400), "stages seen: " + string.Join(", ", player.Stages));
+        var machine = (C_MilkApparat)level.c_instrument[11]!;
+        var basket = C_Basket._get!;
+        Assert.True(player.PlayUntil(() => machine.c_buttle.All(b => b.GameObject.ActiveSelf && b.m_activ), 400), "stages seen: " + string.Join(", ", player.Stages));
+        h.Run(0.5f);
+        SceneSnapshot.Take(h.World, $"cow_seed{seed}_bottles");
+        Assert.True(basket.GameObject.ActiveSelf);
+        Assert.Equal(3, basket.m_countWork);
+
+        Assert.True(player.PlayUntil(() => C_Final._get!.m_work, 30));
+        Assert.All(machine.c_buttle, b => Assert.Same(b.c_target[0].Transform, b.Transform.Parent));
+        h.Run(1);
+        SceneSnapshot.Take(h.World, $"cow_seed{seed}_celebration");
+        Assert.True(h.RunUntil(() => h.Levels().Contains("road"), 10));
         Assert.Equal(["cow", "road"], h.Levels()[^2..]);
 
         // Every stage in turn, none skipped or repeated, while the barn was the level.

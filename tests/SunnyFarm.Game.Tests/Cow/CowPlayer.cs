@@ -17,6 +17,11 @@ public sealed class CowPlayer(GameHarness h)
 
     public Action<int>? OnStage { get; set; }
 
+    /// <summary>Called once per stage in the middle of its first held gesture (the tool on its spot).</summary>
+    public Action<int>? OnWork { get; set; }
+
+    private int _workSeen = -1;
+
     /// <summary>Plays until the condition holds; false when it did not within the time.</summary>
     public bool PlayUntil(Func<bool> done, float maxSeconds)
     {
@@ -102,10 +107,15 @@ public sealed class CowPlayer(GameHarness h)
     /// <summary>Plays the scripted fingers to their lift, watching the stages frame by frame.</summary>
     private void Gestures()
     {
-        while (!h.Touches.IsIdle)
+        for (var frame = 0; !h.Touches.IsIdle; frame++)
         {
             h.Step();
             Watch();
+            if (frame == 40 && Level.m_idStep != _workSeen)
+            {
+                _workSeen = Level.m_idStep;
+                OnWork?.Invoke(_workSeen);
+            }
         }
     }
 

@@ -23,16 +23,16 @@ public static class CowScene
     /// <summary>Where the cows stand at home (feet), back to front, and the stretch of the pen each one paces.</summary>
     public static readonly Vector3[] CowHome =
     [
-        new(0.3f, -0.08f, 0.3f),
+        new(0.2f, -0.08f, 0.3f),
         new(-0.5f, -0.36f, 0.2f),
-        new(0.1f, -0.66f, 0.1f),
+        new(-0.3f, -0.66f, 0.1f),
     ];
 
     public static readonly Vector2[] CowPen =
     [
-        new(-0.2f, 0.75f),
-        new(-0.9f, 0.2f),
-        new(-0.6f, 0.5f),
+        new(-0.5f, 0.5f),
+        new(-1.0f, 0.05f),
+        new(-0.85f, -0.1f),
     ];
 
     /// <summary>The guides stand on this line (their parent's y).</summary>

@@ -242,7 +242,7 @@ public static class CowTools
         syringe.c_target = [spot];
         syringe.c_react = SceneKit.Obj("React", go.Transform).AddComponent<C_ReactObj>();
         var art = SceneKit.Obj("Art", syringe.c_react.Transform);
-        art.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1);
+        art.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1);
 
         // The plunger's head runs from the flange (full) to the middle of the barrel (empty).
         var plungerRoot = SceneKit.Obj("PlungerRoot", art.Transform, new Vector3(-0.1f, 0, 0));
@@ -255,8 +255,8 @@ public static class CowTools
         liquid.Size = new Vector2(1, 0.1f);
         liquid.Color = new Color(1, 1, 1, 0.85f);
         syringe.ms_progress = liquid;
-        syringe.mt_ray = SceneKit.Obj("Ray", go.Transform, new Vector3(-0.19f, 0, 0)).Transform;
-        syringe.f_Setup(go.Transform, SceneKit.AddBox(go, new Vector2(0.42f, 0.16f), new Vector2(0.02f, 0)));
+        syringe.mt_ray = SceneKit.Obj("Ray", go.Transform, new Vector3(-0.24f, 0, 0)).Transform;
+        syringe.f_Setup(go.Transform, SceneKit.AddBox(go, new Vector2(0.52f, 0.2f), new Vector2(0.03f, 0)));
         return syringe;
     }
 

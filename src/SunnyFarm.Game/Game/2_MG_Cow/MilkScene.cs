@@ -9,7 +9,7 @@ public static class MilkScene
     private const float Px = 1f / 500f;
 
     /// <summary>The drawn size of the machine and of a bottle against their drawings.</summary>
-    public const float MachineScale = 0.42f;
+    public const float MachineScale = 0.55f;
     public const float BottleScale = 0.55f;
 
     /// <summary>The can's window in the machine's drawing (centre x, bottom y, inner width, inner height; pivot space).</summary>
@@ -18,9 +18,9 @@ public static class MilkScene
     /// <summary>Where the bottles stand when the milking is done, in the level's space.</summary>
     public static readonly Vector3[] BottlePlaces =
     [
-        new(-0.05f, -0.78f, -0.6f),
-        new(0.28f, -0.8f, -0.61f),
-        new(0.61f, -0.78f, -0.62f),
+        new(-0.3f, -0.78f, -0.6f),
+        new(-0.02f, -0.82f, -0.61f),
+        new(0.26f, -0.78f, -0.62f),
     ];
 
     /// <summary>Where each bottle settles inside the basket's drop spot.</summary>
