@@ -44,6 +44,23 @@ public sealed class FinalTests
         Assert.Equal(["cow", "road"], h.Levels());
     }
 
+    [Fact]
+    public void Leaving_for_the_map_during_the_celebration_ends_it_without_a_drive_home()
+    {
+        using var h = new GameHarness(E_Levels.cow);
+        h.Boot();
+        C_Final._get!.f_Activ();
+        h.Run(1);
+        h.Manager.f_ChoiseLevel(E_Levels.map);
+        h.Run(6);
+        Assert.Equal(["cow", "map"], h.Levels());
+        Assert.False(C_Final._get.GameObject.ActiveSelf);
+
+        // The next game's celebration starts afresh.
+        C_Final._get.f_Activ();
+        Assert.True(C_Final._get.GameObject.ActiveSelf);
+    }
+
     private static GameHarness OnPodium(E_Levels game, int winner, out C_MG_Final final)
     {
         var h = new GameHarness(E_Levels.fair);
