@@ -157,8 +157,8 @@ public static class CelebrationKit
         ps.StartColors = ConfettiColors;
         ps.Looping = true;
         ps.Duration = 1f;
-        ps.RateOverTime = 32;
-        ps.Bursts = [new ParticleBurst(0, 25)];
+        ps.RateOverTime = 22;
+        ps.Bursts = [new ParticleBurst(0, 12)];
         ps.StartLifetime = new Vector2(1.6f, 2.4f);
         ps.StartSpeed = new Vector2(1.8f, 2.8f);
         ps.StartSize = new Vector2(0.05f, 0.09f);
