@@ -73,21 +73,22 @@ public sealed class C_MG_Cow : A_Level
     public override IEnumerator IEActiv()
     {
         C_Sound._get?.f_SetBG(Random.Range(1, 6), false);
-        f_Guide(8, 0, f_WaitStart);
-
         if (m_randomHistory == 0)
         {
             f_SetRandom();
         }
 
-        m_randomHistory = f_NextVariant(m_randomHistory);
+        m_randomHistory = f_NextVariant(m_randomHistory, m_variants);
 
+        // The cows are sad and pacing before the guide speaks: with the voice off the guide's lines end at once,
+        // and the comforting stage must find them sad.
         foreach (var cow in c_cow)
         {
             cow.f_Activ(true);
         }
 
         f_SetOrder();
+        f_Guide(8, 0, f_WaitStart);
         yield return new WaitForSeconds(0.1f);
         C_UI.f_ActivButton(E_Button.backMap, true);
     }
@@ -96,13 +97,15 @@ public sealed class C_MG_Cow : A_Level
     public override void f_SetRandom() =>
         m_randomHistory = m_variants.Length == 0 ? 0 : m_variants[Random.Range(0, m_variants.Length)];
 
-    /// <summary>The variant after <paramref name="_variant"/> in the cycle 5 → 6 → 7 → 5, among those in the game.</summary>
-    public static int f_NextVariant(int _variant)
+    /// <summary>The variant after <paramref name="_variant"/> in the cycle 5 → 6 → 7 → 5, among <paramref name="_variants"/> (0 when none).</summary>
+    public static int f_NextVariant(int _variant, int[] _variants)
     {
-        for (var k = 1; k <= VariantLast - VariantFirst + 1; k++)
+        var count = VariantLast - VariantFirst + 1;
+        var from = Math.Clamp(_variant, VariantFirst - 1, VariantLast) - VariantFirst;
+        for (var k = 1; k <= count; k++)
         {
-            var next = VariantFirst + ((_variant - VariantFirst + k) % (VariantLast - VariantFirst + 1));
-            if (Array.IndexOf(m_variants, next) >= 0)
+            var next = VariantFirst + (((from + k) % count) + count) % count;
+            if (Array.IndexOf(_variants, next) >= 0)
             {
                 return next;
             }
@@ -113,7 +116,7 @@ public sealed class C_MG_Cow : A_Level
 
     public override void f_ActivInstrument(int _idInstrument)
     {
-        if (!f_IsUsed() || _idInstrument < 0 || _idInstrument >= c_instrument.Length)
+        if (!f_Live() || _idInstrument < 0 || _idInstrument >= c_instrument.Length)
         {
             return;
         }
@@ -124,7 +127,7 @@ public sealed class C_MG_Cow : A_Level
     /// <summary>The guide's listener after the greeting (0) and after the first close-up line (3).</summary>
     public void f_WaitStart(int _t)
     {
-        if (!f_IsUsed())
+        if (!f_Live())
         {
             return;
         }
@@ -147,7 +150,7 @@ public sealed class C_MG_Cow : A_Level
 
     public override void f_Clik(int _step)
     {
-        if (!f_IsUsed())
+        if (!f_Live())
         {
             return;
         }
@@ -210,7 +213,7 @@ public sealed class C_MG_Cow : A_Level
 
     public override void f_Clik()
     {
-        if (!f_IsUsed())
+        if (!f_Live())
         {
             return;
         }
@@ -304,7 +307,7 @@ public sealed class C_MG_Cow : A_Level
 
     public override void f_DoneScale()
     {
-        if (f_IsUsed())
+        if (f_Live())
         {
             StartCoroutine(nameof(IEDoenScale), IEDoenScale());
         }
@@ -420,6 +423,13 @@ public sealed class C_MG_Cow : A_Level
             c_cow[_cow].f_Done();
         }
     }
+
+    /// <summary>
+    /// True while this is the level being played, also in the frame it is entered (the manager names it the
+    /// active level only once its opening has begun, and a guide without voice answers within that opening).
+    /// </summary>
+    private bool f_Live() =>
+        f_IsUsed() || (GameObject.ActiveInHierarchy && C_GameMananger._get?.a_usedLevel is not { GameObject.ActiveInHierarchy: true });
 
     /// <summary>The chosen guide says a line, then calls the listener with the instrument number.</summary>
     private void f_Guide(int _voice, int _instrument, C_CharactersGame.f_ListenerDone _listener)
