@@ -156,11 +156,7 @@ def controls():
 <path d="M40 130 Q450 20 860 130 V240 Q450 130 40 240 Z" fill="#e0483a" {O}/>
 {''.join(f'<path d="M{x} {150 - abs(450 - x) // 12} l30 60 h-60 z" fill="{c}" {O6}/>' for x, c in ((180, '#ffd23f'), (300, '#4fb8f0'), (450, '#8fd14f'), (600, '#ffd23f'), (720, '#4fb8f0')))}
 <circle cx="82" cy="110" r="34" fill="#ffd23f" {O6}/><circle cx="818" cy="110" r="34" fill="#ffd23f" {O6}/>""", (0.5, 0.02))
-    write("balloon", 180, 420, f"""
-<path d="M90 230 Q70 300 95 340 T90 410" fill="none" stroke="{INK}" stroke-width="5" stroke-linecap="round"/>
-<ellipse cx="90" cy="120" rx="76" ry="100" fill="#f4f4f4" {O}/>
-<path d="M80 218 L100 218 L90 236 Z" fill="#f4f4f4" {O6}/>
-<ellipse cx="62" cy="80" rx="20" ry="32" fill="#ffffff" opacity="0.85"/>""", (0.5, 0.02))
+
 
 
 def crow():

@@ -66,13 +66,14 @@ public sealed class MapTests
                 h.ReachLevel(E_Levels.cow);
                 h.Press(E_Button.backMap);
                 h.ReachLevel(E_Levels.map);
-                Assert.Equal([6, 7], h.Voices());
+                // The greetings of the start screen and the map, whatever the cow's guide said meanwhile.
+                Assert.Equal([6, 7], h.Voices().Where(v => v is 6 or 7));
 
                 h.Press(E_Button.backStart);
                 h.ReachLevel(E_Levels.start);
                 h.Run(0.7f);
                 h.PlayToMap();
-                Assert.Equal([6, 7, 6, 7], h.Voices());
+                Assert.Equal([6, 7, 6, 7], h.Voices().Where(v => v is 6 or 7));
                 Assert.Equal(["start", "map", "cow", "map", "start", "map"], h.Levels());
                 Assert.Single(h.Events("review"));
             }

@@ -46,9 +46,11 @@ public static class RoadScene
         level.c_arrow = [Arrow(root.Transform, level, true, new Vector3(-0.85f, -0.5f, -3)), Arrow(root.Transform, level, false, new Vector3(1.05f, -0.5f, -3))];
         level.c_panel = Panel(root.Transform, level, new Vector3(-left - 0.3f, 0.1f, -3));
 
-        level.mg_ballon = Balloons(root.Transform);
-        level.mg_particlesLeft = Confetti(root.Transform, "ConfettiLeft", left, 60);
-        level.mg_particlesRight = Confetti(root.Transform, "ConfettiRight", -left, 120);
+        var finishFx = SceneKit.Obj("FinishParty", root.Transform, new Vector3(0, 0, -2.5f)).Transform;
+        level.mg_ballon = CelebrationKit.f_Balloons(finishFx, Layers.World, 70);
+        var (confettiLeft, confettiRight) = CelebrationKit.f_Confetti(finishFx, Layers.World, 80);
+        level.mg_particlesLeft = confettiLeft.GameObject;
+        level.mg_particlesRight = confettiRight.GameObject;
         level.mg_particle = Burst(tractors);
         return level;
     }
@@ -176,41 +178,6 @@ public static class RoadScene
         return panel;
     }
 
-    private static GameObject Balloons(Transform parent)
-    {
-        var go = SceneKit.Obj("Balloons", parent, new Vector3(0, 0, -2.5f));
-        Vector3[] places = [new(-1.2f, 0.35f, 0), new(-0.9f, 0.5f, 0), new(-0.55f, 0.32f, 0), new(0.5f, 0.45f, 0), new(0.85f, 0.3f, 0), new(1.15f, 0.5f, 0)];
-        for (var i = 0; i < places.Length; i++)
-        {
-            var sr = SceneKit.SpriteObj("Balloon" + i, go.Transform, "road/balloon", places[i], 70 + i);
-            sr.Color = TractorKit.Paints[i % TractorKit.Paints.Length];
-            sr.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1);
-            sr.GameObject.AddComponent<C_Bob>().m_phase = i * 0.7f;
-        }
-
-        return go;
-    }
-
-    private static GameObject Confetti(Transform parent, string name, float x, float direction)
-    {
-        var go = SceneKit.Obj(name, parent, new Vector3(x, -0.9f, -2.6f));
-        var p = go.AddComponent<ParticleSystem>();
-        p.Sprite = SceneKit.GetSprite("road/color_button");
-        p.StartColors = TractorKit.Paints;
-        p.Looping = true;
-        p.Duration = 2;
-        p.RateOverTime = 40;
-        p.StartLifetime = new Vector2(1.2f, 2f);
-        p.StartSpeed = new Vector2(1.6f, 2.4f);
-        p.StartSize = new Vector2(0.03f, 0.06f);
-        p.StartSpin = new Vector2(-360, 360);
-        p.Gravity = new Vector2(0, -2f);
-        p.Direction = direction;
-        p.Spread = 30;
-        p.SortingOrder = 80;
-        return go;
-    }
-
     private static GameObject Burst(Transform parent)
     {
         var go = SceneKit.Obj("NewTractor", parent, new Vector3(0, -0.3f, -0.5f));
@@ -227,25 +194,5 @@ public static class RoadScene
         p.DisableWhenDone = true;
         p.SortingOrder = 60;
         return go;
-    }
-}
-
-/// <summary>A gentle up-and-down bob (balloons).</summary>
-public sealed class C_Bob : Component
-{
-    public float m_phase;
-    public float m_height = 0.03f;
-    private Vector3 _home;
-    private bool _homeSet;
-
-    protected override void Update()
-    {
-        if (!_homeSet)
-        {
-            _home = Transform.LocalPosition;
-            _homeSet = true;
-        }
-
-        Transform.LocalPosition = _home + new Vector3(0, m_height * MathF.Sin((Time.TimeSinceStart * 2) + m_phase), 0);
     }
 }

@@ -14,9 +14,12 @@ public class C_Basket : A_ActivObj
 
     static C_Basket() => StaticReset.Register(() => _get = null);
 
+    private readonly List<(Renderer Renderer, int Layer, int Order)> _lifted = [];
+
     public override void f_Init()
     {
         _get ??= this;
+        f_Lift(false);
         Transform.LocalPosition = new Vector3(-0.7f, -0.65f, -8);
         Transform.LocalScale = Vector3.One;
         a_light?.f_Init();
@@ -37,8 +40,42 @@ public class C_Basket : A_ActivObj
         m_countWork--;
         if (before > 0 && m_countWork <= 0)
         {
+            f_Lift(true);
             f_Done();
             StartCoroutine(nameof(IEMuve), IEMuve());
+        }
+    }
+
+    /// <summary>
+    /// Lifts the basket and everything in it above the celebration's dimming (true), or puts it back in the world
+    /// (false), keeping the order of its pictures among themselves.
+    /// </summary>
+    public void f_Lift(bool _lift)
+    {
+        if (!_lift)
+        {
+            foreach (var (r, layer, order) in _lifted)
+            {
+                r.SortingLayer = layer;
+                r.SortingOrder = order;
+            }
+
+            _lifted.Clear();
+            return;
+        }
+
+        if (_lifted.Count > 0)
+        {
+            return;
+        }
+
+        var renderers = GameObject.GetComponentsInChildren<Renderer>(true);
+        var lowest = renderers.Count == 0 ? 0 : renderers.Min(r => r.SortingOrder);
+        foreach (var r in renderers)
+        {
+            _lifted.Add((r, r.SortingLayer, r.SortingOrder));
+            r.SortingLayer = Layers.UI;
+            r.SortingOrder = 5 + (r.SortingOrder - lowest);
         }
     }
 

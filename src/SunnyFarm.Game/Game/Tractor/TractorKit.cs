@@ -50,7 +50,7 @@ public static class TractorKit
 
         var cargo = SceneKit.Obj("Cargo", kuzov.Transform, new Vector3(0.22f, 0.25f, 0));
         var exhaust = SceneKit.Obj("Exhaust", kuzov.Transform, new Vector3(0.42f, 0.6f, 0)).AddComponent<ParticleSystem>();
-        exhaust.Sprite = SceneKit.GetSprite("road/balloon");
+        exhaust.Sprite = SceneKit.GetSprite("common/fx_dust");
         exhaust.Looping = true;
         exhaust.RateOverTime = 6;
         exhaust.StartLifetime = new Vector2(0.6f, 0.9f);
