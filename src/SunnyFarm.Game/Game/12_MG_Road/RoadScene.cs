@@ -8,6 +8,9 @@ namespace SunnyFarm.Game;
 public static class RoadScene
 {
     private const float Tile = 4f;
+
+    /// <summary>Tiles overlap a little, so no seam of soft edge pixels shows between them.</summary>
+    private const float Overlap = 0.03f;
     private static readonly float[] GroupPlaces = [7, 17, 28, 39, 50, 61];
 
     public static C_MG_Road Build(Transform parent)
@@ -60,7 +63,7 @@ public static class RoadScene
         var strip = SceneKit.Obj(name, parent, new Vector3(0, 0, z)).Transform;
         for (var i = from; i <= to; i++)
         {
-            SceneKit.SpriteObj(name + "Tile" + i, strip, sprite, new Vector3(i * Tile, y, 0), order);
+            SceneKit.SpriteObj(name + "Tile" + i, strip, sprite, new Vector3(i * (Tile - Overlap), y, 0), order);
         }
 
         return strip;
