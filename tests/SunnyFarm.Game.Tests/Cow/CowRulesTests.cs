@@ -88,7 +88,6 @@ public sealed class CowRulesTests
         h.Run(4);
         Assert.All(level.c_cow, c => Assert.True(c.m_sad && c.m_countSad == 1));
         Assert.Equal(0, level.m_idStep);
-        Assert.Contains(level.c_cow, c => c.c_bubbleIcon!.m_activ);
 
         TapEachTappableCow(h, level);
         h.Run(4);

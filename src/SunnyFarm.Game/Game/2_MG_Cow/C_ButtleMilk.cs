@@ -11,6 +11,11 @@ public class C_ButtleMilk : C_MuveObj
     public Transform mt_startParent = null!;
     public Vector3 m_workPos;
 
+    /// <summary>The sorting order of the bottle's drawings while it sits in the basket, between the basket's back and front.</summary>
+    public int m_basketOrder = 42;
+
+    private int[] m_orders = [];
+
     public override void f_Init()
     {
         StopCoroutine(nameof(IEWork));
@@ -106,9 +111,6 @@ public class C_ButtleMilk : C_MuveObj
         return spot;
     }
 
-    /// <summary>The sorting order of the bottle's drawings while it sits in the basket, between the basket's back and front.</summary>
-    public int m_basketOrder = 42;
-
     private void f_SetOrder(bool _inBasket)
     {
         var renderers = GameObject.GetComponentsInChildren<SpriteRenderer>(true);
@@ -122,8 +124,6 @@ public class C_ButtleMilk : C_MuveObj
             renderers[i].SortingOrder = _inBasket ? m_basketOrder + i : m_orders[i];
         }
     }
-
-    private int[] m_orders = [];
 
     private static bool f_IsBasket(GameObject _go)
     {

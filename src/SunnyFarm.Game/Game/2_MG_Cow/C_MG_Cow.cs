@@ -35,6 +35,9 @@ public sealed class C_MG_Cow : A_Level
     public Transform mt_instrument = null!;
     public int m_randomHistory;
 
+    /// <summary>The dung is started at most once per visit.</summary>
+    public bool m_poo;
+
     public static A_Level Build(Transform parent) => CowScene.Build(parent);
 
     public override void f_Init()
@@ -406,9 +409,6 @@ public sealed class C_MG_Cow : A_Level
             c_cow[_cow].f_ReturnCentr();
         }
     }
-
-    /// <summary>The dung is started at most once per visit.</summary>
-    public bool m_poo;
 
     public override A_Level f_Activ()
     {

@@ -23,9 +23,9 @@ public static class CowScene
     /// <summary>Where the cows stand at home (feet), back to front, and the stretch of the pen each one paces.</summary>
     public static readonly Vector3[] CowHome =
     [
-        new(0.2f, -0.08f, 0.3f),
-        new(-0.5f, -0.36f, 0.2f),
-        new(-0.3f, -0.66f, 0.1f),
+        new(0.2f, 0.12f, 0.3f),
+        new(-0.5f, -0.16f, 0.2f),
+        new(-0.3f, -0.46f, 0.1f),
     ];
 
     public static readonly Vector2[] CowPen =
@@ -34,6 +34,9 @@ public static class CowScene
         new(-1.0f, 0.05f),
         new(-0.85f, -0.1f),
     ];
+
+    /// <summary>The height of the cows' floor in the level.</summary>
+    public const float CowFloor = -0.2f;
 
     /// <summary>The guides stand on this line (their parent's y).</summary>
     public const float GuideY = -0.98f;
@@ -61,7 +64,8 @@ public static class CowScene
             level.c_characters[i] = guide;
         }
 
-        var cows = SceneKit.Obj("Cows", go.Transform).Transform;
+        // The cows' floor sits a little low, so that the close-up cow, drawn half as large again, keeps its ears in view.
+        var cows = SceneKit.Obj("Cows", go.Transform, new Vector3(0, CowFloor, 0)).Transform;
         level.c_cow = new C_Cow[CowHome.Length];
         var spots = new CowSpots[CowHome.Length];
         for (var i = 0; i < CowHome.Length; i++)
