@@ -12,7 +12,7 @@ public static class Catalog
     {
         [E_Levels.start] = new StartPlan(),
         [E_Levels.map] = new MapPlan(),
-        [E_Levels.cow] = new FollowHintPlan(),
+        [E_Levels.cow] = new CowPlan(),
         [E_Levels.road] = new RoadPlan(),
     };
 }

@@ -1,0 +1,43 @@
+using SunnyFarm.Bot;
+
+namespace SunnyFarm.Game.Tests;
+
+/// <summary>The autoplay bot wins the games by touch alone, as the executable's --autoplay does.</summary>
+[Collection("game")]
+public sealed class BotTests
+{
+    private static Autoplayer Play(GameHarness h, E_Levels[] goals, Func<bool> done, float maxSeconds)
+    {
+        var bot = new Autoplayer(h.World, h.Touches, goals);
+        var frames = (int)(maxSeconds / GameHarness.Frame);
+        for (var i = 0; i < frames && !done(); i++)
+        {
+            bot.Tick(GameHarness.Frame);
+            h.Step();
+        }
+
+        return bot;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(42)]
+    public void The_bot_wins_the_cow_game_drives_home_and_the_map_awards_the_medal(int seed)
+    {
+        using var h = new GameHarness(E_Levels.cow, seed);
+        var bot = Play(h, [E_Levels.cow], () => h.Settings.HasKey("cow") && h.Level is C_MG_Map && h.InputEnabled, 600);
+        Assert.True(h.Settings.HasKey("cow"), "no cow medal; the bot did: " + string.Join(" | ", bot.Log.TakeLast(8)));
+        Assert.Equal(0, h.Settings.GetInt("cow", -1));
+        Assert.Equal(["cow", "road", "map"], h.Levels().Take(3));
+        Assert.Contains(E_Levels.cow, bot.Played);
+    }
+
+    [Fact]
+    public void From_the_start_screen_the_bot_presses_play_and_opens_its_game_on_the_map()
+    {
+        using var h = new GameHarness(E_Levels.start, 3);
+        Play(h, [E_Levels.cow], () => h.Level is C_MG_Cow, 60);
+        Assert.Equal(["start", "map", "cow"], h.Levels());
+    }
+}
