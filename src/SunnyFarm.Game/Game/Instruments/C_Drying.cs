@@ -27,6 +27,19 @@ public struct S_GetDropp
         return true;
     }
 
+    /// <summary>A drying tool shown gets its drop groups fresh; hidden, its work is done and the level goes on.</summary>
+    public static void f_DoneDrying(bool _activ, S_GetDropp[] _groups)
+    {
+        if (_activ)
+        {
+            f_ResetAll(_groups);
+        }
+        else
+        {
+            C_GameMananger._get?.a_usedLevel?.f_Clik();
+        }
+    }
+
     /// <summary>Sparkles at a random drop of every group that has just become dry.</summary>
     public static void f_CheckAll(S_GetDropp[] _groups)
     {

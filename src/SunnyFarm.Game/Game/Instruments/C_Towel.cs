@@ -51,30 +51,14 @@ public sealed class C_Towel : C_MuveObj
     {
         m_step = 0;
         f_Work();
-        if (f_AnyNotUsed())
-        {
-            f_SetHelp();
-            f_ActivCollider(true);
-        }
-        else
-        {
-            f_Activ(false);
-        }
+        f_ReturnUntilAllUsed();
     }
 
     public override void f_SetHelp() => f_SetHelpNotUsed();
 
     public override void f_DoneActiv(bool _activ)
     {
-        if (_activ)
-        {
-            S_GetDropp.f_ResetAll(mg_dropp);
-        }
-        else
-        {
-            f_Level()?.f_Clik();
-        }
-
+        S_GetDropp.f_DoneDrying(_activ, mg_dropp);
         base.f_DoneActiv(_activ);
     }
 }

@@ -259,6 +259,20 @@ public abstract class C_MuveObj : A_ActivObj, I_Touch
         }
     }
 
+    /// <summary>Back home: offered again (with its hint) while a target still waits, else it hides.</summary>
+    protected void f_ReturnUntilAllUsed()
+    {
+        if (f_AnyNotUsed())
+        {
+            f_SetHelp();
+            f_ActivCollider(true);
+        }
+        else
+        {
+            f_Activ(false);
+        }
+    }
+
     /// <summary>Whether any of the targets is not yet done.</summary>
     protected bool f_AnyNotUsed()
     {
