@@ -20,9 +20,16 @@ public sealed class CowGameTests
         using var h = new GameHarness(E_Levels.cow, seed);
         h.Boot();
         var level = Cow(h);
+        var sponge = (C_Sponge)level.c_instrument[8]!;
+        var foam = sponge.s_foam.SelectMany(f => f.c_foam).Cast<C_TargetFoam>().ToList();
+        var lather = new Dictionary<int, float[]>();
         var player = new CowPlayer(h)
         {
-            OnStage = step => SceneSnapshot.Take(h.World, $"cow_seed{seed}_step{step}"),
+            OnStage = step =>
+            {
+                lather[step] = [.. foam.Select(f => f.mt_foam.LocalScale.X)];
+                SceneSnapshot.Take(h.World, $"cow_seed{seed}_step{step}");
+            },
             OnWork = step => SceneSnapshot.Take(h.World, $"cow_seed{seed}_work{step}"),
         };
 
@@ -45,6 +52,10 @@ public sealed class CowGameTests
         var steps = player.Stages.Select(s => s.Step).Where(s => s >= 0).ToList();
         Assert.Equal(Enumerable.Range(0, 14), steps);
         Assert.Equal(E_Levels.cow, h.Manager.e_lastLevel);
+
+        // No lather before the sponge (handed out at stage 7), all of it when the shower comes (stage 8).
+        Assert.All(Enumerable.Range(0, 7), step => Assert.All(lather[step], s => Assert.Equal(0, s, 3)));
+        Assert.All(lather[8], s => Assert.Equal(1, s, 3));
         foreach (var line in new[] { 8, 9, 10, 11, 12, 13, 14, 15, 26, 27, 28, 29, 30, 31 })
         {
             Assert.True(VoiceCount(h, line) >= 1, $"voice line {line} was not said");

@@ -122,6 +122,11 @@ public class C_ButtleMilk : C_MuveObj
         for (var i = 0; i < renderers.Count; i++)
         {
             renderers[i].SortingOrder = _inBasket ? m_basketOrder + i : m_orders[i];
+            if (!_inBasket)
+            {
+                // The basket lifts what it holds above the celebration; a bottle put back is in the world again.
+                renderers[i].SortingLayer = Layers.World;
+            }
         }
     }
 

@@ -14,10 +14,10 @@ public static class CowScene
 
     /// <summary>Sorting orders of the level, back to front.</summary>
     public const int OrderYard = 0;
-    public const int OrderCows = 100;
-    public const int OrderCowStride = 60;
-    public const int OrderGuides = 300;
-    public const int OrderTools = 400;
+    public const int OrderCows = 30;
+    public const int OrderCowStride = 40;
+    public const int OrderGuides = 150;
+    public const int OrderTools = OverlayKit.ToolOrder;
     public const int OrderBottles = 460;
 
     /// <summary>Where the cows stand at home (feet), back to front, and the stretch of the pen each one paces.</summary>
@@ -79,7 +79,7 @@ public static class CowScene
 
         var tools = SceneKit.Obj("Instruments", go.Transform, new Vector3(0, 0, -1)).Transform;
         level.mt_instrument = tools;
-        CowTools.Build(level, tools, spots, ToolPlace, OrderTools);
+        CowTools.Build(level, tools, spots, ToolPlace);
         var machine = MilkScene.Build(tools, go.Transform, ToolPlace, OrderTools + 20, OrderBottles);
         machine.c_target = [spots[0].Udder];
         level.c_instrument[11] = machine;
