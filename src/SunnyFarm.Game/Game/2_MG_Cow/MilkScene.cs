@@ -45,8 +45,8 @@ public static class MilkScene
         var visual = SceneKit.Obj("Visual", machine.c_react.Transform);
         visual.Transform.LocalScale = new Vector3(MachineScale, MachineScale, 1);
 
-        var shadow = SceneKit.SpriteObj("Shadow", visual.Transform, "cow/shadow", new Vector3(0, -494 * Px, 0.02f), order);
-        shadow.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
+        var shadow = SceneKit.SpriteObj("Shadow", visual.Transform, "common/shadow", new Vector3(0, -494 * Px, 0.02f), order);
+        shadow.Transform.LocalScale = new Vector3(1.25f, 1.1f, 1);
         machine.mg_shadow = shadow.GameObject;
         var body = SceneKit.SpriteObj("Body", visual.Transform, "cow/milker_body", Vector3.Zero, order + 1);
 
@@ -96,8 +96,8 @@ public static class MilkScene
         bottle.c_react = SceneKit.Obj("React", go.Transform).AddComponent<C_ReactObj>();
         var visual = SceneKit.Obj("Visual", bottle.c_react.Transform);
         visual.Transform.LocalScale = new Vector3(BottleScale, BottleScale, 1);
-        var shadow = SceneKit.SpriteObj("Shadow", visual.Transform, "cow/shadow", new Vector3(0, 4 * Px, 0.01f), order);
-        shadow.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1);
+        var shadow = SceneKit.SpriteObj("Shadow", visual.Transform, "common/shadow", new Vector3(0, 4 * Px, 0.01f), order);
+        shadow.Transform.LocalScale = new Vector3(0.75f, 0.7f, 1);
         bottle.mg_shadow = shadow.GameObject;
         SceneKit.SpriteObj("Bottle", visual.Transform, "cow/bottle", Vector3.Zero, order + 1);
 
