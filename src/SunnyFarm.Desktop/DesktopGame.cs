@@ -52,6 +52,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private bool _paused;
     private bool _finished;
     private bool _screenshotDone;
+    private double _nextShot;
     private long _framesDrawn;
     private long _drawCalls;
     private long _quads;
@@ -237,6 +238,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
                 _drawCalls += stats.DrawCalls;
                 _quads += stats.Quads;
                 _drawMilliseconds += _drawClock.Elapsed.TotalMilliseconds;
+                SaveTimedScreenshot(host.World.Time.TimeAsDouble);
             }
             catch (Exception e)
             {
@@ -426,6 +428,20 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         ReportFrameCost();
     }
 
+    /// <summary>The numbered pictures of --screenshot-every, named after the game time they show.</summary>
+    private void SaveTimedScreenshot(double time)
+    {
+        if (_options.ScreenshotEvery is not { } every || _options.Screenshot is not { } path || time < _nextShot)
+        {
+            return;
+        }
+
+        _nextShot += every;
+        var named = Path.Combine(Path.GetDirectoryName(path) ?? string.Empty,
+            $"{Path.GetFileNameWithoutExtension(path)}-{time.ToString("000", System.Globalization.CultureInfo.InvariantCulture)}.png");
+        SavePng(named);
+    }
+
     private void SaveScreenshot()
     {
         if (_screenshotDone || _options.Screenshot is not { } path || _target is null)
@@ -434,6 +450,16 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
 
         _screenshotDone = true;
+        SavePng(path);
+    }
+
+    private void SavePng(string path)
+    {
+        if (_target is null)
+        {
+            return;
+        }
+
         try
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));

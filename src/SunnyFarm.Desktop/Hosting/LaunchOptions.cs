@@ -49,6 +49,9 @@ public sealed partial record LaunchOptions
     /// <summary>The level of <c>--level</c>, checked against the game's level names.</summary>
     public string? Level { get; init; }
 
+    /// <summary>With <c>--screenshot</c>: also save a numbered picture every this many game seconds (a developer flag).</summary>
+    public double? ScreenshotEvery { get; init; }
+
     /// <summary>Shows the renderer's demo scene instead of the game (a developer flag).</summary>
     public bool Demo { get; init; }
 
@@ -99,6 +102,7 @@ public sealed partial record LaunchOptions
         "  --bench                 measure the frame cost of every level and print it (no other option)",
         "  --window <WxH>          developer: open the window at this client size, e.g. 1024x768",
         "  --demo                  developer: show the renderer's test scene instead of the game",
+        "  --screenshot-every <s>  developer: with --screenshot, also save file-<seconds>.png every s seconds",
         "  --help                  print this text",
         "",
         "Exit codes: 0 done, 1 the game's files could not be loaded, 2 a wrong command line,",
@@ -151,6 +155,7 @@ public sealed partial record LaunchOptions
                 "--seed" => o with { Seed = ParseSeed(Value(args, ref i, "an integer")) },
                 "--level" => o with { Level = ParseLevel(Value(args, ref i, "a level name")) },
                 "--demo" => o with { Demo = true },
+                "--screenshot-every" => o with { ScreenshotEvery = ParseSeconds(Value(args, ref i, "a number of seconds")) },
                 "--seconds" => o with { Seconds = ParseSeconds(Value(args, ref i, "a number of seconds")) },
                 "--screenshot" => o with { Screenshot = ParsePng(Value(args, ref i, "a .png file")) },
                 "--trace" => o with { Trace = Value(args, ref i, "a file") },
@@ -162,6 +167,11 @@ public sealed partial record LaunchOptions
         if (o.Bench && seen.Count > 1)
         {
             throw new LaunchOptionsException("--bench runs on its own: give it without other options.");
+        }
+
+        if (o.ScreenshotEvery is not null && o.Screenshot is null)
+        {
+            throw new LaunchOptionsException("--screenshot-every needs --screenshot, whose name the numbered pictures take.");
         }
 
         if (o.Headless)
@@ -180,7 +190,7 @@ public sealed partial record LaunchOptions
 
     private static readonly string[] Known =
     [
-        "--fullscreen", "--mute", "--lang", "--data-dir", "--seed", "--level", "--autoplay", "--headless", "--demo",
+        "--fullscreen", "--mute", "--lang", "--data-dir", "--seed", "--level", "--autoplay", "--headless", "--demo", "--screenshot-every",
         "--seconds", "--screenshot", "--trace", "--bench", "--window",
     ];
 
