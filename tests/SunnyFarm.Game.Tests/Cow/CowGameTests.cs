@@ -12,12 +12,16 @@ public sealed class CowGameTests
         h.Events("voice").Count(e => e.TryGetProperty("id", out var v) && v.GetInt32() == id);
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(7)]
-    public void Played_by_touch_the_barn_ends_with_three_bottles_in_the_basket_the_celebration_and_the_road(int seed)
+    [InlineData(1, 1920, 1080)]
+    [InlineData(2, 1920, 1080)]
+    [InlineData(7, 1440, 1080)]
+    [InlineData(3, 2376, 1080)]
+    public void Played_by_touch_the_barn_ends_with_three_bottles_in_the_basket_the_celebration_and_the_road(int seed, int width, int height)
     {
         using var h = new GameHarness(E_Levels.cow, seed);
+        h.World.ScreenWidth = width;
+        h.World.ScreenHeight = height;
+        var aspect = width / (float)height;
         h.Boot();
         var level = Cow(h);
         var sponge = (C_Sponge)level.c_instrument[8]!;
@@ -28,23 +32,23 @@ public sealed class CowGameTests
             OnStage = step =>
             {
                 lather[step] = [.. foam.Select(f => f.mt_foam.LocalScale.X)];
-                SceneSnapshot.Take(h.World, $"cow_seed{seed}_step{step}");
+                SceneSnapshot.Take(h.World, $"cow_seed{seed}_step{step}", aspect);
             },
-            OnWork = step => SceneSnapshot.Take(h.World, $"cow_seed{seed}_work{step}"),
+            OnWork = step => SceneSnapshot.Take(h.World, $"cow_seed{seed}_work{step}", aspect),
         };
 
         var machine = (C_MilkApparat)level.c_instrument[11]!;
         var basket = C_Basket._get!;
         Assert.True(player.PlayUntil(() => machine.c_buttle.All(b => b.GameObject.ActiveSelf && b.m_activ), 400), "stages seen: " + string.Join(", ", player.Stages));
         h.Run(0.5f);
-        SceneSnapshot.Take(h.World, $"cow_seed{seed}_bottles");
+        SceneSnapshot.Take(h.World, $"cow_seed{seed}_bottles", aspect);
         Assert.True(basket.GameObject.ActiveSelf);
         Assert.Equal(3, basket.m_countWork);
 
         Assert.True(player.PlayUntil(() => C_Final._get!.m_work, 30));
         Assert.All(machine.c_buttle, b => Assert.Same(b.c_target[0].Transform, b.Transform.Parent));
         h.Run(1);
-        SceneSnapshot.Take(h.World, $"cow_seed{seed}_celebration");
+        SceneSnapshot.Take(h.World, $"cow_seed{seed}_celebration", aspect);
         Assert.True(h.RunUntil(() => h.Levels().Contains("road"), 10));
         Assert.Equal(["cow", "road"], h.Levels()[^2..]);
 

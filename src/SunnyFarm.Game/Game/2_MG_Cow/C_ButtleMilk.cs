@@ -22,17 +22,8 @@ public class C_ButtleMilk : C_MuveObj
         f_SetOrder(false);
         Transform.SetParent(mt_startParent, false);
         f_ActivShadow(true);
+        f_FindBasket();
         base.f_Init();
-    }
-
-    public override void f_Activ(bool _activ)
-    {
-        if (_activ)
-        {
-            f_FindBasket();
-        }
-
-        base.f_Activ(_activ);
     }
 
     public override I_Touch? f_Down(Vector2 _pos)
