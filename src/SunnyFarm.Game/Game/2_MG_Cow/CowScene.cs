@@ -10,8 +10,6 @@ namespace SunnyFarm.Game;
 /// </summary>
 public static class CowScene
 {
-    private const float Px = 1f / 500f;
-
     /// <summary>Sorting orders of the level, back to front.</summary>
     public const int OrderYard = 0;
     public const int OrderCows = 30;
