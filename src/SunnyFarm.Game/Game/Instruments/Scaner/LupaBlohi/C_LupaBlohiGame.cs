@@ -57,12 +57,18 @@ public sealed class C_LupaBlohiGame : C_ScanerGame
         ml_idBlohi = [.. Enumerable.Range(0, c_blohi.Length)];
         f_FreeAllSpots();
         var first = f_Place(c_blohi.Length / 2);
+        first ??= f_PlaceWhenCaught();
         c_banka?.f_Activ(true);
-        f_SetHelp(first);
-        if (m_count == 0)
+
+        // With no flea, or nowhere to put one, there is nothing to catch: the game is won as it opens.
+        if (m_count == 0 || mt_parentBlohi.Length == 0)
         {
+            m_count = 0;
             f_Win();
+            return;
         }
+
+        f_SetHelp(first);
     }
 
     protected override void Update()
@@ -101,15 +107,7 @@ public sealed class C_LupaBlohiGame : C_ScanerGame
         }
 
         m_count--;
-
-        // Every flea shown has been caught: the ones still waiting come out on free spots. With an even number
-        // of fleas this is when half are in the jar; with an odd number the larger half follows the first.
-        if (m_count > 0 && m_count == ml_idBlohi.Count)
-        {
-            f_FreeAllSpots();
-            f_Place(ml_idBlohi.Count);
-        }
-
+        f_PlaceWhenCaught();
         if (m_count == 0)
         {
             f_Win();
@@ -160,6 +158,21 @@ public sealed class C_LupaBlohiGame : C_ScanerGame
         m_activ = false;
         c_banka?.f_Done(true);
         StartCoroutine(nameof(IEWait), IEWait());
+    }
+
+    /// <summary>
+    /// When every flea shown has been caught, the ones still waiting come out on free spots. With an even number
+    /// of fleas this is when half are in the jar; with an odd number the larger half follows the first.
+    /// </summary>
+    private C_Blohi? f_PlaceWhenCaught()
+    {
+        if (m_count <= 0 || m_count != ml_idBlohi.Count)
+        {
+            return null;
+        }
+
+        f_FreeAllSpots();
+        return f_Place(ml_idBlohi.Count);
     }
 
     private void f_FreeAllSpots() => ml_idParentBlohi = [.. Enumerable.Range(0, mt_parentBlohi.Length)];

@@ -1,0 +1,142 @@
+using System.Collections;
+using System.Numerics;
+using SunnyFarm.Engine;
+
+namespace SunnyFarm.Game.Tests;
+
+/// <summary>
+/// A small level with one cow figure and the magnifier built for it, as a care level hands it out: the bites
+/// show on the cow with their colliders off, the magnifier pops in, and the level writes down every report.
+/// </summary>
+public sealed class FleaTestLevel : A_Level
+{
+    public A_Animation Cow = null!;
+    public LupaSet Set = null!;
+    public List<int> Reports { get; } = [];
+
+    public static FleaTestLevel Build(Transform parent, int fleas, bool plaster)
+    {
+        var go = SceneKit.Obj("FleaTestLevel", parent);
+        var level = go.AddComponent<FleaTestLevel>();
+        level.Cow = AnimalKit.Figure(E_AnimalKind.Cow, go.Transform, new Vector3(-0.3f, -0.5f, 0), 30, scale: 1.5f);
+        var body = level.Cow.Transform.Find("body") ?? level.Cow.Transform;
+        var tools = SceneKit.Obj("Instruments", go.Transform, new Vector3(1.3f, 0, -1)).Transform;
+        level.Set = LupaKit.Build(tools, new Vector3(0, -0.3f, 0), body, level.Cow, 46, fleas);
+        if (!plaster)
+        {
+            level.Set.Lupa.c_plaster = null;
+        }
+
+        level.f_Init();
+        return level;
+    }
+
+    public override void f_Init()
+    {
+        Set.Lupa.f_Init();
+        Cow.f_Init();
+        base.f_Init();
+    }
+
+    public override IEnumerator IEActiv()
+    {
+        Cow.f_Activ(true);
+        foreach (var bite in Set.Bites)
+        {
+            bite.f_Activ(true);
+            bite.f_ActivCollider(false);
+        }
+
+        Set.Lupa.f_Activ(true);
+        C_TouchController.f_DoneTouch(true);
+        yield break;
+    }
+
+    public override void f_Clik()
+    {
+        if (f_IsUsed())
+        {
+            Reports.Add(Reports.Count + 1);
+        }
+    }
+
+    /// <summary>Boots the game and enters the level in the cow's slot.</summary>
+    public static FleaTestLevel Enter(GameHarness h, int fleas = 6, bool plaster = true)
+    {
+        h.Boot();
+        var level = Build(SceneKit.Obj("TestLevels", null).Transform, fleas, plaster);
+        h.Manager.a_levels[(int)E_Levels.cow] = level;
+        h.Manager.f_ChoiseLevel(E_Levels.cow);
+        if (!h.RunUntil(() => h.Level == level && h.InputEnabled && level.Set.Lupa.mc_collider!.Enabled, 6))
+        {
+            throw new InvalidOperationException("The flea test level did not come up.");
+        }
+
+        return level;
+    }
+}
+
+/// <summary>Plays the magnifier and its flea game by touch only, as a child who follows the hint hand.</summary>
+public sealed class FleaPlayer(GameHarness h, LupaSet set)
+{
+    /// <summary>Carries a tool so that its probe ends on <paramref name="spot"/>, and holds it there.</summary>
+    public void Carry(C_MuveObj tool, Vector2 spot, float hold)
+    {
+        var from = Centre(tool);
+        var probe = tool.mt_ray.Position.XY() - tool.Transform.Position.XY();
+        var to = spot - tool.m_offsetDrag - probe;
+        h.Touches.Drag([from, (from + to) / 2, to], 0.3f, hold: hold);
+        h.PlayGestures();
+    }
+
+    /// <summary>The middle of the object's touch area.</summary>
+    public static Vector2 Centre(Component c) =>
+        c.GetComponent<BoxCollider2D>() is { } box ? c.Transform.TransformPoint(new Vector3(box.Offset, 0)).XY() : c.Transform.Position.XY();
+
+    /// <summary>Holds the glass over its spot until the window is open and the game has begun.</summary>
+    public void Scan()
+    {
+        Carry(set.Lupa, set.Spot.Transform.Position.XY(), 2.4f);
+        Assert.True(h.RunUntil(() => set.Game.m_activ && set.Game.f_Waiting().Any(f => f.mc_collider!.Enabled), 3), "the flea game did not open");
+    }
+
+    /// <summary>Drags the flea the hint hand points at into the jar; false when no hint points at a flea.</summary>
+    public bool CatchHinted()
+    {
+        if (C_Help._get?.f_GetRequest() is not { m_clik: false } hint)
+        {
+            return false;
+        }
+
+        h.Drag(hint.m_start, hint.m_end, 0.4f);
+        return true;
+    }
+
+    /// <summary>Catches fleas the way the hand shows until the game is won.</summary>
+    public int CatchAll(float maxSeconds = 30)
+    {
+        var caught = 0;
+        var end = h.Time + maxSeconds;
+        while (set.Game.m_count > 0 && h.Time < end)
+        {
+            Assert.True(h.RunUntil(() => set.Game.f_Waiting().Any(f => f.mc_collider!.Enabled), 2), "no flea to catch");
+            var before = set.Game.m_count;
+            Assert.True(CatchHinted(), "the hand shows no flea");
+            h.RunUntil(() => set.Game.m_count < before, 2);
+            caught += before - set.Game.m_count;
+        }
+
+        return caught;
+    }
+
+    /// <summary>Puts the plaster on every bite in turn.</summary>
+    public void CoverBites()
+    {
+        foreach (var bite in set.Bites)
+        {
+            Assert.True(h.RunUntil(() => set.Plaster.GameObject.ActiveSelf && set.Plaster.mc_collider!.Enabled, 3), "no plaster to pick up");
+            Carry(set.Plaster, bite.Transform.Position.XY(), 0.05f);
+            Assert.True(bite.m_used, bite.GameObject.Name + " was not covered");
+        }
+    }
+}
