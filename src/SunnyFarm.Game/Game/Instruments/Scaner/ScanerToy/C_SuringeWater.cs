@@ -26,6 +26,9 @@ public sealed class C_SuringeWater : C_MuveObj
     public override void f_Init()
     {
         StopAllCoroutines();
+
+        // It docks when let go over the water; carried, it stays tilted.
+        m_rayDrag = false;
         Transform.LocalAngle = 0;
         ac_porchen = C_Curve.f_GetCurve(-0.2f, 0.2f);
         ac_progress = C_Curve.f_GetCurve(0, 1);

@@ -1,0 +1,121 @@
+using System.Collections;
+using System.Numerics;
+using SunnyFarm.Engine;
+
+namespace SunnyFarm.Game.Tests;
+
+/// <summary>A small level hosting a germ scanner and a toy scanner over a figure; it shows the one asked for.</summary>
+public sealed class ScanerTestLevel : A_Level
+{
+    public static readonly Vector3 ToolPlace = new(1.5f, -0.3f, 0);
+
+    public C_Scaner Germs = null!;
+    public C_Scaner Toy = null!;
+    public int Show;
+    public List<(int Step, bool Input)> Reports { get; } = [];
+
+    public static ScanerTestLevel Build(Transform parent)
+    {
+        var go = SceneKit.Obj("ScanerTestLevel", parent);
+        var level = go.AddComponent<ScanerTestLevel>();
+        var figure = SceneKit.Obj("Figure", go.Transform, new Vector3(-0.4f, 0, 0));
+        OverlayKit.Shadow(figure.Transform, new Vector3(0, -0.3f, 0), 0.8f, 10);
+        var tools = SceneKit.Obj("Tools", go.Transform, new Vector3(0, 0, -1)).Transform;
+        level.Germs = ScanerKit.Germs(tools, ToolPlace, figure.Transform, new Vector3(0.1f, 0.1f, -0.1f));
+        level.Toy = ScanerKit.Toy(tools, ToolPlace, figure.Transform, new Vector3(-0.1f, 0.1f, -0.1f));
+        level.f_Init();
+        return level;
+    }
+
+    public C_Scaner Shown => Show == 0 ? Germs : Toy;
+
+    public override void f_Init()
+    {
+        m_idStep = 0;
+        Germs.f_Init();
+        Toy.f_Init();
+        base.f_Init();
+    }
+
+    public override IEnumerator IEActiv()
+    {
+        Shown.f_Activ(true);
+        C_TouchController.f_DoneTouch(true);
+        yield break;
+    }
+
+    public override void f_Clik()
+    {
+        if (f_IsUsed())
+        {
+            m_idStep++;
+            Reports.Add((m_idStep, C_TouchController._get?.m_clik == true));
+        }
+    }
+
+    /// <summary>Boots the game and enters the level in the cow's slot with scanner <paramref name="show"/> (0 germs, 1 toy).</summary>
+    public static ScanerTestLevel Enter(GameHarness h, int show)
+    {
+        h.Boot();
+        var level = Build(SceneKit.Obj("TestLevels", null).Transform);
+        level.Show = show;
+        h.Manager.a_levels[(int)E_Levels.cow] = level;
+        h.Manager.f_ChoiseLevel(E_Levels.cow);
+        if (!h.RunUntil(() => h.Level == level && h.InputEnabled && level.Shown.mc_collider!.Enabled, 8))
+        {
+            throw new InvalidOperationException("The scanner test level did not come up.");
+        }
+
+        return level;
+    }
+}
+
+/// <summary>Plays the scanners by touch, as a child would, following the hint hand where it points the way.</summary>
+public static class ScanerPlay
+{
+    public static Vector2 At(Component c) => c.Transform.Position.XY();
+
+    public static Vector2 Grip(C_MuveObj tool) =>
+        tool.mc_collider is BoxCollider2D box ? tool.Transform.TransformPoint(new Vector3(box.Offset, 0)).XY() : At(tool);
+
+    /// <summary>The hint's drag, from where it starts to where it ends, held there <paramref name="hold"/> seconds.</summary>
+    public static void FollowHint(GameHarness h, float hold)
+    {
+        Assert.True(h.RunUntil(() => C_Help._get?.f_GetRequest() is { m_clik: false }, 4), "no drag hint");
+        var hint = C_Help._get!.f_GetRequest()!.Value;
+        h.Touches.Drag([hint.m_start, hint.m_end], 0.4f, hold: hold);
+        h.PlayGestures();
+    }
+
+    /// <summary>Scans the spot (held on it as the hint shows) and waits until the screen is open and takes touches.</summary>
+    public static void ScanAndOpen(GameHarness h, C_Scaner scaner)
+    {
+        FollowHint(h, 2.2f);
+        Assert.True(h.RunUntil(() => scaner.mg_big.ActiveSelf && h.InputEnabled, 2), "the screen did not open");
+    }
+
+    /// <summary>Steers the eater onto one germ alive after another until the scanner has its win.</summary>
+    public static int SwallowAll(GameHarness h, C_BakteriaMuve handle, C_Scaner scaner, float maxSeconds = 60)
+    {
+        var gestures = 0;
+        var end = h.Time + maxSeconds;
+        while (!scaner.m_done && h.Time < end)
+        {
+            var germ = handle.c_enemy.FirstOrDefault(g => g.m_work);
+            if (germ is null || !h.InputEnabled || !handle.mc_collider!.Enabled)
+            {
+                h.Step();
+                continue;
+            }
+
+            // Press anywhere on the handle and move the finger by the way from the eater to the germ.
+            var press = new Vector2(-0.2f, -0.3f);
+            var move = At(germ) - handle.mt_bakteria.Position.XY();
+            h.Touches.Drag([press, press + move], 0.3f, hold: 0.25f);
+            h.PlayGestures();
+            gestures++;
+        }
+
+        return gestures;
+    }
+}
