@@ -22,12 +22,23 @@ public sealed class FleaGameTests
         var effects = h.Events("effect").Count;
         var voices = h.Events("voice").Count;
 
+        SceneSnapshot.Take(h.World, "lupa_rest");
         play.Scan();
+        h.Run(0.5f);
+        SceneSnapshot.Take(h.World, "lupa_open");
         Assert.Equal(0.7f, set.Lupa.ms_fader.Color.A, 3);
         Assert.Contains(LupaKit.VoiceFleas, Ids(h, "voice", voices));
         Assert.Equal(3, set.Fleas.Count(f => f.GameObject.ActiveSelf));
 
+        // The hand drags the first flea shown into the jar.
+        Assert.Equal(new Vector2(set.Jar.Transform.Position.X, set.Jar.Transform.Position.Y), C_Help._get!.f_GetRequest()!.Value.m_end);
+        var carried = set.Game.f_Waiting()[0];
+        h.Touches.Drag([FleaPlayer.Centre(carried), new Vector2(0.3f, 0.72f)], 0.4f, hold: 0.2f);
+        h.Run(0.45f);
+        SceneSnapshot.Take(h.World, "lupa_carry");
+        h.PlayGestures();
         Assert.Equal(6, play.CatchAll());
+        SceneSnapshot.Take(h.World, "lupa_caught");
         Assert.All(set.Fleas, f => Assert.Same(set.Jar.Transform, f.Transform.Parent));
         Assert.Empty(level.Reports);
 
@@ -50,7 +61,10 @@ public sealed class FleaGameTests
         Assert.Empty(level.Reports);
         Assert.All(set.Bites, b => Assert.True(b.mc_collider!.Enabled || b.m_used));
         voices = h.Events("voice").Count;
+        SceneSnapshot.Take(h.World, "lupa_plaster");
         play.CoverBites();
+        h.Run(0.5f);
+        SceneSnapshot.Take(h.World, "lupa_covered");
         Assert.Contains(LupaKit.VoicePlaster, Ids(h, "voice", voices));
         Assert.True(h.RunUntil(() => level.Reports.Count > 0, 2));
         h.Run(1);

@@ -19,7 +19,7 @@ public sealed class FleaTestLevel : A_Level
         var go = SceneKit.Obj("FleaTestLevel", parent);
         var level = go.AddComponent<FleaTestLevel>();
         level.Cow = AnimalKit.Figure(E_AnimalKind.Cow, go.Transform, new Vector3(-0.3f, -0.5f, 0), 30, scale: 1.5f);
-        var body = level.Cow.Transform.Find("body") ?? level.Cow.Transform;
+        var body = level.Cow.Transform.Find("figure/body") ?? level.Cow.Transform;
         var tools = SceneKit.Obj("Instruments", go.Transform, new Vector3(1.3f, 0, -1)).Transform;
         level.Set = LupaKit.Build(tools, new Vector3(0, -0.3f, 0), body, level.Cow, 46, fleas);
         if (!plaster)
@@ -112,7 +112,19 @@ public sealed class FleaPlayer(GameHarness h, LupaSet set)
         return true;
     }
 
-    /// <summary>Catches fleas the way the hand shows until the game is won.</summary>
+    /// <summary>Without a hint: any flea resting on its spot, dragged into the jar.</summary>
+    public bool CatchAny()
+    {
+        if (set.Game.f_Waiting().FirstOrDefault(f => f.mc_collider!.Enabled) is not { } flea)
+        {
+            return false;
+        }
+
+        h.Drag(Centre(flea), Centre(set.Jar), 0.4f);
+        return true;
+    }
+
+    /// <summary>Catches fleas, the way the hand shows when it shows one, until the game is won.</summary>
     public int CatchAll(float maxSeconds = 30)
     {
         var caught = 0;
@@ -121,7 +133,9 @@ public sealed class FleaPlayer(GameHarness h, LupaSet set)
         {
             Assert.True(h.RunUntil(() => set.Game.f_Waiting().Any(f => f.mc_collider!.Enabled), 2), "no flea to catch");
             var before = set.Game.m_count;
-            Assert.True(CatchHinted(), "the hand shows no flea");
+            // The hand shows a flea as the game opens and after each catch and miss; a press ends it, so while a
+            // flea is still dropping into the jar there may be none.
+            Assert.True(CatchHinted() || CatchAny(), "no flea to drag");
             h.RunUntil(() => set.Game.m_count < before, 2);
             caught += before - set.Game.m_count;
         }
@@ -135,6 +149,9 @@ public sealed class FleaPlayer(GameHarness h, LupaSet set)
         foreach (var bite in set.Bites)
         {
             Assert.True(h.RunUntil(() => set.Plaster.GameObject.ActiveSelf && set.Plaster.mc_collider!.Enabled, 3), "no plaster to pick up");
+
+            // The cow cheers after each plaster; its bites move with it until it stands still again.
+            h.Run(1.5f);
             Carry(set.Plaster, bite.Transform.Position.XY(), 0.05f);
             Assert.True(bite.m_used, bite.GameObject.Name + " was not covered");
         }

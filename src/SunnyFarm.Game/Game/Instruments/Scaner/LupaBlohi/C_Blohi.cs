@@ -182,6 +182,7 @@ public sealed class C_Blohi : C_MuveObj
         f_MaskWork(true);
         a_anim?.f_SetAnimation(E_Animation.Idle);
         m_work = true;
+        c_banka?.c_lupa?.f_Miss();
     }
 
     public override void f_DoneReturn()

@@ -117,6 +117,15 @@ public sealed class C_LupaBlohiGame : C_ScanerGame
         f_SetHelp(null);
     }
 
+    /// <summary>A flea missed the jar and is back on its spot: the hand shows a catch again.</summary>
+    public void f_Miss()
+    {
+        if (m_activ)
+        {
+            f_SetHelp(null);
+        }
+    }
+
     public IEnumerator IEWait()
     {
         yield return new WaitForSeconds(2);

@@ -46,10 +46,13 @@ public static class LupaKit
     public static readonly Vector2 WorkPos = new(-0.35f, 0.02f);
 
     /// <summary>Where the jar stands in the window's space.</summary>
-    public static readonly Vector3 JarAt = new(1.0f, 0.02f, -0.05f);
+    public static readonly Vector3 JarAt = new(1.0f, -0.12f, -0.05f);
+
+    /// <summary>How far the jar's picture stands above the jar's own point.</summary>
+    public const float JarLift = 0.16f;
 
     /// <summary>The lid: closed, half-way, open (in the jar's space).</summary>
-    public static readonly Vector2[] LidPos = [new(0, 0.27f), new(0.14f, 0.46f), new(0.42f, 0.16f)];
+    public static readonly Vector2[] LidPos = [new(0, 0.27f + JarLift), new(0.14f, 0.46f + JarLift), new(0.42f, 0.16f + JarLift)];
 
     /// <summary>The spots in the fur where fleas sit (the window's space, inside its round mask).</summary>
     public static readonly Vector3[] FurSpots =
@@ -65,7 +68,8 @@ public static class LupaKit
     /// <summary>The marked spot and the bites, in the space of a cow's body part.</summary>
     public static readonly Vector3 SpotAt = new(-0.1f, 0.08f, -0.06f);
 
-    public static readonly Vector3[] BitesAt = [new(-0.2f, 0.12f, -0.06f), new(0.0f, 0.14f, -0.06f), new(-0.1f, -0.02f, -0.06f)];
+    /// <remarks>The bites stand apart by at least their size, so a plaster let go on one never lands on another.</remarks>
+    public static readonly Vector3[] BitesAt = [new(-0.24f, 0.1f, -0.06f), new(0.02f, 0.12f, -0.06f), new(-0.1f, -0.12f, -0.06f)];
 
     /// <summary>Height of the lens above the finger while the glass is carried.</summary>
     public static readonly Vector2 GlassOffset = new(0, 0.12f);
@@ -121,7 +125,7 @@ public static class LupaKit
     }
 
     /// <summary>The flea bites: the sore shows with the magnifier's result, the plaster's outline blinks and stays as the plaster.</summary>
-    public static C_TargetActivObj[] Bites(Transform body, Vector3[] at, A_Animation? animal, int order, float size = 0.22f)
+    public static C_TargetActivObj[] Bites(Transform body, Vector3[] at, A_Animation? animal, int order, float size = 0.2f)
     {
         var bites = new C_TargetActivObj[at.Length];
         for (var i = 0; i < at.Length; i++)
@@ -178,11 +182,12 @@ public static class LupaKit
     private static C_BankaBlohi Jar(Transform big)
     {
         var go = SceneKit.Obj("Jar", big, JarAt);
-        var box = SceneKit.AddBox(go, new Vector2(0.56f, 0.7f), new Vector2(0, 0.02f));
+        var box = SceneKit.AddBox(go, new Vector2(0.56f, 0.7f), new Vector2(0, JarLift));
         box.Enabled = false;
         var body = SceneKit.Obj("Body", go.Transform);
-        SceneKit.SpriteObj("Back", body.Transform, "scaner/lupa_jar_back", new Vector3(0, 0, 0.6f), OrderJarBack);
-        SceneKit.SpriteObj("Front", body.Transform, "scaner/lupa_jar_front", new Vector3(0, 0, -0.6f), OrderJarFront);
+        // The glass stands a little high on the jar's point, so that fleas dropped in land on the grass inside.
+        SceneKit.SpriteObj("Back", body.Transform, "scaner/lupa_jar_back", new Vector3(0, JarLift, 0.6f), OrderJarBack);
+        SceneKit.SpriteObj("Front", body.Transform, "scaner/lupa_jar_front", new Vector3(0, JarLift, -0.6f), OrderJarFront);
         var lid = SceneKit.SpriteObj("Lid", body.Transform, "scaner/lupa_jar_lid", new Vector3(LidPos[0], -0.7f), OrderJarFront + 1);
         var jar = go.AddComponent<C_BankaBlohi>();
         jar.f_Setup(body.Transform, box);
