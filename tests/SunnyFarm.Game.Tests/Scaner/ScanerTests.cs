@@ -24,6 +24,7 @@ public sealed class ScanerTests
         Assert.True(Vector2.Distance(ScanerKit.WorkPos, scaner.Transform.Position.XY()) < 1e-3f);
         Assert.Equal(C_Scaner.FaderAlpha, scaner.ms_fader.Color.A, 3);
         Assert.True(h.RunUntil(() => handle.c_enemy.Count(g => g.m_work) == C_BakteriaMuve.MaxAlive, 1));
+        SceneSnapshot.Take(h.World, "scaner_germs_open");
         Assert.Equal(handle.c_enemy.Length - C_BakteriaMuve.MaxAlive, handle.l_idBacteria.Count);
         Assert.Contains(h.Events("voice").Skip(voices), e => e.GetProperty("id").GetInt32() == ScanerKit.VoiceGerms);
 
@@ -89,6 +90,8 @@ public sealed class ScanerTests
             Assert.True(thing.m_used);
         }
 
+        SceneSnapshot.Take(h.World, "scaner_toy_tweezers_done");
+
         // Syringe: carried to the water it docks; a finger held still on it sucks the tank empty.
         var syringe = game.c_suringe;
         Assert.True(h.RunUntil(() => syringe.GameObject.ActiveSelf && syringe.mc_collider!.Enabled, 4), "syringe not shown");
@@ -100,6 +103,7 @@ public sealed class ScanerTests
         Assert.True(tap is { m_clik: true });
         h.Touches.Drag([tap!.Value.m_start], 1.5f);
         h.PlayGestures();
+        SceneSnapshot.Take(h.World, "scaner_toy_sucking");
         Assert.InRange(syringe.m_step, 0.4f, 0.5f);
         Assert.False(game.c_water.m_used);
         h.Touches.Drag([At(syringe)], 2.2f);
