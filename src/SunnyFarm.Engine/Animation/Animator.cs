@@ -58,7 +58,9 @@ public sealed class Animator : Behaviour, ILateSystem
     {
         _state = _controller?.Get(_controller.Entry);
         _time = 0;
-        if (IsAttached && GameObject.ActiveInHierarchy)
+
+        // A switched-off animator keeps its pose frozen, also when its object comes on again.
+        if (Enabled && IsAttached && GameObject.ActiveInHierarchy)
         {
             Apply();
         }
