@@ -98,7 +98,7 @@ public sealed class Autoplayer
         Log.Add($"{_world.Time.Time:0.00} {id}: {action.Why}");
         _touches.Drag(action.Path, action.Seconds, hold: action.Hold);
         _context.IdleTime = 0;
-        _cooldown = Pause;
+        _cooldown = Pause + action.After;
     }
 
     /// <summary>What the hint hand shows (or is about to show): a tap, or a drag from a tool to its place.</summary>

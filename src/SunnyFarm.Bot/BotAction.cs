@@ -5,6 +5,9 @@ namespace SunnyFarm.Bot;
 /// <summary>What the bot does next: a tap, or a finger drawn along a path and held at its end.</summary>
 public sealed record BotAction(IReadOnlyList<Vector2> Path, float Seconds, float Hold = 0, string Why = "")
 {
+    /// <summary>Seconds to wait after the gesture before the next one (for what the gesture sets moving).</summary>
+    public float After { get; init; }
+
     public static BotAction Tap(Vector2 at, string why = "") => new([at, at], 1f / 60f, 0, why);
 
     public static BotAction Drag(Vector2 from, Vector2 to, float seconds, float hold = 0, string why = "") =>

@@ -21,8 +21,21 @@ public sealed class CowPlan : ILevelPlan
             tools = tools.Concat(machine.c_buttle);
         }
 
+        var inGame = ScanerMoves.InOpenGame(tools, out var open);
+        if (open)
+        {
+            return inGame;
+        }
+
+        tools = tools.Concat(cow.c_instrument.OfType<C_Lupa>().Select(l => (C_MuveObj?)l.c_plaster));
         foreach (var tool in CareMoves.Ready(tools))
         {
+            if (tool is C_Plaster && CareMoves.Carry(tool) is { } plaster)
+            {
+                // The cow cheers after each plaster and moves her bites; let her settle.
+                return plaster with { After = 1.5f };
+            }
+
             if (tool is C_MilkApparat { m_muve: false } idle)
             {
                 return BotAction.Tap(CareMoves.Centre(idle.GameObject), "start the milking");

@@ -98,9 +98,7 @@ public sealed class C_GameMananger : Component
     {
         f_InitLevels();
         m_switching = false;
-        // The level is the active one already while its opening's first step runs, so its first reports count.
-        a_usedLevel = a_levels[_id];
-        a_usedLevel = a_usedLevel.f_Activ();
+        a_usedLevel = a_levels[_id].f_Activ();
         World.Trace.Write("level", ("level", ((E_Levels)_id).ToString()));
     }
 }

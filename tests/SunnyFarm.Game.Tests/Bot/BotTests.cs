@@ -20,17 +20,23 @@ public sealed class BotTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(7)]
-    [InlineData(42)]
-    public void The_bot_wins_the_cow_game_drives_home_and_the_map_awards_the_medal(int seed)
+    [InlineData(1, 5)]
+    [InlineData(7, 6)]
+    [InlineData(42, 7)]
+    [InlineData(3, 6)]
+    public void The_bot_wins_the_cow_game_drives_home_and_the_map_awards_the_medal(int seed, int variant)
     {
         using var h = new GameHarness(E_Levels.cow, seed);
+
+        // The visit takes the variant after the one the level holds.
+        var cow = (C_MG_Cow)h.Manager.a_levels[(int)E_Levels.cow];
+        cow.m_randomHistory = variant == 5 ? 7 : variant - 1;
         var bot = Play(h, [E_Levels.cow], () => h.Settings.HasKey("cow") && h.Level is C_MG_Map && h.InputEnabled, 600);
         Assert.True(h.Settings.HasKey("cow"), "no cow medal; the bot did: " + string.Join(" | ", bot.Log.TakeLast(8)));
         Assert.Equal(0, h.Settings.GetInt("cow", -1));
         Assert.Equal(["cow", "road", "map"], h.Levels().Take(3));
         Assert.Contains(E_Levels.cow, bot.Played);
+        Assert.Equal(variant, cow.m_randomHistory);
     }
 
     [Fact]

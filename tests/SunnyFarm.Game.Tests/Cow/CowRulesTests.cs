@@ -111,22 +111,29 @@ public sealed class CowRulesTests
     public void The_care_variant_of_a_visit_is_the_next_in_the_cycle_among_those_in_the_game(int[] variants, int before, int after) =>
         Assert.Equal(after, C_MG_Cow.f_NextVariant(before, variants));
 
-    [Fact]
-    public void Each_visit_takes_the_next_variant_and_without_variant_tools_the_cows_go_home_after_the_pill()
+    [Theory]
+    [InlineData(5, 16, 7)]
+    [InlineData(6, 19, 5)]
+    [InlineData(7, 22, 6)]
+    public void Each_care_variant_is_played_to_its_end_by_touch_and_the_next_visit_takes_the_next_variant(int variant, int line, int before)
     {
-        using var h = new GameHarness(E_Levels.cow);
-        h.Boot();
+        using var h = new GameHarness(E_Levels.cow, variant);
         var level = Cow(h);
-        Assert.Equal(C_MG_Cow.f_NextVariant(0, C_MG_Cow.m_variants), level.m_randomHistory);
-        if (C_MG_Cow.m_variants.Length == 0)
-        {
-            // The variant stage is passed over: after the pill the zoom goes back and the cows walk home.
-            var player = new CowPlayer(h);
-            Assert.True(player.PlayUntil(() => level.m_idStep == 7, 200));
-            Assert.Contains(player.Stages, s => s.Step == 6);
-            Assert.DoesNotContain(h.Events("voice"), e => e.GetProperty("id").GetInt32() is 16 or 19 or 22);
-            Assert.Equal(1f, level.mt_scaleBG!.LocalScale.X, 3);
-        }
+        level.m_randomHistory = before;
+        h.Boot();
+        Assert.Equal(variant, level.m_randomHistory);
+
+        // The variant's tool and its small game, then home and muddy.
+        var player = new CowPlayer(h);
+        Assert.True(player.PlayUntil(() => level.m_idStep == 7, 240), "stages seen: " + string.Join(", ", player.Stages) + "; bot: " + string.Join(" | ", player.Log.TakeLast(6)));
+        Assert.Contains(h.Events("voice"), e => e.GetProperty("id").GetInt32() == line);
+        Assert.True(h.InputEnabled || h.RunUntil(() => h.InputEnabled, 10));
+
+        h.Manager.f_ChoiseLevel(E_Levels.map);
+        Assert.True(h.RunUntil(() => h.Level is C_MG_Map, 6));
+        h.Manager.f_ChoiseLevel(E_Levels.cow);
+        Assert.True(h.RunUntil(() => h.Level == level, 8));
+        Assert.Equal(C_MG_Cow.f_NextVariant(variant, C_MG_Cow.m_variants), level.m_randomHistory);
     }
 
     [Fact]

@@ -29,7 +29,9 @@ public sealed class SceneryTests
         // 1 s reaction, a third of a second back in, 5 s hidden, then 0.5–2.5 s before it peeks again.
         h.Run(1.4f);
         Assert.Equal(mouse.m_posStart, mouse.Transform.LocalPosition);
-        h.Run(5.5f);
+
+        // Still hidden at the end of its 5 s (the earliest peek is 0.5 s after them).
+        h.Run(4.95f);
         Assert.Equal(mouse.m_posStart, mouse.Transform.LocalPosition);
         Assert.False(box.Enabled);
         Assert.True(h.RunUntil(() => box.Enabled, 3.1f));

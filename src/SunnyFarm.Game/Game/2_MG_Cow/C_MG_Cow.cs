@@ -20,6 +20,9 @@ public sealed class C_MG_Cow : A_Level
     /// </remarks>
     public static readonly int[] m_variants =
     [
+        5,
+        6,
+        7,
     ];
 
     public const int VariantFirst = 5;

@@ -106,6 +106,14 @@ public static class CowTools
         // a mouth that is still hidden.
         i[4] = InstrumentKit.Food(tools, place, "tool_pill", [closeUp.PillMouth!], 50, scale: 0.8f);
 
+        // The care variants: the scanner with its germs, the magnifier with its fleas and plasters, the scanner with its toy.
+        var body = closeUp.Cow.Transform.Find("figure/body") ?? closeUp.Cow.Transform;
+        i[5] = ScanerKit.Germs(tools, place, body, ScanerKit.CowSpotAt);
+        var lupa = LupaKit.Build(tools, place, body, closeUp.Cow, CowScene.OrderCows + SpotLift);
+        i[6] = lupa.Lupa;
+        level.c_ranka = lupa.Bites;
+        i[7] = ScanerKit.Toy(tools, place, body, ScanerKit.CowSpotAt);
+
         i[8] = InstrumentKit.Sponge(tools, place, [.. spots.Select(s => TargetKit.FoamController(s.Cow, s.Foam, s.Cow.ms_muud, Sparkle(s.Cow)))]);
         i[9] = InstrumentKit.Shower(tools, place, [.. spots.Select(s => TargetKit.DropController(s.Cow, s.Foam, s.Drops, s.Puddles, Drip(s.Cow)))]);
         var drops = spots.SelectMany(s => s.Drops).ToArray();
