@@ -14,7 +14,7 @@ public static class BenchRunner
     public const float FrameTime = 1f / 60f;
 
     /// <summary>The scenes measured, in order; the game adds its levels here.</summary>
-    public static List<IBenchScene> Scenes { get; } = [new EngineScene()];
+    public static List<IBenchScene> Scenes { get; } = [new EngineScene(), .. LevelScene.All()];
 
     public static int Run(TextWriter output)
     {
@@ -56,6 +56,7 @@ public static class BenchRunner
         var world = scene.Create();
         for (var i = 0; i < scene.WarmupFrames; i++)
         {
+            scene.BeforeFrame(FrameTime);
             Frame(world);
         }
 
@@ -65,6 +66,7 @@ public static class BenchRunner
         var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < ticks.Length; i++)
         {
+            scene.BeforeFrame(FrameTime);
             var start = Stopwatch.GetTimestamp();
             world.Step(FrameTime);
             var stepped = Stopwatch.GetTimestamp();

@@ -22,4 +22,9 @@ public interface IBenchScene
 
     /// <summary>Builds the scene in a new world, made current, ready to be stepped.</summary>
     World Create();
+
+    /// <summary>Called before every frame (a scene played by scripted touches feeds them here).</summary>
+    void BeforeFrame(float deltaTime)
+    {
+    }
 }
