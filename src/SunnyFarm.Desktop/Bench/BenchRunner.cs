@@ -63,20 +63,22 @@ public static class BenchRunner
         var ticks = new long[scene.MeasuredFrames];
         var drawTicks = new long[scene.MeasuredFrames];
         var gcBefore = GC.CollectionCount(0);
-        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        var bytes = 0L;
         for (var i = 0; i < ticks.Length; i++)
         {
+            // What feeds the frame (scripted touches) is neither timed nor counted.
             scene.BeforeFrame(FrameTime);
+            var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             world.Step(FrameTime);
             var stepped = Stopwatch.GetTimestamp();
             world.Renderers.BuildDrawList();
             var end = Stopwatch.GetTimestamp();
+            bytes += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
             ticks[i] = end - start;
             drawTicks[i] = end - stepped;
         }
 
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
         var collections = GC.CollectionCount(0) - gcBefore;
         return BenchResult.From(ticks, drawTicks, bytes, collections, world.Renderers.BuildDrawList().Count, world.Sequences.Count);
     }
