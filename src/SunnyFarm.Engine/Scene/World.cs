@@ -10,7 +10,6 @@ public sealed class World
     private readonly List<Transform> _roots = [];
     private readonly List<Component> _frameComponents = [];
     private readonly List<Component> _appComponents = [];
-    private readonly List<Action> _resetHooks = [];
     private readonly List<GameObject> _activeChanged = [];
     private bool _sceneOrderDirty;
 
@@ -369,8 +368,6 @@ public sealed class World
         return null;
     }
 
-    /// <summary>A hook run by <see cref="MakeCurrent"/>-style resets owned by this world (rarely needed).</summary>
-    public void OnReset(Action hook) => _resetHooks.Add(hook);
 }
 
 /// <summary>Options a host or a test gives a new world.</summary>

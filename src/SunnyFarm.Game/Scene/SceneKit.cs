@@ -61,14 +61,4 @@ public static class SceneKit
         box.Offset = offset;
         return box;
     }
-
-    /// <summary>A collider the size of the object's sprite.</summary>
-    public static BoxCollider2D AddBoxForSprite(SpriteRenderer sr, float inset = 1f)
-    {
-        var sprite = sr.Sprite;
-        var size = sr.Size * inset;
-        var pivot = sprite?.Pivot ?? new Vector2(0.5f);
-        var offset = new Vector2((0.5f - pivot.X) * sr.Size.X, (0.5f - pivot.Y) * sr.Size.Y);
-        return AddBox(sr.GameObject, size, offset);
-    }
 }

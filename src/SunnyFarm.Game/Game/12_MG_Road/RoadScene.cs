@@ -184,18 +184,14 @@ public static class RoadScene
     private static GameObject Burst(Transform parent)
     {
         var go = SceneKit.Obj("NewTractor", parent, new Vector3(0, -0.3f, -0.5f));
-        var p = go.AddComponent<ParticleSystem>();
-        p.Sprite = SceneKit.GetSprite("road/color_button");
+        var p = OverlayKit.Burst(go, "road/color_button", 60);
         p.StartColors = TractorKit.Paints;
         p.Duration = 0.6f;
-        p.RateOverTime = 0;
         p.Bursts = [new ParticleBurst(0, 30)];
         p.StartLifetime = new Vector2(0.4f, 0.8f);
         p.StartSpeed = new Vector2(0.8f, 1.6f);
         p.StartSize = new Vector2(0.03f, 0.06f);
         p.Gravity = new Vector2(0, -1.5f);
-        p.DisableWhenDone = true;
-        p.SortingOrder = 60;
         return go;
     }
 }

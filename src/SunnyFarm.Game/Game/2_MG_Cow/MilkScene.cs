@@ -110,12 +110,8 @@ public static class MilkScene
     private static ParticleSystem Splash(Transform parent, Vector3 position, int order)
     {
         var go = SceneKit.Obj("MilkParticle", parent, position);
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.Sprite = SceneKit.GetSprite("cow/milk_drop");
-        ps.SortingOrder = order;
-        ps.Looping = false;
+        var ps = OverlayKit.Burst(go, "cow/milk_drop", order);
         ps.Duration = 0.6f;
-        ps.RateOverTime = 0;
         ps.Bursts = [new ParticleBurst(0, 26)];
         ps.StartLifetime = new Vector2(0.6f, 1.1f);
         ps.StartSpeed = new Vector2(0.8f, 1.6f);
@@ -123,8 +119,6 @@ public static class MilkScene
         ps.Direction = 90;
         ps.Spread = 120;
         ps.Gravity = new Vector2(0, -3f);
-        ps.EndAlpha = 0;
-        ps.DisableWhenDone = true;
         go.SetActive(false);
         return ps;
     }
