@@ -14,8 +14,9 @@ public sealed class C_MG_Cow : A_Level
     /// <summary>The care variants whose tools are in the game, in the order they are visited.</summary>
     /// <remarks>
     /// THE ONE PLACE TO ADD A CARE VARIANT: append its number once its tool and sub-game are built, one line each —
-    /// 5 (scanner and germ window, voice line 16), 6 (magnifier, flea jar and plaster on the bites, line 19),
-    /// 7 (scanner and toy scanner, line 22) — and put its tool at the same index of <see cref="c_instrument"/>.
+    /// 5 (scanner and germ window, <see cref="VoiceId.LookWithTheScanner"/>), 6 (magnifier, flea jar and plaster on
+    /// the bites, <see cref="VoiceId.ItchyLookWithTheMagnifier"/>), 7 (scanner and toy scanner,
+    /// <see cref="VoiceId.TummyCheckWithTheScanner"/>) — and put its tool at the same index of <see cref="c_instrument"/>.
     /// With none listed the variant stage is passed over and the cows go home straight after the pill.
     /// </remarks>
     public static readonly int[] m_variants =
@@ -78,7 +79,7 @@ public sealed class C_MG_Cow : A_Level
 
     public override IEnumerator IEActiv()
     {
-        C_Sound._get?.f_SetBG(Random.Range(1, 6), false);
+        C_Sound._get?.f_SetBG(Random.Range(MusicId.WorkOnTheFarm, MusicId.WorkOnTheFarmEnd), false);
         if (m_randomHistory == 0)
         {
             f_SetRandom();
@@ -94,7 +95,7 @@ public sealed class C_MG_Cow : A_Level
         }
 
         f_SetOrder();
-        f_Guide(8, 0, f_WaitStart);
+        f_Guide(VoiceId.WelcomeToTheCowBarn, 0, f_WaitStart);
         yield return new WaitForSeconds(0.1f);
         C_UI.f_ActivButton(E_Button.backMap, true);
     }
@@ -141,7 +142,7 @@ public sealed class C_MG_Cow : A_Level
         switch (_t)
         {
             case 0:
-                f_Guide(9, 0, f_Clik);
+                f_Guide(VoiceId.TapTheSadAnimals, 0, f_Clik);
                 if (c_cow.Length > 0)
                 {
                     C_Help.f_Help(new S_HelpClik(c_cow[Random.Range(0, c_cow.Length)].Transform, 0.2f));
@@ -149,7 +150,7 @@ public sealed class C_MG_Cow : A_Level
 
                 break;
             case 3:
-                f_Guide(14, 3, f_ActivInstrument);
+                f_Guide(VoiceId.HoldTheSyringe, 3, f_ActivInstrument);
                 break;
         }
     }
@@ -192,7 +193,7 @@ public sealed class C_MG_Cow : A_Level
                 }
 
                 m_idStep = 1;
-                f_Guide(10, 0, f_ActivInstrument);
+                f_Guide(VoiceId.CowsHappyGiveHay, 0, f_ActivInstrument);
                 f_Clik(1);
                 break;
         }
@@ -227,7 +228,7 @@ public sealed class C_MG_Cow : A_Level
         switch (m_idStep)
         {
             case 1:
-                f_Guide(11, 1, f_ActivInstrument);
+                f_Guide(VoiceId.GiveThemWater, 1, f_ActivInstrument);
                 f_Clik(2);
                 m_idStep = 2;
                 break;
@@ -261,7 +262,7 @@ public sealed class C_MG_Cow : A_Level
                 }
                 else if (m_randomHistory == 6)
                 {
-                    f_Guide(19, 6, f_ActivInstrument);
+                    f_Guide(VoiceId.ItchyLookWithTheMagnifier, 6, f_ActivInstrument);
                 }
                 else
                 {
@@ -279,11 +280,11 @@ public sealed class C_MG_Cow : A_Level
 
                 break;
             case 7:
-                f_Guide(27, 9, f_ActivInstrument);
+                f_Guide(VoiceId.RinseWithTheShower, 9, f_ActivInstrument);
                 m_idStep = 8;
                 break;
             case 8:
-                f_Guide(28, 10, f_ActivInstrument);
+                f_Guide(VoiceId.DryTheCowsWithTheTowel, 10, f_ActivInstrument);
                 m_idStep = 9;
                 break;
             case 9:
@@ -338,7 +339,7 @@ public sealed class C_MG_Cow : A_Level
         }
 
         m_idStep = 3;
-        f_Guide(12, 2, f_ActivInstrument);
+        f_Guide(VoiceId.CleanUpTheMess, 2, f_ActivInstrument);
     }
 
     /// <summary>The cows have left; the view zooms in and cow 0 comes close.</summary>
@@ -373,15 +374,15 @@ public sealed class C_MG_Cow : A_Level
         {
             case 4:
                 yield return new WaitForSeconds(4);
-                f_Guide(13, 3, f_WaitStart);
+                f_Guide(VoiceId.CowFeelsUnwell, 3, f_WaitStart);
                 break;
             case 6:
-                f_Guide(26, 8, f_ActivInstrument);
+                f_Guide(VoiceId.ScrubWithTheSponge, 8, f_ActivInstrument);
                 m_idStep = 7;
                 break;
             case 10:
                 yield return new WaitForSeconds(4);
-                f_Guide(29, 11, f_ActivInstrument);
+                f_Guide(VoiceId.PutTheMilkingMachine, 11, f_ActivInstrument);
                 m_idStep = 11;
                 break;
         }
@@ -390,7 +391,7 @@ public sealed class C_MG_Cow : A_Level
     public IEnumerator IEWaitTaletka()
     {
         yield return new WaitForSeconds(3);
-        f_Guide(15, 4, f_ActivInstrument);
+        f_Guide(VoiceId.GiveTheCowAPill, 4, f_ActivInstrument);
     }
 
     public IEnumerator IEWaitDrink()
@@ -401,7 +402,7 @@ public sealed class C_MG_Cow : A_Level
             c_cow[0].f_SetAnimation(E_Animation.Idle);
         }
 
-        f_Guide(m_randomHistory == 7 ? 22 : 16, m_randomHistory, f_ActivInstrument);
+        f_Guide(m_randomHistory == 7 ? VoiceId.TummyCheckWithTheScanner : VoiceId.LookWithTheScanner, m_randomHistory, f_ActivInstrument);
     }
 
     public IEnumerator IEWaitCow(int _cow)

@@ -83,7 +83,7 @@ public sealed class C_MilkApparat : C_MuveObj
     /// <summary>Let go on the udder: the machine stays on the cow and waits for taps.</summary>
     public override void f_RayWork(C_Target _target)
     {
-        C_Sound.f_Clik(23);
+        C_Sound.f_Clik(EffectId.PutInPlace);
         m_muve = false;
         C_Help.f_Help(new S_HelpClik(mt_ray, 0));
         C_Particle.f_Clik(mt_ray.Position.XY());
@@ -92,14 +92,14 @@ public sealed class C_MilkApparat : C_MuveObj
         Transform.LocalPosition = Transform.LocalPosition with { Z = m_startPos.Z };
         f_ActivCollider(true);
         mg_shadow?.SetActive(true);
-        C_Sound._get?.f_SetVoice(30);
+        C_Sound._get?.f_SetVoice(VoiceId.TapTheMachineForMilk);
         base.f_RayWork(_target);
     }
 
     /// <summary>One milking: a squirt along the hose, then the can fills a step.</summary>
     public IEnumerator IEAddMilk()
     {
-        C_Sound.f_Clik(22);
+        C_Sound.f_Clik(EffectId.SquirtPop);
         f_ActivCollider(false);
         var pulse = C_Curve.f_GetCurve([0, 1, 1, 1, 1, 1, 1, 0]);
         var step = 0f;
@@ -139,7 +139,7 @@ public sealed class C_MilkApparat : C_MuveObj
                 b.f_Activ(true);
             }
 
-            C_Sound._get?.f_SetVoice(31);
+            C_Sound._get?.f_SetVoice(VoiceId.BottlesIntoTheBasket);
             C_Basket._get?.f_Activ(c_buttle.Length);
         }
         else if (m_stepCow == PerCow)
