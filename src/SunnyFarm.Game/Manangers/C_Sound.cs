@@ -87,7 +87,7 @@ public sealed class C_Sound : Component
             }
             else
             {
-                f_SetBG(0, false);
+                f_SetBG(MusicId.FarmTheme, false);
             }
         }
 
@@ -105,7 +105,7 @@ public sealed class C_Sound : Component
             }
 
             World.Settings.SetInt("Voice", m_voice);
-            f_SetVoice(6);
+            f_SetVoice(VoiceId.LetsPlay);
         }
 
         SetIcon(ms_voice, ms_voiceSprite, m_voice);

@@ -26,7 +26,7 @@ public class C_Button : A_ActivObj, I_Touch
 
     public virtual IEnumerator IEClik()
     {
-        C_Sound.f_Clik(1);
+        C_Sound.f_Clik(EffectId.ButtonClick);
         var curve = C_Curve.f_GetCurve(mt_trans.LocalScale.X, 0.9f, 1, 0.5f);
         var step = 0f;
         do

@@ -52,7 +52,7 @@ public sealed class C_MG_Start : A_Level
             map.m_start = true;
         }
 
-        C_Sound.f_Clik(0);
+        C_Sound.f_Clik(EffectId.RoosterCrow);
         f_SetCharacter((int)(C_CharacterController._get?.e_character ?? E_Character.Zaza));
         f_SetOrder();
         yield return new WaitForSeconds(1);
@@ -73,13 +73,13 @@ public sealed class C_MG_Start : A_Level
         while (step < 1);
 
         var sound = C_Sound._get;
-        sound?.f_SetBG(0, false);
+        sound?.f_SetBG(MusicId.FarmTheme, false);
         foreach (var c in c_character)
         {
             c.f_HappyRandom();
         }
 
-        sound?.f_SetVoice(6);
+        sound?.f_SetVoice(VoiceId.LetsPlay);
         c_choise.f_Activ(true);
         yield return new WaitForSeconds(0.1f);
 

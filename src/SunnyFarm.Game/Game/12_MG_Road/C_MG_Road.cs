@@ -73,7 +73,7 @@ public sealed class C_MG_Road : A_Level
     public override IEnumerator IEActiv()
     {
         mg_particle.SetActive(false);
-        C_Sound._get?.f_SetBG(Random.Range(1, 6), false);
+        C_Sound._get?.f_SetBG(Random.Range(MusicId.WorkOnTheFarm, MusicId.WorkOnTheFarmEnd), false);
         foreach (var group in c_bgCharacter)
         {
             group.f_Activ(true);
@@ -108,7 +108,7 @@ public sealed class C_MG_Road : A_Level
 
         yield return new WaitForSeconds(0.1f);
         f_ActivButtons(true);
-        C_Sound._get?.f_SetVoice(32);
+        C_Sound._get?.f_SetVoice(VoiceId.PickATractorDriveHome);
         C_UI.f_ActivButton(E_Button.backMap, true);
         C_TouchController.f_DoneTouch(true);
     }
@@ -152,7 +152,7 @@ public sealed class C_MG_Road : A_Level
             m_idTractor = c_tractors.Length - 1;
         }
 
-        C_Sound.f_Clik(69);
+        C_Sound.f_Clik(EffectId.TractorHorn);
         mg_particle.SetActive(true);
         c_tractors[m_idTractor].f_Activ();
     }
@@ -210,7 +210,7 @@ public sealed class C_MG_Road : A_Level
         var roadX = C_Curve.f_GetCurve(road.LocalPosition.X, -75);
         var layerX = C_Curve.f_GetCurve(mt_bg[0].LocalPosition.X, -51);
         var tractorX = C_Curve.f_GetCurve(tractor.Transform.LocalPosition.X, -0.8f);
-        C_Sound._get?.f_SetVoice(33);
+        C_Sound._get?.f_SetVoice(VoiceId.WeAreHome);
         var step = 0f;
         do
         {
@@ -224,8 +224,8 @@ public sealed class C_MG_Road : A_Level
         while (step < 1);
 
         C_Sound.f_StopLoop();
-        C_Sound.f_Clik(55);
-        C_Sound.f_Clik(70);
+        C_Sound.f_Clik(EffectId.TractorStops);
+        C_Sound.f_Clik(EffectId.WinFanfare);
         mg_ballon.SetActive(true);
         mg_particlesLeft.SetActive(true);
         mg_particlesRight.SetActive(true);

@@ -9,7 +9,7 @@ internal static class RoadSquash
 {
     public static IEnumerator Run(Transform trans)
     {
-        C_Sound.f_Clik(3);
+        C_Sound.f_Clik(EffectId.PickUp);
         var curve = C_Curve.f_GetCurve(trans.LocalScale.X, 0.9f, 1, 0.5f);
         var step = 0f;
         do
@@ -220,7 +220,7 @@ public sealed class C_CrowRoad : A_Animation
 
     private IEnumerator Fly(Vector2 to)
     {
-        C_Sound.f_Clik(Random.Range(48, 51));
+        C_Sound.f_Clik(Random.Range(EffectId.CrowCaws, EffectId.CrowCawsEnd));
         var x = C_Curve.f_GetCurve(Transform.LocalPosition.X, to.X);
         var y = C_Curve.f_GetCurve(Transform.LocalPosition.Y, to.Y);
         var s = Transform.LocalScale;

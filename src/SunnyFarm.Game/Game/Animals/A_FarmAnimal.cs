@@ -357,7 +357,7 @@ public abstract class A_FarmAnimal : A_Animation, I_Touch
     {
         c_targetPoop?.f_Activ();
         f_SetAnimation(E_Animation.Poo);
-        C_Sound.f_Clik(Random.Range(6, 9));
+        C_Sound.f_Clik(Random.Range(EffectId.Dung, EffectId.DungEnd));
         yield return new WaitForSeconds(2.1f);
         f_WalkOn();
     }

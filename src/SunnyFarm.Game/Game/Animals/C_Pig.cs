@@ -195,11 +195,11 @@ public sealed class C_Pig : A_FarmAnimal
 
         f_SetAnimation(E_Animation.Jump);
         var mud = f_GetMud();
-        C_Sound.f_Clik(Random.Range(106, 109));
+        C_Sound.f_Clik(Random.Range(EffectId.PigJumps, EffectId.PigJumpsEnd));
         yield return new WaitForSeconds(0.35f);
         for (var i = 0; i < 4; i++)
         {
-            C_Sound.f_Clik(Random.Range(63, 67));
+            C_Sound.f_Clik(Random.Range(EffectId.MudSplash, EffectId.MudSplashEnd));
             mg_particle?.SetActive(true);
             if (puddle is not null)
             {

@@ -45,7 +45,7 @@ public sealed class C_Sachok : C_MuveObj
         m_up = false;
         if (m_work)
         {
-            C_Sound.f_Clik(3);
+            C_Sound.f_Clik(EffectId.PickUp);
             return this;
         }
 
@@ -117,7 +117,7 @@ public sealed class C_Sachok : C_MuveObj
         }
         while (step < 1);
 
-        C_Sound.f_Clik(21);
+        C_Sound.f_Clik(EffectId.WaterPlop);
         c_usedTarget = _target;
         _target.f_Used();
         _target.Transform.SetParent(mt_ray, false);

@@ -42,7 +42,7 @@ public sealed class C_Medals : A_ActivObj
 
     public override IEnumerator IEActiv(bool _activ)
     {
-        C_Sound.f_Clik(187);
+        C_Sound.f_Clik(EffectId.MedalTaDaa);
         a_light?.f_Activ(true);
         var grow = C_Curve.f_GetActivScale();
         var step = 0f;

@@ -97,9 +97,9 @@ public sealed class C_WindowMedals : Component, I_Touch
             yield break;
         }
 
-        C_Sound.f_Clik(4);
+        C_Sound.f_Clik(EffectId.Appear);
         yield return StartCoroutine(nameof(IESetFader), IESetFader(true));
-        C_Sound._get?.f_SetVoice(125);
+        C_Sound._get?.f_SetVoice(VoiceId.YouGotAMedal);
         c_medals.f_Activ((int)e_levels - FirstGame, Math.Max(f_GetMedal(e_levels), 0));
         e_levels = E_Levels.map;
     }
@@ -188,7 +188,7 @@ public sealed class C_WindowMedals : Component, I_Touch
             return null;
         }
 
-        C_Sound.f_Clik(9);
+        C_Sound.f_Clik(EffectId.MedalsClose);
         C_TouchController.f_DoneTouch(false);
         f_Activ(false);
         return null;

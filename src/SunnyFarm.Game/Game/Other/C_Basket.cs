@@ -35,7 +35,7 @@ public class C_Basket : A_ActivObj
     /// <summary>One item went in; the step from one missing item to none ends the game (once).</summary>
     public virtual void f_SetUsed()
     {
-        C_Sound.f_Clik(23);
+        C_Sound.f_Clik(EffectId.PutInPlace);
         var before = m_countWork;
         m_countWork--;
         if (before > 0 && m_countWork <= 0)

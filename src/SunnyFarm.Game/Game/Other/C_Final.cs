@@ -68,9 +68,9 @@ public sealed class C_Final : Component
         while (step < 1);
 
         f_ShowParty(true);
-        C_Sound.f_Clik(70);
+        C_Sound.f_Clik(EffectId.WinFanfare);
         yield return new WaitForSeconds(1.5f);
-        C_Sound._get?.f_SetVoice(Random.Range(0, 6));
+        C_Sound._get?.f_SetVoice(Random.Range(VoiceId.PraiseGreatJob, VoiceId.PraiseFantastic + 1));
         yield return new WaitForSeconds(1.5f);
         C_GameMananger._get?.f_ChoiseLevel(E_Levels.road);
     }

@@ -62,7 +62,7 @@ public sealed class C_Mouse : A_Animation, I_Touch
     public I_Touch? f_Down(Vector2 _pos)
     {
         StopCoroutine(nameof(IEWait));
-        C_Sound.f_Clik(73);
+        C_Sound.f_Clik(EffectId.MouseSqueaks);
         f_SetAnimation(E_Animation.Work);
         StartCoroutine(nameof(IEDiactiv), IEDiactiv(1));
         return this;

@@ -94,7 +94,7 @@ public abstract class C_MuveObj : A_ActivObj, I_Touch
 
     public virtual I_Touch? f_Down(Vector2 _pos)
     {
-        C_Sound.f_Clik(3);
+        C_Sound.f_Clik(EffectId.PickUp);
         f_ActivCollider(false);
         f_ActivsTarget(true);
         return this;
@@ -192,7 +192,7 @@ public abstract class C_MuveObj : A_ActivObj, I_Touch
 
     public virtual IEnumerator IEReturn()
     {
-        C_Sound.f_Clik(5);
+        C_Sound.f_Clik(EffectId.Hide);
         yield return f_Glide(Transform, m_startPos.X, m_startPos.Y);
         c_react?.f_React();
         f_DoneReturn();

@@ -21,7 +21,7 @@ public sealed class C_Particle : Component
 
     public static void f_Clik(Vector2 _pos)
     {
-        C_Sound.f_Clik(2);
+        C_Sound.f_Clik(EffectId.Sparkle);
         if (_get is not { } p)
         {
             return;

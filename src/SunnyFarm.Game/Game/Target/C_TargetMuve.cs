@@ -40,7 +40,7 @@ public class C_TargetMuve : C_Target
     public IEnumerator IEWork(C_TrashBox _parent)
     {
         yield return IntoBin(mt_trans, -0.3f);
-        C_Sound.f_Clik(Random.Range(31, 34));
+        C_Sound.f_Clik(Random.Range(EffectId.IntoTheBin, EffectId.IntoTheBinEnd));
         Sparkle(mt_trans);
         _parent.f_React();
         GameObject.SetActive(false);

@@ -86,7 +86,7 @@ public class C_Scaner : C_MuveObj
     /// <summary>Slides down to its resting place (showing) or up out of the picture (hiding).</summary>
     public override IEnumerator IEActiv(bool _activ)
     {
-        f_SetSound(_activ ? 4 : 5);
+        f_SetSound(_activ ? EffectId.Appear : EffectId.Hide);
         m_activ = _activ;
         var y = C_Curve.f_GetCurve(Transform.LocalPosition.Y, _activ ? m_startPos.Y : ParkedY);
         var step = 0f;
@@ -127,8 +127,8 @@ public class C_Scaner : C_MuveObj
     public override I_Touch? f_Down(Vector2 _pos)
     {
         m_workScaner = false;
-        f_SetSoundLoop(5, true);
-        f_SetSound(10);
+        f_SetSoundLoop(LoopId.ScannerHum, true);
+        f_SetSound(EffectId.ScannerOn);
         return base.f_Down(_pos);
     }
 
@@ -143,11 +143,11 @@ public class C_Scaner : C_MuveObj
         _target.f_Used();
         if (!m_workScaner)
         {
-            f_SetSoundLoop(5, false);
+            f_SetSoundLoop(LoopId.ScannerHum, false);
             m_workScaner = true;
         }
 
-        f_SetSoundLoop(6, true);
+        f_SetSoundLoop(LoopId.ScannerBeeps, true);
         if (c_target.Length > 0 && c_target[0].GameObject.ActiveSelf)
         {
             return;
@@ -163,9 +163,9 @@ public class C_Scaner : C_MuveObj
     {
         if (m_workScaner)
         {
-            f_SetSoundLoop(6, false);
+            f_SetSoundLoop(LoopId.ScannerBeeps, false);
             m_workScaner = false;
-            f_SetSoundLoop(5, true);
+            f_SetSoundLoop(LoopId.ScannerHum, true);
             if (c_target.Length > 0)
             {
                 c_target[0].f_ReactCharacter(E_Animation.Idle);
@@ -179,7 +179,7 @@ public class C_Scaner : C_MuveObj
     public IEnumerator IEWork(bool _work)
     {
         f_SetSoundLoop(0, false);
-        f_SetSound(13);
+        f_SetSound(EffectId.ScannerZoom);
         var to = _work ? m_workPos : Vector2.Zero;
         var start = Transform.Position;
         var x = C_Curve.f_GetCurve(start.X, to.X);
@@ -229,7 +229,7 @@ public class C_Scaner : C_MuveObj
     public override IEnumerator IEReturn()
     {
         f_SetSoundLoop(0, false);
-        f_SetSound(5);
+        f_SetSound(EffectId.Hide);
         var x = C_Curve.f_GetCurve(Transform.LocalPosition.X, m_startPos.X);
         var y = C_Curve.f_GetCurve(Transform.LocalPosition.Y, m_startPos.Y);
         var step = 0f;

@@ -43,7 +43,7 @@ public class C_Banka : A_ActivObj
         }
         while (step < 1);
 
-        C_Sound.f_Clik(23);
+        C_Sound.f_Clik(EffectId.PutInPlace);
         if (!_open)
         {
             yield return new WaitForSeconds(1);
@@ -90,7 +90,7 @@ public class C_Banka : A_ActivObj
         base.f_DoneActiv(_activ);
     }
 
-    public override void f_ActivSound(bool _activ) => C_Sound.f_Clik(22);
+    public override void f_ActivSound(bool _activ) => C_Sound.f_Clik(EffectId.SquirtPop);
 
     /// <summary>Something carried hovers over the jar (true) or not (false).</summary>
     public void f_ReactRay(bool _ray) => a_react?.f_React(_ray);

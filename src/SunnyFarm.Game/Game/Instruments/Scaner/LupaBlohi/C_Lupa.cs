@@ -34,7 +34,7 @@ public sealed class C_Lupa : C_Scaner
     /// <summary>Pops in with the little overshoot, or shrinks away.</summary>
     public override IEnumerator IEActiv(bool _activ)
     {
-        C_Sound.f_Clik(_activ ? 4 : 5);
+        C_Sound.f_Clik(_activ ? EffectId.Appear : EffectId.Hide);
         m_activ = _activ;
         var curve = _activ ? C_Curve.f_GetActivScale() : C_Curve.f_GetCurve(1, 0);
         var step = 0f;
@@ -97,7 +97,7 @@ public sealed class C_Lupa : C_Scaner
     {
         if (_id == 5)
         {
-            C_Sound.f_Clik(5);
+            C_Sound.f_Clik(EffectId.Hide);
         }
     }
 
