@@ -62,15 +62,11 @@ public sealed class C_MG_Start : A_Level
 
         var scene = C_Curve.f_GetCurve(SceneLow, SceneHigh);
         var cloud = C_Curve.f_GetCurve(CloudHigh, CloudLow);
-        var step = 0f;
-        do
+        yield return Tween.Step(0.5f, step =>
         {
-            step += Time.DeltaTime * 0.5f;
             mt_trans.LocalPosition = new Vector3(0, scene.Evaluate(step), 0);
             mt_cloud.LocalPosition = new Vector3(0, cloud.Evaluate(step), 0.02f);
-            yield return null;
-        }
-        while (step < 1);
+        });
 
         var sound = C_Sound._get;
         sound?.f_SetBG(MusicId.FarmTheme, false);

@@ -211,17 +211,13 @@ public sealed class C_MG_Road : A_Level
         var layerX = C_Curve.f_GetCurve(mt_bg[0].LocalPosition.X, -51);
         var tractorX = C_Curve.f_GetCurve(tractor.Transform.LocalPosition.X, -0.8f);
         C_Sound._get?.f_SetVoice(VoiceId.WeAreHome);
-        var step = 0f;
-        do
+        yield return Tween.Step(0.4f, step =>
         {
-            step += Time.DeltaTime * 0.4f;
             tractor.f_Muve();
             road.LocalPosition = road.LocalPosition with { X = roadX.Evaluate(step) };
             mt_bg[0].LocalPosition = mt_bg[0].LocalPosition with { X = layerX.Evaluate(step) };
             tractor.Transform.LocalPosition = tractor.Transform.LocalPosition with { X = tractorX.Evaluate(step) };
-            yield return null;
-        }
-        while (step < 1);
+        });
 
         C_Sound.f_StopLoop();
         C_Sound.f_Clik(EffectId.TractorStops);

@@ -11,15 +11,7 @@ internal static class RoadSquash
     {
         C_Sound.f_Clik(EffectId.PickUp);
         var curve = C_Curve.f_GetCurve(trans.LocalScale.X, 0.9f, 1, 0.5f);
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime * 3;
-            var v = curve.Evaluate(step);
-            trans.LocalScale = new Vector3(v, v, 1);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.Scale(trans, curve, 3);
     }
 }
 
@@ -225,13 +217,6 @@ public sealed class C_CrowRoad : A_Animation
         var y = C_Curve.f_GetCurve(Transform.LocalPosition.Y, to.Y);
         var s = Transform.LocalScale;
         Transform.LocalScale = s with { X = MathF.Abs(s.X) * (x.Evaluate(0) > x.Evaluate(1) ? 1 : -1) };
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime * 0.5f;
-            Transform.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), Transform.LocalPosition.Z);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.MoveLocal(Transform, x, y, 0.5f);
     }
 }

@@ -104,14 +104,10 @@ public sealed class C_TractorRoad : C_Tractor, I_Touch
 
     public IEnumerator IEReact()
     {
-        var step = 0f;
-        do
+        yield return Tween.Step(3, step =>
         {
-            step += Time.DeltaTime * 3;
             mt_kuzov.LocalPosition = mt_kuzov.LocalPosition with { Y = ac_muveCuzov.Evaluate(step) };
-            yield return null;
-        }
-        while (step < 1);
+        });
 
         C_Sound.f_Clik(Random.Range(EffectId.TractorHops, EffectId.TractorHopsEnd));
         var chosen = (int)(C_CharacterController._get?.e_character ?? E_Character.Zaza);

@@ -102,28 +102,17 @@ public sealed class C_MilkApparat : C_MuveObj
         C_Sound.f_Clik(EffectId.SquirtPop);
         f_ActivCollider(false);
         var pulse = C_Curve.f_GetCurve([0, 1, 1, 1, 1, 1, 1, 0]);
-        var step = 0f;
-        do
+        yield return Tween.Step(1, step =>
         {
-            step += Time.DeltaTime;
             var c = pulse.Evaluate(step);
             mt_milkMuve.LocalScale = new Vector3(c, c, 1);
             mt_milkMuve.LocalPosition = new Vector3(ac_muveX.Evaluate(step), ac_muveY.Evaluate(step), -0.01f);
-            yield return null;
-        }
-        while (step < 1);
+        });
 
         mt_milkMuve.LocalScale = new Vector3(0, 0, 1);
         var index = Math.Min(m_step, m_stepMilk.Length - 1);
         var fill = C_Curve.f_GetCurve(ms_milk.Size.Y, m_stepMilk[index]);
-        step = 0f;
-        do
-        {
-            step += 3 * Time.DeltaTime;
-            f_SetMilk(fill.Evaluate(step));
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.Step(fill, 3, f_SetMilk);
 
         m_step++;
         m_stepCow++;

@@ -108,14 +108,7 @@ public sealed class C_Sachok : C_MuveObj
     public IEnumerator IEWork(C_Target _target)
     {
         var rot = C_Curve.f_GetCurve(0, 20, 0, 0.5f);
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime * 3;
-            Transform.LocalAngle = rot.Evaluate(step);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.Rotate(Transform, rot, 3);
 
         C_Sound.f_Clik(EffectId.WaterPlop);
         c_usedTarget = _target;

@@ -159,14 +159,7 @@ public sealed class C_WindowMedals : Component, I_Touch
     {
         var done = _activ ? 0.5f : 0f;
         var curve = C_Curve.f_GetCurve(ms_sr.Color.A, done);
-        var step = 0f;
-        do
-        {
-            step += 3 * Time.DeltaTime;
-            f_SetFader(curve.Evaluate(step));
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.Step(curve, 3, f_SetFader);
 
         f_SetFader(done);
     }

@@ -86,14 +86,7 @@ public class C_Basket : A_ActivObj
     {
         var x = C_Curve.f_GetCurve(Transform.LocalPosition.X, 0);
         var y = C_Curve.f_GetCurve(Transform.LocalPosition.Y, 0);
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime * 2;
-            Transform.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), Transform.LocalPosition.Z);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.MoveLocal(Transform, x, y, 2);
 
         a_light?.f_Activ(true);
     }

@@ -58,14 +58,10 @@ public sealed class C_Final : Component
     {
         C_UI.f_DacitvButtons();
         var dim = C_Curve.f_GetCurve(0, 0.5f);
-        var step = 0f;
-        do
+        yield return Tween.Step(3, step =>
         {
-            step += 3 * Time.DeltaTime;
             ms_sr.Color = new Color(0, 0, 0, dim.Evaluate(step));
-            yield return null;
-        }
-        while (step < 1);
+        });
 
         f_ShowParty(true);
         C_Sound.f_Clik(EffectId.WinFanfare);

@@ -82,14 +82,10 @@ public sealed class C_Mouse : A_Animation, I_Touch
         var from = mt_trans.LocalPosition;
         var x = C_Curve.f_GetCurve(from.X, _to.X);
         var y = C_Curve.f_GetCurve(from.Y, _to.Y);
-        var step = 0f;
-        do
+        yield return Tween.Step(_speed, step =>
         {
-            step += Time.DeltaTime * _speed;
             mt_trans.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), from.Z);
-            yield return null;
-        }
-        while (step < 1);
+        });
     }
 
     private void f_Collider(bool _on)

@@ -89,16 +89,12 @@ public class C_Scaner : C_MuveObj
         f_SetSound(_activ ? EffectId.Appear : EffectId.Hide);
         m_activ = _activ;
         var y = C_Curve.f_GetCurve(Transform.LocalPosition.Y, _activ ? m_startPos.Y : ParkedY);
-        var step = 0f;
-        do
+        yield return Tween.Step(3, step =>
         {
-            step += Time.DeltaTime * 3;
             f_SetLine();
             var p = Transform.LocalPosition;
             Transform.LocalPosition = new Vector3(p.X, y.Evaluate(step), p.Z);
-            yield return null;
-        }
-        while (step < 1);
+        });
 
         f_SetLine();
         f_ActivCollider(_activ);
@@ -186,17 +182,13 @@ public class C_Scaner : C_MuveObj
         var y = C_Curve.f_GetCurve(start.Y, to.Y);
         var scale = C_Curve.f_GetCurve(mg_big.Transform.LocalScale.X, _work ? 1 : 0.5f);
         var fader = C_Curve.f_GetCurve(ms_fader.Color.A, _work ? FaderAlpha : 0);
-        var step = 0f;
-        do
+        yield return Tween.Step(3, step =>
         {
-            step += Time.DeltaTime * 3;
             Transform.Position = new Vector3(x.Evaluate(step), y.Evaluate(step), Transform.Position.Z);
             var s = scale.Evaluate(step);
             mg_big.Transform.LocalScale = new Vector3(s, s, 1);
             f_SetFader(fader.Evaluate(step));
-            yield return null;
-        }
-        while (step < 1);
+        });
 
         var p = Transform.LocalPosition;
         Transform.LocalPosition = new Vector3(p.X, p.Y, m_startPos.Z);
@@ -232,15 +224,11 @@ public class C_Scaner : C_MuveObj
         f_SetSound(EffectId.Hide);
         var x = C_Curve.f_GetCurve(Transform.LocalPosition.X, m_startPos.X);
         var y = C_Curve.f_GetCurve(Transform.LocalPosition.Y, m_startPos.Y);
-        var step = 0f;
-        do
+        yield return Tween.Step(3, step =>
         {
-            step += Time.DeltaTime * 3;
             Transform.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), Transform.LocalPosition.Z);
             f_SetLine();
-            yield return null;
-        }
-        while (step < 1);
+        });
 
         c_react?.f_React();
         f_DoneReturn();

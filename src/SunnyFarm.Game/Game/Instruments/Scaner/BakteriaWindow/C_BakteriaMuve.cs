@@ -104,15 +104,11 @@ public sealed class C_BakteriaMuve : C_MuveObj
         if (mt_points.Length > 0)
         {
             var y = C_Curve.f_GetCurve(mt_bakteria.LocalPosition.Y, 0);
-            var step = 0f;
-            do
+            yield return Tween.Step(1, step =>
             {
-                step += Time.DeltaTime;
                 var p = mt_bakteria.LocalPosition;
                 mt_bakteria.LocalPosition = new Vector3(p.X, y.Evaluate(step), p.Z);
-                yield return null;
-            }
-            while (step < 1);
+            });
         }
         else
         {

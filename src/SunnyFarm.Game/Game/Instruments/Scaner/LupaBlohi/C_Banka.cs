@@ -34,14 +34,7 @@ public class C_Banka : A_ActivObj
             y = C_Curve.f_GetCurve(lid.Y, f_Pos(0).Y);
         }
 
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime * 4;
-            mt_krushka.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), mt_krushka.LocalPosition.Z);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.MoveLocal(mt_krushka, x, y, 4);
 
         C_Sound.f_Clik(EffectId.PutInPlace);
         if (!_open)

@@ -153,14 +153,10 @@ public sealed class C_Blohi : C_MuveObj
         var x = C_Curve.f_GetCurve(Transform.LocalPosition.X, Random.Range(-0.1f, 0.1f));
         var y = C_Curve.f_GetCurve(Transform.LocalPosition.Y, Random.Range(0f, 0.1f));
         var z = Random.Range(0.3f, 0.5f);
-        var step = 0f;
-        do
+        yield return Tween.Step(2, step =>
         {
-            step += Time.DeltaTime * 2;
             Transform.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), z);
-            yield return null;
-        }
-        while (step < 1);
+        });
 
         C_Sound.f_Clik(EffectId.FleaInTheJar);
         C_Particle.f_Clik(Transform.Position.XY());
@@ -203,14 +199,10 @@ public sealed class C_Blohi : C_MuveObj
     {
         var x = C_Curve.f_GetCurve(Transform.LocalPosition.X, m_startPos.X);
         var y = C_Curve.f_GetCurve(Transform.LocalPosition.Y, m_startPos.Y);
-        var step = 0f;
-        do
+        yield return Tween.Step(_speed, step =>
         {
-            step += Time.DeltaTime * _speed;
             Transform.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), -1);
-            yield return null;
-        }
-        while (step < 1);
+        });
 
         Transform.LocalPosition = m_startPos;
     }

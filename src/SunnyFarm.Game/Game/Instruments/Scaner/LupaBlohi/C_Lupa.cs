@@ -37,15 +37,11 @@ public sealed class C_Lupa : C_Scaner
         C_Sound.f_Clik(_activ ? EffectId.Appear : EffectId.Hide);
         m_activ = _activ;
         var curve = _activ ? C_Curve.f_GetActivScale() : C_Curve.f_GetCurve(1, 0);
-        var step = 0f;
-        do
+        yield return Tween.Step(3, step =>
         {
-            step += Time.DeltaTime * 3;
             var v = curve.Evaluate(step);
             Transform.LocalScale = new Vector3(v, v, Transform.LocalScale.Z);
-            yield return null;
-        }
-        while (step < 1);
+        });
 
         f_ActivCollider(_activ);
         GameObject.SetActive(_activ);
