@@ -42,6 +42,8 @@ public sealed class C_Sound : Component
     public float m_volume = 0.6f;
     public int m_voice;
 
+    [ThreadStatic]
+
     public static C_Sound? _get;
 
     static C_Sound() => StaticReset.Register(() => _get = null);

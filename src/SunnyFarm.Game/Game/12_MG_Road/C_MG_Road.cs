@@ -25,6 +25,8 @@ public sealed class C_MG_Road : A_Level
     public GameObject mg_particle = null!;
     public float m_speedMuve = 4.5f;
 
+    [ThreadStatic]
+
     public static C_MG_Road? _get;
 
     public static A_Level Build(Transform parent) => RoadScene.Build(parent);

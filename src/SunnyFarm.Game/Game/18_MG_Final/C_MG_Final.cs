@@ -98,6 +98,8 @@ public sealed class C_MG_Final : A_Level
     public Vector3[] m_posWin = [];
     public S_FinalInfo[] c_character = [];
 
+    [ThreadStatic]
+
     public static C_MG_Final? _get;
 
     static C_MG_Final() => StaticReset.Register(() => _get = null);

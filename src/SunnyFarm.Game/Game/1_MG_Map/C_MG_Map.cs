@@ -14,6 +14,8 @@ public sealed class C_MG_Map : A_Level
     public C_MG_Fair? c_mg;
     public bool m_start;
 
+    [ThreadStatic]
+
     public static C_MG_Map? _get;
 
     static C_MG_Map() => StaticReset.Register(() => _get = null);

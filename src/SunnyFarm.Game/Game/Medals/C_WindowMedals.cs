@@ -28,6 +28,8 @@ public sealed class C_WindowMedals : Component, I_Touch
     /// <summary>The window's touch area: on exactly while the backdrop is, so it never catches the map's taps.</summary>
     public Collider2D? mc_collider;
 
+    [ThreadStatic]
+
     public static C_WindowMedals? _get;
 
     static C_WindowMedals() => StaticReset.Register(() => _get = null);

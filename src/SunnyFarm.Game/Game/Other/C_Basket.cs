@@ -10,6 +10,8 @@ public class C_Basket : A_ActivObj
     public A_ActivObj? a_light;
     public int m_countWork;
 
+    [ThreadStatic]
+
     public static C_Basket? _get;
 
     static C_Basket() => StaticReset.Register(() => _get = null);

@@ -20,6 +20,8 @@ public sealed class C_Final : Component
     /// <summary>True from the start of a celebration until the next reset: a second start meanwhile is ignored.</summary>
     public bool m_work;
 
+    [ThreadStatic]
+
     public static C_Final? _get;
 
     static C_Final() => StaticReset.Register(() => _get = null);

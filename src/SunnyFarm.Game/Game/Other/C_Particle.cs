@@ -9,6 +9,7 @@ namespace SunnyFarm.Game;
 /// </summary>
 public sealed class C_Particle : Component
 {
+    [ThreadStatic]
     public static C_Particle? _get;
 
     static C_Particle() => StaticReset.Register(() => _get = null);
