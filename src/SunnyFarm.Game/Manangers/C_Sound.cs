@@ -43,7 +43,6 @@ public sealed class C_Sound : Component
     public int m_voice;
 
     [ThreadStatic]
-
     public static C_Sound? _get;
 
     static C_Sound() => StaticReset.Register(() => _get = null);

@@ -17,7 +17,6 @@ public sealed class C_Fader : Component
     public int m_id;
 
     [ThreadStatic]
-
     public static C_Fader? _get;
 
     static C_Fader() => StaticReset.Register(() => _get = null);

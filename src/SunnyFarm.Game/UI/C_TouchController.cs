@@ -15,7 +15,6 @@ public sealed class C_TouchController : Component
     public int m_fingerId = -1;
 
     [ThreadStatic]
-
     public static C_TouchController? _get;
 
     static C_TouchController() => StaticReset.Register(() => _get = null);

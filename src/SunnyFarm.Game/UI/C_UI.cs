@@ -12,7 +12,6 @@ public sealed class C_UI : Component
     public C_TouchController c_touch = null!;
 
     [ThreadStatic]
-
     public static C_UI? _get;
 
     static C_UI() => StaticReset.Register(() => _get = null);

@@ -11,7 +11,6 @@ public sealed class _Pelliwog : Component
     public bool m_rate;
 
     [ThreadStatic]
-
     public static _Pelliwog? _get;
 
     static _Pelliwog() => StaticReset.Register(() => _get = null);

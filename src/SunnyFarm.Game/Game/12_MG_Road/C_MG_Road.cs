@@ -26,7 +26,6 @@ public sealed class C_MG_Road : A_Level
     public float m_speedMuve = 4.5f;
 
     [ThreadStatic]
-
     public static C_MG_Road? _get;
 
     public static A_Level Build(Transform parent) => RoadScene.Build(parent);
@@ -76,6 +75,19 @@ public sealed class C_MG_Road : A_Level
     {
         mg_particle.SetActive(false);
         C_Sound._get?.f_SetBG(Random.Range(MusicId.WorkOnTheFarm, MusicId.WorkOnTheFarmEnd), false);
+        f_ShowRoadsideFolk();
+        f_ParkFirstTractor();
+        f_RollRoadToStart();
+        yield return new WaitForSeconds(0.1f);
+        f_ActivButtons(true);
+        C_Sound._get?.f_SetVoice(VoiceId.PickATractorDriveHome);
+        C_UI.f_ActivButton(E_Button.backMap, true);
+        C_TouchController.f_DoneTouch(true);
+    }
+
+    /// <summary>The roadside groups, and one of the two guides the child did not choose, come out to watch.</summary>
+    private void f_ShowRoadsideFolk()
+    {
         foreach (var group in c_bgCharacter)
         {
             group.f_Activ(true);
@@ -87,7 +99,11 @@ public sealed class C_MG_Road : A_Level
         {
             ma_character[others[Random.Range(0, others.Length)]].f_Activ(true);
         }
+    }
 
+    /// <summary>The first tractor stands ready in its first colour.</summary>
+    private void f_ParkFirstTractor()
+    {
         m_idTractor = 0;
         if (c_tractors.Length > 0)
         {
@@ -95,7 +111,11 @@ public sealed class C_MG_Road : A_Level
         }
 
         f_ChoiseColor(0);
+    }
 
+    /// <summary>The road and its layers start at the screen's left edge, the garage in the middle.</summary>
+    private void f_RollRoadToStart()
+    {
         var left = ScreenLeft;
         m_maxMinPos = new Vector2(left, -71);
         var road = mt_scaleBG!;
@@ -107,12 +127,6 @@ public sealed class C_MG_Road : A_Level
         }
 
         mt_garag.Position = new Vector3(0, mt_garag.Position.Y, -1);
-
-        yield return new WaitForSeconds(0.1f);
-        f_ActivButtons(true);
-        C_Sound._get?.f_SetVoice(VoiceId.PickATractorDriveHome);
-        C_UI.f_ActivButton(E_Button.backMap, true);
-        C_TouchController.f_DoneTouch(true);
     }
 
     /// <summary>Shows or hides the arrows and the paint panel, but only while the road is near its start.</summary>
@@ -221,6 +235,14 @@ public sealed class C_MG_Road : A_Level
             tractor.Transform.LocalPosition = tractor.Transform.LocalPosition with { X = tractorX.Evaluate(step) };
         });
 
+        f_Celebrate();
+        yield return new WaitForSeconds(3);
+        C_GameMananger._get?.f_ChoiseLevel(E_Levels.map);
+    }
+
+    /// <summary>Home: the engine stops, the fanfare, the balloons and confetti, everyone cheers; no more input.</summary>
+    private void f_Celebrate()
+    {
         C_Sound.f_StopLoop();
         C_Sound.f_Clik(EffectId.TractorStops);
         C_Sound.f_Clik(EffectId.WinFanfare);
@@ -235,7 +257,5 @@ public sealed class C_MG_Road : A_Level
         f_HappyCharacter();
         C_UI.f_DacitvButtons();
         C_TouchController.f_DoneTouch(false);
-        yield return new WaitForSeconds(3);
-        C_GameMananger._get?.f_ChoiseLevel(E_Levels.map);
     }
 }

@@ -99,7 +99,6 @@ public sealed class C_MG_Final : A_Level
     public S_FinalInfo[] c_character = [];
 
     [ThreadStatic]
-
     public static C_MG_Final? _get;
 
     static C_MG_Final() => StaticReset.Register(() => _get = null);

@@ -15,7 +15,6 @@ public sealed class C_MG_Map : A_Level
     public bool m_start;
 
     [ThreadStatic]
-
     public static C_MG_Map? _get;
 
     static C_MG_Map() => StaticReset.Register(() => _get = null);

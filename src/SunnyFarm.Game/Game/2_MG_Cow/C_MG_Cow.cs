@@ -26,6 +26,9 @@ public sealed class C_MG_Cow : A_Level
         7,
     ];
 
+    /// <summary>The three cows are milked in turn, 0 to 2.</summary>
+    private const int LastMilked = 2;
+
     public const int VariantFirst = 5;
     public const int VariantLast = 7;
 
@@ -218,6 +221,7 @@ public sealed class C_MG_Cow : A_Level
         }
     }
 
+    /// <summary>The child finished a step: the next one comes (one method per step, in the order they are played).</summary>
     public override void f_Clik()
     {
         if (!f_Live())
@@ -228,87 +232,143 @@ public sealed class C_MG_Cow : A_Level
         switch (m_idStep)
         {
             case 1:
-                f_Guide(VoiceId.GiveThemWater, 1, f_ActivInstrument);
-                f_Clik(2);
-                m_idStep = 2;
+                f_AfterHay();
                 break;
             case 2:
-                // The dung comes once, however often the water tool reports.
-                if (!m_poo)
-                {
-                    m_poo = true;
-                    StartCoroutine(nameof(IEPoo), IEPoo());
-                }
-
+                f_AfterWater();
                 break;
             case 3:
-                foreach (var cow in c_cow)
-                {
-                    cow.f_MuveCow(false);
-                }
-
-                StartCoroutine(nameof(IEWaitScale), IEWaitScale());
-                m_idStep = 4;
+                f_AfterCleaning();
                 break;
             case 4:
-                StartCoroutine(nameof(IEWaitTaletka), IEWaitTaletka());
-                m_idStep = 5;
+                f_AfterSyringe();
                 break;
             case 5:
-                m_idStep = 6;
-                if (m_randomHistory is 5 or 7)
-                {
-                    StartCoroutine(nameof(IEWaitDrink), IEWaitDrink());
-                }
-                else if (m_randomHistory == 6)
-                {
-                    f_Guide(VoiceId.ItchyLookWithTheMagnifier, 6, f_ActivInstrument);
-                }
-                else
-                {
-                    // No variant in the game: straight on to the walk home.
-                    f_Clik();
-                }
-
+                f_AfterPill();
                 break;
             case 6:
-                f_SetScale(1, Vector2.Zero);
-                foreach (var cow in c_cow)
-                {
-                    cow.f_ReturnCow();
-                }
-
+                f_AfterVariant();
                 break;
             case 7:
-                f_Guide(VoiceId.RinseWithTheShower, 9, f_ActivInstrument);
-                m_idStep = 8;
+                f_AfterSponge();
                 break;
             case 8:
-                f_Guide(VoiceId.DryTheCowsWithTheTowel, 10, f_ActivInstrument);
-                m_idStep = 9;
+                f_AfterShower();
                 break;
             case 9:
-                foreach (var cow in c_cow)
-                {
-                    cow.f_MuveCow(false);
-                }
-
-                StartCoroutine(nameof(IEWaitScale), IEWaitScale());
-                m_idStep = 10;
+                f_AfterTowel();
                 break;
             case 11:
-                f_CowDone(0);
-                StartCoroutine(nameof(IEWaitCow), IEWaitCow(1));
-                m_idStep = 12;
+                f_AfterMilking(0);
                 break;
             case 12:
-                f_CowDone(1);
-                StartCoroutine(nameof(IEWaitCow), IEWaitCow(2));
-                m_idStep = 13;
+                f_AfterMilking(1);
                 break;
             case 13:
-                f_CowDone(2);
+                f_AfterMilking(2);
                 break;
+        }
+    }
+
+    /// <summary>The cows have eaten: the water tool comes, and a cow asks for it.</summary>
+    private void f_AfterHay()
+    {
+        f_Guide(VoiceId.GiveThemWater, 1, f_ActivInstrument);
+        f_Clik(2);
+        m_idStep = 2;
+    }
+
+    /// <summary>The cows have drunk: they drop their dung, once however often the water tool reports.</summary>
+    private void f_AfterWater()
+    {
+        if (!m_poo)
+        {
+            m_poo = true;
+            StartCoroutine(nameof(IEPoo), IEPoo());
+        }
+    }
+
+    /// <summary>The barn is clean: the cows go out, and cow 0 comes close for her care.</summary>
+    private void f_AfterCleaning()
+    {
+        foreach (var cow in c_cow)
+        {
+            cow.f_MuveCow(false);
+        }
+
+        StartCoroutine(nameof(IEWaitScale), IEWaitScale());
+        m_idStep = 4;
+    }
+
+    /// <summary>The medicine is given: the pill comes.</summary>
+    private void f_AfterSyringe()
+    {
+        StartCoroutine(nameof(IEWaitTaletka), IEWaitTaletka());
+        m_idStep = 5;
+    }
+
+    /// <summary>The pill is eaten: the care variant's tool comes, or, with none in the game, the walk home.</summary>
+    private void f_AfterPill()
+    {
+        m_idStep = 6;
+        if (m_randomHistory is 5 or 7)
+        {
+            StartCoroutine(nameof(IEWaitDrink), IEWaitDrink());
+        }
+        else if (m_randomHistory == 6)
+        {
+            f_Guide(VoiceId.ItchyLookWithTheMagnifier, 6, f_ActivInstrument);
+        }
+        else
+        {
+            f_Clik();
+        }
+    }
+
+    /// <summary>The close-up care is over: the view zooms out and the cows come back muddy.</summary>
+    private void f_AfterVariant()
+    {
+        f_SetScale(1, Vector2.Zero);
+        foreach (var cow in c_cow)
+        {
+            cow.f_ReturnCow();
+        }
+    }
+
+    /// <summary>The cows are lathered: the shower comes.</summary>
+    private void f_AfterSponge()
+    {
+        f_Guide(VoiceId.RinseWithTheShower, 9, f_ActivInstrument);
+        m_idStep = 8;
+    }
+
+    /// <summary>The cows are rinsed: the towel comes.</summary>
+    private void f_AfterShower()
+    {
+        f_Guide(VoiceId.DryTheCowsWithTheTowel, 10, f_ActivInstrument);
+        m_idStep = 9;
+    }
+
+    /// <summary>The cows are dry: they go out, and come close one by one to be milked.</summary>
+    private void f_AfterTowel()
+    {
+        foreach (var cow in c_cow)
+        {
+            cow.f_MuveCow(false);
+        }
+
+        StartCoroutine(nameof(IEWaitScale), IEWaitScale());
+        m_idStep = 10;
+    }
+
+    /// <summary>Cow <paramref name="_cow"/> is milked: she is done, and the next one comes close.</summary>
+    private void f_AfterMilking(int _cow)
+    {
+        f_CowDone(_cow);
+        if (_cow < LastMilked)
+        {
+            StartCoroutine(nameof(IEWaitCow), IEWaitCow(_cow + 1));
+            m_idStep = 12 + _cow;
         }
     }
 

@@ -29,7 +29,6 @@ public sealed class C_WindowMedals : Component, I_Touch
     public Collider2D? mc_collider;
 
     [ThreadStatic]
-
     public static C_WindowMedals? _get;
 
     static C_WindowMedals() => StaticReset.Register(() => _get = null);

@@ -11,7 +11,6 @@ public class C_Basket : A_ActivObj
     public int m_countWork;
 
     [ThreadStatic]
-
     public static C_Basket? _get;
 
     static C_Basket() => StaticReset.Register(() => _get = null);

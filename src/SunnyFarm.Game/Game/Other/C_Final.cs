@@ -21,7 +21,6 @@ public sealed class C_Final : Component
     public bool m_work;
 
     [ThreadStatic]
-
     public static C_Final? _get;
 
     static C_Final() => StaticReset.Register(() => _get = null);

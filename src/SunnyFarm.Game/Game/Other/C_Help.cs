@@ -64,7 +64,6 @@ public sealed class C_Help : Component
     private long m_requestFrame = -1;
 
     [ThreadStatic]
-
     public static C_Help? _get;
 
     static C_Help() => StaticReset.Register(() => _get = null);
