@@ -1,6 +1,7 @@
 """The farm map: its ground, the ten places and the small props that move on it."""
 import random
 from svg import write, O, O6, INK
+from map_places import PLACES  # the paths start at the places they lead from
 from start_art import flowers
 
 # ground: 4.5 x 2.1 units, centred; the sky shows above the horizon (world y 0.6)
@@ -15,11 +16,6 @@ def wy(y):  # world y to px
     return (1.05 - y) * 500
 
 
-PLACES = {  # world ground points of the ten places (bottom centre of each sprite)
-    "cornfield": (-0.8, 0.16), "fair": (0.0, 0.2), "garden": (0.8, 0.16),
-    "barn": (-0.95, -0.36), "henhouse": (-0.38, -0.34), "stable": (0.25, -0.34), "fish_pond": (0.92, -0.4),
-    "pigsty": (-0.85, -0.96), "sheep_meadow": (0.0, -0.97), "duck_pond": (0.85, -0.95),
-}
 
 
 def path(points, width):
@@ -51,10 +47,10 @@ ground = f'''
 <ellipse cx="{wx(-0.5):.0f}" cy="{wy(-0.1):.0f}" rx="700" ry="180" fill="#9ad85a"/>
 <ellipse cx="{wx(0.6):.0f}" cy="{wy(-0.7):.0f}" rx="800" ry="200" fill="#84c948"/>
 {path([(-0.95, -0.4), (-0.6, -0.6), (0, -0.6), (0.6, -0.62), (0.95, -0.45)], 34)}
-{path([(0, 0.2), (0, -0.2), (0, -0.6), (0, -0.98)], 40)}
+{path([PLACES["fair"], (0, -0.2), (0, -0.6), (0, -0.98)], 40)}
 {path([(-0.85, 0.15), (-0.4, 0.0), (0, -0.05), (0.4, 0.0), (0.85, 0.15)], 30)}
-{path([(-0.85, -0.96), (-0.45, -0.75), (0, -0.62)], 30)}
-{path([(0.85, -0.95), (0.45, -0.75), (0, -0.62)], 30)}
+{path([PLACES["pigsty"], (-0.45, -0.75), (0, -0.62)], 30)}
+{path([PLACES["duck_pond"], (0.45, -0.75), (0, -0.62)], 30)}
 {path([(0, -0.98), (0, -1.2)], 40)}
 <ellipse cx="{wx(0):.0f}" cy="{wy(-0.6):.0f}" rx="90" ry="40" fill="#ecc58f"/>
 {bushes(1, [(-1.45, 0.35, 60), (-1.62, -0.2, 80), (-1.9, 0.3, 70), (-1.55, -0.75, 75), (-2.0, -0.5, 90),

@@ -1,11 +1,7 @@
 """Draws the farm animals' cut-out parts (cow, sheep, pig, horse, chicken, duck) and what they carry
 (mud patches, splashes, a puddle, dung) into assets/sprites/characters/. Run it again after a change:
 every file it writes is generated here, nothing is edited by hand."""
-import os
-import sys
-
-sys.path.insert(0, os.path.join(os.path.dirname(__file__), "..", "hubs"))
-from svg import INK, write  # noqa: E402
+from svg import INK, write
 
 AREA = "characters"
 
