@@ -147,11 +147,3 @@ public sealed class GameHarness : IDisposable
         }
     }
 }
-
-/// <summary>The assets the game tests run with: the game's own, loaded once for the whole run.</summary>
-public static class TestAssets
-{
-    private static readonly Lazy<GameAssets> Loaded = new(() => GameAssets.Load());
-
-    public static IAssetSource Shared => Loaded.Value;
-}

@@ -4,49 +4,6 @@ using System.Text.Json;
 
 namespace SunnyFarm.Engine;
 
-/// <summary>Where the game's named pictures, sounds and texts come from (the content layer, or a test's stand-in).</summary>
-public interface IAssetSource
-{
-    /// <summary>The sprite of a name such as "ui/button_play"; a missing one is an error that names it.</summary>
-    Sprite GetSprite(string name);
-
-    bool HasSprite(string name);
-
-    /// <summary>A sound by name ("effect/3", "loop/1", "music/0", "ambience/0", "voice/0/6"), or null when there is none.</summary>
-    AudioClip? GetClip(string name);
-
-    /// <summary>A text resource of the game ("Data/CrossID"), or null.</summary>
-    string? GetText(string name);
-
-    /// <summary>The picture names of a resource folder ("IconsCross").</summary>
-    IReadOnlyList<string> ListSprites(string folder);
-}
-
-/// <summary>An asset source that makes up a 1×1 sprite for any name and has no sounds (engine tests).</summary>
-public sealed class EmptyAssetSource : IAssetSource
-{
-    private readonly Dictionary<string, Sprite> _sprites = [];
-
-    public Sprite GetSprite(string name)
-    {
-        if (!_sprites.TryGetValue(name, out var s))
-        {
-            s = new Sprite(name, System.Numerics.Vector2.One, new System.Numerics.Vector2(0.5f));
-            _sprites[name] = s;
-        }
-
-        return s;
-    }
-
-    public bool HasSprite(string name) => true;
-
-    public AudioClip? GetClip(string name) => null;
-
-    public string? GetText(string name) => null;
-
-    public IReadOnlyList<string> ListSprites(string folder) => [];
-}
-
 /// <summary>The device: its language, the app's identifier, opening a web page and the store's review flow.</summary>
 public class PlatformServices
 {
@@ -114,31 +71,5 @@ public class PlatformServices
         }
 
         return s.Length is 2 or 3 ? s : "en";
-    }
-}
-
-/// <summary>A request to the store's review service; on the desktop it is complete at once.</summary>
-public sealed class ReviewRequest(bool succeeded)
-{
-    public bool IsDone { get; } = true;
-
-    public bool Succeeded { get; } = succeeded;
-}
-
-public static class JsonRecords
-{
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, PropertyNameCaseInsensitive = false };
-
-    /// <summary>Fills a record from JSON by field name; null when the text is not such a record.</summary>
-    public static T? Read<T>(string json) where T : class
-    {
-        try
-        {
-            return JsonSerializer.Deserialize<T>(json, Options);
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
     }
 }
