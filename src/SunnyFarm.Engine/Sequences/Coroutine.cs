@@ -9,6 +9,9 @@ public sealed class Coroutine
     internal object? _wait;
     internal long _waitFrame;
     internal double _waitUntil;
+    // The routine that yielded the running one (an inline call one level deep needs no stack), and the ones
+    // below it when calls nest deeper.
+    internal IEnumerator? _caller;
     internal Stack<IEnumerator>? _callers;
 
     internal Coroutine(Component? owner, string name, IEnumerator? routine)
@@ -30,6 +33,7 @@ public sealed class Coroutine
         IsFinished = true;
         _routine = null;
         _wait = null;
+        _caller = null;
         _callers = null;
     }
 

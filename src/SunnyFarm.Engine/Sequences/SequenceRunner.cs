@@ -173,9 +173,10 @@ public sealed class SequenceRunner
 
             if (!more)
             {
-                if (c._callers is { Count: > 0 } callers)
+                if (c._caller is { } caller)
                 {
-                    c._routine = callers.Pop();
+                    c._routine = caller;
+                    c._caller = c._callers is { Count: > 0 } callers ? callers.Pop() : null;
                     continue;
                 }
 
@@ -198,7 +199,12 @@ public sealed class SequenceRunner
                     c._wait = other;
                     return;
                 case IEnumerator nested:
-                    (c._callers ??= new Stack<IEnumerator>()).Push(routine);
+                    if (c._caller is not null)
+                    {
+                        (c._callers ??= new Stack<IEnumerator>()).Push(c._caller);
+                    }
+
+                    c._caller = routine;
                     c._routine = nested;
                     continue;
                 default:

@@ -64,10 +64,7 @@ public sealed class C_TractorRoad : C_Tractor, I_Touch
 
     public IEnumerator IEReact()
     {
-        yield return Tween.Step(3, step =>
-        {
-            mt_kuzov.LocalPosition = mt_kuzov.LocalPosition with { Y = ac_muveCuzov.Evaluate(step) };
-        });
+        yield return Tween.MoveLocal(mt_kuzov, null, ac_muveCuzov, 3);
 
         C_Sound.f_Clik(Random.Range(EffectId.TractorHops, EffectId.TractorHopsEnd));
         var chosen = (int)(C_CharacterController._get?.e_character ?? E_Character.Zaza);

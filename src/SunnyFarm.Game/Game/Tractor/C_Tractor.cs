@@ -71,10 +71,6 @@ public class C_Tractor : Component
     public IEnumerator IEStop()
     {
         var curve = C_Curve.f_GetCurve(mt_kuzov.LocalPosition.Y, 0);
-        yield return Tween.Step(3, step =>
-        {
-            var p = mt_kuzov.LocalPosition;
-            mt_kuzov.LocalPosition = p with { Y = curve.Evaluate(step) };
-        });
+        yield return Tween.MoveLocal(mt_kuzov, null, curve, 3);
     }
 }
