@@ -66,6 +66,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private double _overdraw;
     private double _drawMilliseconds;
     private bool _forceDraw = true;
+    private TimeSpan _cpuAtStart;
 
     public DesktopGame(LaunchOptions options, TextWriter output, TextWriter errors)
     {
@@ -274,6 +275,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _host = GameHost.Start(_options, assets, _errors, _view.Width, _view.Height);
         _loadClock.Stop();
         _runClock.Start();
+        _cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
         _forceDraw = true;
         if (_host.Finished)
         {
@@ -597,9 +599,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         var (dw, dh) = DrawSize;
         var seconds = Math.Max(1e-3, _runClock.Elapsed.TotalSeconds);
+        var cpu = (Process.GetCurrentProcess().TotalProcessorTime - _cpuAtStart).TotalMilliseconds;
         _out.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"Loaded in {_loadClock.Elapsed.TotalSeconds:0.00} s. Drew {_framesDrawn} frames of {dw}x{dh} ({_framesDrawn / seconds:0.0} a second; renderer {_rendererName ?? "unknown"}): {_drawMilliseconds / _framesDrawn:0.000} ms to draw a frame (CPU), {_drawCalls / (double)_framesDrawn:0.0} draw calls and {_quads / (double)_framesDrawn:0} quads a frame ({_opaqueQuads / (double)_framesDrawn:0.0} opaque), overdraw {_overdraw / _framesDrawn:0.00}."));
+            $"Loaded in {_loadClock.Elapsed.TotalSeconds:0.00} s. Drew {_framesDrawn} frames of {dw}x{dh} ({_framesDrawn / seconds:0.0} a second; renderer {_rendererName ?? "unknown"}): {_drawMilliseconds / _framesDrawn:0.000} ms to draw a frame (CPU), {_drawCalls / (double)_framesDrawn:0.0} draw calls and {_quads / (double)_framesDrawn:0} quads a frame ({_opaqueQuads / (double)_framesDrawn:0.0} opaque), overdraw {_overdraw / _framesDrawn:0.00}; {cpu / _framesDrawn:0.00} ms of CPU a frame (every thread, the renderer's too)."));
     }
 
     protected override void Dispose(bool disposing)
