@@ -4,6 +4,7 @@ using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
 using SunnyFarm.Content;
 using SunnyFarm.Content.Fonts;
 using SunnyFarm.Content.Sprites;
@@ -31,6 +32,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly TextWriter _errors;
     private readonly GraphicsDeviceManager _graphics;
     private readonly MouseFinger _finger = new();
+    private readonly TouchFingers _fingers = new();
     private readonly Stopwatch _drawClock = new();
     private readonly Stopwatch _loadClock = new();
     private readonly Stopwatch _runClock = new();
@@ -71,6 +73,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     public DesktopGame(LaunchOptions options, TextWriter output, TextWriter errors)
     {
         GlRenderer.LimitSoftwareThreads();
+
+        // A finger on a touch screen is a touch of its own, not also a mouse click.
+        GlRenderer.SetNativeDefault("SDL_TOUCH_MOUSE_EVENTS", "0");
         _options = options;
         _out = output;
         _errors = errors;
@@ -94,6 +99,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
+        TouchPanel.EnableMouseTouchPoint = false;
         Window.Title = Title;
     }
 
@@ -201,6 +207,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             touching = true;
         }
 
+        foreach (var t in _fingers.Next(PanelFingers(), _view))
+        {
+            _host.World.Input.Feed(t);
+            touching = true;
+        }
+
         for (var i = 0; i < steps && _host.Step(dt); i++)
         {
         }
@@ -213,6 +225,21 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
 
         base.Update(gameTime);
+    }
+
+    /// <summary>The touch screen's fingers of this frame, in window pixels.</summary>
+    private static IEnumerable<(int, FingerState, float, float)> PanelFingers()
+    {
+        foreach (var t in TouchPanel.GetState())
+        {
+            var state = t.State switch
+            {
+                TouchLocationState.Pressed => FingerState.Pressed,
+                TouchLocationState.Released or TouchLocationState.Invalid => FingerState.Released,
+                _ => FingerState.Moved,
+            };
+            yield return (t.Id, state, t.Position.X, t.Position.Y);
+        }
     }
 
     /// <summary>
@@ -490,6 +517,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             if (_finger.Cancel() is { } cancel)
             {
                 _host.World.Input.Feed(cancel);
+            }
+
+            foreach (var t in _fingers.CancelAll())
+            {
+                _host.World.Input.Feed(t);
             }
 
             _host.Send(w => w.SendApplicationFocus(false));

@@ -59,21 +59,27 @@ public static partial class GlRenderer
     /// spread over every core, the threads spend more time handing the work round than drawing (three to four
     /// times the CPU time for the same frames), and a family laptop has other things to do.
     /// </summary>
-    public static void LimitSoftwareThreads()
+    public static void LimitSoftwareThreads() =>
+        SetNativeDefault("LP_NUM_THREADS", SoftwareThreads.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    /// <summary>
+    /// Sets a variable of the native environment (which Mesa and SDL read, and which
+    /// Environment.SetEnvironmentVariable does not change) unless the user has set it.
+    /// </summary>
+    public static void SetNativeDefault(string name, string value)
     {
-        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("LP_NUM_THREADS") is not null)
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(name) is not null)
         {
             return;
         }
 
         try
         {
-            // Mesa reads the native environment, which Environment.SetEnvironmentVariable does not change.
-            _ = SetEnv("LP_NUM_THREADS", SoftwareThreads.ToString(System.Globalization.CultureInfo.InvariantCulture), 0);
+            _ = SetEnv(name, value, 0);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            // then Mesa picks its own number
+            // then the library keeps its own default
         }
     }
 
