@@ -4,7 +4,14 @@ using SunnyFarm.Engine;
 namespace SunnyFarm.Game;
 
 /// <summary>How a run of the game starts: the first level (after the preloader, as always).</summary>
-public sealed record GameStart(E_Levels FirstLevel = E_Levels.start);
+public sealed record GameStart(E_Levels FirstLevel = E_Levels.start)
+{
+    /// <summary>The child lock is on: the corner mark and the gate are the only way out.</summary>
+    public bool Lock { get; init; }
+
+    /// <summary>The start screen shows the cross-promotion strip.</summary>
+    public bool Cross { get; init; }
+}
 
 /// <summary>
 /// Builds the one scene of the game before it starts: the camera, the shell and its preloader, the game manager
@@ -54,6 +61,7 @@ public static class GameScene
         world.MainCamera = camera;
 
         var shell = SceneKit.Obj("_Pelliwog", null).AddComponent<_Pelliwog>();
+        ShellScene.Build(shell, start);
         BuildPreloader(shell.Transform, camera.Transform);
 
         var managerObject = SceneKit.Obj("GameManager", null);
