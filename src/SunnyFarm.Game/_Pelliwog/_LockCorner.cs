@@ -4,7 +4,8 @@ using SunnyFarm.Engine;
 namespace SunnyFarm.Game;
 
 /// <summary>
-/// The child lock's way out: a small mark in the bottom-left corner, shown only while the lock is on. Held for two
+/// The child lock's way out: a small padlock in the bottom-right corner (the other corners hold
+/// the game's buttons, and the cross-promotion strip runs down the left edge), shown only while the lock is on. Held for two
 /// seconds it opens the parental gate; passing the gate ends the game. A ring grows round the mark while it is
 /// held, so a grown-up sees that holding works; lifting the finger or sliding off starts the count again.
 /// </summary>
@@ -23,7 +24,7 @@ public sealed class _LockCorner : Component, _Touch
     {
         var cam = World.MainCamera;
         var corner = cam?.ScreenToWorldPoint(Vector3.Zero) ?? new Vector3(-16f / 9f, -1, 0);
-        Transform.Position = new Vector3(corner.X + m_offset, corner.Y + m_offset, Transform.Position.Z);
+        Transform.Position = new Vector3(-corner.X - m_offset, corner.Y + m_offset, Transform.Position.Z);
         f_Reset();
         GameObject.SetActive(_lock);
     }

@@ -12,7 +12,7 @@ public static class ParentScene
     public const int KeyCount = 10;
     public const float KeySize = 0.32f;
     public const float KeyPitch = 0.38f;
-    public const float KeypadY = -0.3f;
+    public const float KeypadY = -0.24f;
     public const float RowTop = 0.19f;
     public const float RowBottom = -0.2f;
 
@@ -32,11 +32,11 @@ public static class ParentScene
         var left = ShellScene.ScreenLeft;
         var board = SceneKit.SpriteObj("Board", go.Transform, "shell/board", new Vector3(0, 0.02f, 0.02f), ShellScene.GateOrder + 1, Layers.Shell);
         board.DrawMode = SpriteDrawMode.Sliced;
-        board.Size = new Vector2(MathF.Min((2 * -left) - 0.1f, 3.6f), 1.9f);
+        board.Size = new Vector2(MathF.Min((2 * -left) - 0.16f, 3.4f), 1.84f);
         var padlock = ShellScene.Fitted("Padlock", go.Transform, "shell/lock", new Vector3(0, KeypadY, 0.01f), 0.24f, ShellScene.GateOrder + 2);
 
-        gate.mt_textTop = ShellScene.Text("Top", go.Transform, new Vector3(0, 0.74f, -0.01f), new Vector2(1.8f, 0.12f), ShellScene.GateOrder + 5, ShellScene.Ink);
-        gate.mt_textWork = ShellScene.Text("Work", go.Transform, new Vector3(0, 0.45f, -0.01f), new Vector2(2.1f, 0.2f), ShellScene.GateOrder + 5, Color.FromHex("#b5322a"));
+        gate.mt_textTop = ShellScene.Text("Top", go.Transform, new Vector3(0, 0.7f, -0.01f), new Vector2(2.2f, 0.14f), ShellScene.GateOrder + 5, ShellScene.Ink);
+        gate.mt_textWork = ShellScene.Text("Work", go.Transform, new Vector3(0, 0.4f, -0.01f), new Vector2(2.2f, 0.2f), ShellScene.GateOrder + 5, Color.FromHex("#b5322a"));
         texts.f_Bind("ParentControll", gate.mt_textTop, gate.mt_textWork);
         gate.ms_sr = [dim, board.GetComponent<SpriteRenderer>()!, padlock];
         gate.mt_text = [gate.mt_textTop, gate.mt_textWork];
@@ -80,7 +80,7 @@ public static class ParentScene
         key.m_id = id;
         key.ms_sr = SceneKit.AddSprite(go, "shell/key", ShellScene.GateOrder + 10, Layers.Shell);
         var label = ShellScene.Text("Label", go.Transform, new Vector3(0, 0.008f, -0.01f), new Vector2(KeySize, KeySize) * 0.8f, ShellScene.GateOrder + 11, ShellScene.Ink);
-        label.FontSize = 64;
+        label.FontSize = 72;
         label.Text = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         key.mt_text = label;
         SceneKit.AddBox(go, key.ms_sr.Size);
