@@ -72,7 +72,7 @@ public static class CrossScene
     private static Transform More(Transform parent, _Localizations texts)
     {
         var go = SceneKit.Obj("More", parent);
-        var label = ShellScene.Text("Text", go.Transform, new Vector3(0.06f, 0, -0.01f), new Vector2(1.6f, 0.1f), ShellScene.CrossOrder + 200, Color.White);
+        var label = ShellScene.Text("Text", go.Transform, new Vector3(0.06f, 0, -0.01f), new Vector2(1.0f, 0.1f), ShellScene.CrossOrder + 200, Color.White);
         label.Anchor = TextAnchor.MiddleLeft;
         label.OutlineColor = ShellScene.Ink;
         texts.f_Bind("Cross", label);

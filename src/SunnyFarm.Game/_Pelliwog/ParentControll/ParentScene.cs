@@ -35,7 +35,7 @@ public static class ParentScene
         board.Size = new Vector2(MathF.Min((2 * -left) - 0.16f, 3.4f), 1.84f);
         var padlock = ShellScene.Fitted("Padlock", go.Transform, "shell/lock", new Vector3(0, KeypadY, 0.01f), 0.24f, ShellScene.GateOrder + 2);
 
-        gate.mt_textTop = ShellScene.Text("Top", go.Transform, new Vector3(0, 0.7f, -0.01f), new Vector2(2.2f, 0.14f), ShellScene.GateOrder + 5, ShellScene.Ink);
+        gate.mt_textTop = ShellScene.Text("Top", go.Transform, new Vector3(0, 0.7f, -0.01f), new Vector2(1.8f, 0.14f), ShellScene.GateOrder + 5, ShellScene.Ink);
         gate.mt_textWork = ShellScene.Text("Work", go.Transform, new Vector3(0, 0.4f, -0.01f), new Vector2(2.2f, 0.2f), ShellScene.GateOrder + 5, Color.FromHex("#b5322a"));
         texts.f_Bind("ParentControll", gate.mt_textTop, gate.mt_textWork);
         gate.ms_sr = [dim, board.GetComponent<SpriteRenderer>()!, padlock];
