@@ -18,6 +18,6 @@ public static partial class StoreLink
     /// <summary>The page of an id, or null when the id is not one.</summary>
     public static string? f_PageOf(string? _id) => f_IsValidId(_id) ? PageBase + Uri.EscapeDataString(_id!) : null;
 
-    [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9_]*(\.[A-Za-z][A-Za-z0-9_]*){2,7}$", RegexOptions.CultureInvariant, matchTimeoutMilliseconds: 100)]
+    [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9_]*(\.[A-Za-z][A-Za-z0-9_]*){2,7}\z", RegexOptions.CultureInvariant, matchTimeoutMilliseconds: 100)]
     private static partial Regex IdPattern();
 }

@@ -40,6 +40,7 @@ public sealed class _Cross : Component
         {
             _get = this;
             m_portrait = _portrait;
+            c_scrol.m_portrit = _portrait;
             f_BuildIcons();
             var left = World.MainCamera?.ScreenToWorldPoint(Vector3.Zero).X ?? -16f / 9f;
 

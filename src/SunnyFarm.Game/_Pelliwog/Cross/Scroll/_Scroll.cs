@@ -21,23 +21,29 @@ public sealed class _Scroll : Component, _Touch
     public void f_Init(bool _portrait)
     {
         m_portrit = _portrait;
-        if (_portrait)
-        {
-            var left = World.MainCamera?.ScreenToWorldPoint(Vector3.Zero).X ?? -16f / 9f;
-            var p = mt_trans.Position;
-            mt_trans.Position = new Vector3(left + 0.2f, p.Y, p.Z);
-        }
-
+        f_Place();
         f_OffOnCollider(true);
         m_muve = false;
         c_scrollMuve.f_Init();
     }
 
-    /// <summary>The icons are laid out again and their extent becomes the scroll bounds.</summary>
+    /// <summary>The icons are laid out again (on the strip where it sits) and their extent becomes the scroll bounds.</summary>
     public void f_Reset()
     {
+        f_Place();
         c_scrollMuve.m_minMaxPos = c_siseFilter.f_Init();
         f_Init(m_portrit);
+    }
+
+    /// <summary>In portrait the row starts 0.2 in from the left edge.</summary>
+    private void f_Place()
+    {
+        if (m_portrit)
+        {
+            var left = World.MainCamera?.ScreenToWorldPoint(Vector3.Zero).X ?? -16f / 9f;
+            var p = mt_trans.Position;
+            mt_trans.Position = new Vector3(left + 0.2f, p.Y, p.Z);
+        }
     }
 
     public _Touch? f_Down(Vector2 _pos)
