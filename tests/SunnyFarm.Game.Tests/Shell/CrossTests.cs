@@ -188,6 +188,8 @@ public sealed class CrossTests
         public string? GetText(string name) => name == _Cross.ListName ? list : inner.GetText(name);
 
         public IReadOnlyList<string> ListSprites(string folder) =>
-            folder == _Cross.IconsFolder ? [.. inner.ListSprites(folder).Where(n => !n.EndsWith("com.sunnyfarm.game", StringComparison.Ordinal)).Take(icons)] : inner.ListSprites(folder);
+            folder == _Cross.IconsFolder
+                ? [.. inner.ListSprites(folder).Where(n => n.Contains(_Cross.IconPrefix, StringComparison.Ordinal) && !n.EndsWith("com.sunnyfarm.game", StringComparison.Ordinal)).Take(icons)]
+                : inner.ListSprites(folder);
     }
 }

@@ -14,8 +14,10 @@ public sealed class _Cross : Component
     /// <summary>The text resource of the program list.</summary>
     public const string ListName = "Data/CrossID";
 
-    /// <summary>The sprite folder of the icons, each named after its program.</summary>
-    public const string IconsFolder = "shell/cross";
+    /// <summary>The sprite area of the icons; each is named <see cref="IconPrefix"/> and its program's name.</summary>
+    public const string IconsFolder = "shell";
+
+    public const string IconPrefix = "cross_";
 
     public _IDCross s_idInfo;
     public Transform mt_trans = null!;
@@ -143,10 +145,13 @@ public sealed class _Cross : Component
         }
 
         var own = World.Platform.AppIdentifier;
-        var candidates = World.Assets.ListSprites(IconsFolder).Where(n => f_NameOf(n) != own).ToList();
+        var candidates = World.Assets.ListSprites(IconsFolder).Where(n => f_NameOf(n) is { Length: > 0 } name && name != own).ToList();
+
+        // The order draws from its own source, seeded as the game's is: building the strip changes nothing the game draws.
+        var random = new Rand(World.Random.Seed);
         while (candidates.Count > 0)
         {
-            var sprite = candidates[Random.Range(0, candidates.Count)];
+            var sprite = candidates[random.Range(0, candidates.Count)];
             candidates.Remove(sprite);
             var go = mg_button(mt_transScrollContainer);
             go.Name = f_NameOf(sprite);
@@ -160,5 +165,10 @@ public sealed class _Cross : Component
         c_scrol.f_Reset();
     }
 
-    private static string f_NameOf(string _sprite) => _sprite[(_sprite.LastIndexOf('/') + 1)..];
+    /// <summary>The program's name of an icon sprite ("shell/cross_org.kde.gcompris"), or empty for another sprite.</summary>
+    private static string f_NameOf(string _sprite)
+    {
+        var file = _sprite[(_sprite.LastIndexOf('/') + 1)..];
+        return file.StartsWith(IconPrefix, StringComparison.Ordinal) ? file[IconPrefix.Length..] : string.Empty;
+    }
 }

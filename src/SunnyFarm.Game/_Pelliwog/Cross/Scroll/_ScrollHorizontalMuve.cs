@@ -13,25 +13,7 @@ public sealed class _ScrollHorizontalMuve : _ScrollMuve
     }
 
     /// <summary>Drifts left, then back right, turning 0.2 inside each bound.</summary>
-    public override void f_Carusel()
-    {
-        if (!f_CanDrift)
-        {
-            return;
-        }
-
-        f_Shift((m_left ? -0.1f : 0.1f) * Time.DeltaTime);
-        var x = mt_trans.LocalPosition.X;
-        if (x <= m_minMaxPos.X + 0.2f)
-        {
-            m_left = false;
-        }
-
-        if (x >= m_minMaxPos.Y - 0.2f)
-        {
-            m_left = true;
-        }
-    }
+    public override void f_Carusel() => f_Drift(-1f, false);
 
     protected override float f_Axis(Vector3 _v) => _v.X;
 

@@ -165,10 +165,33 @@ public abstract class _ScrollMuve : Component
     protected abstract Vector3 f_WithAxis(Vector3 _v, float _a);
 
     /// <summary>Moves the container's local coordinate by <paramref name="_delta"/> along the axis.</summary>
-    protected void f_Shift(float _delta) =>
+    private void f_Shift(float _delta) =>
         mt_trans.LocalPosition = f_WithAxis(mt_trans.LocalPosition, f_Axis(mt_trans.LocalPosition) + _delta);
 
-    protected bool f_CanDrift => m_minMaxPos.Y - m_minMaxPos.X > MinDriftRange;
+    /// <summary>
+    /// The drift at 0.1 a second along the axis, <paramref name="_leftSign"/> giving its direction while
+    /// <see cref="m_left"/>; it turns 0.2 inside each bound, <see cref="m_left"/> becoming <paramref name="_leftAtLower"/>
+    /// at the lower one. A strip with no room to drift in stays still.
+    /// </summary>
+    protected void f_Drift(float _leftSign, bool _leftAtLower)
+    {
+        if (m_minMaxPos.Y - m_minMaxPos.X <= MinDriftRange)
+        {
+            return;
+        }
+
+        f_Shift((m_left ? _leftSign : -_leftSign) * 0.1f * Time.DeltaTime);
+        var a = f_Axis(mt_trans.LocalPosition);
+        if (a <= m_minMaxPos.X + 0.2f)
+        {
+            m_left = _leftAtLower;
+        }
+
+        if (a >= m_minMaxPos.Y - 0.2f)
+        {
+            m_left = !_leftAtLower;
+        }
+    }
 
     private float f_Elastic(float _distance)
     {

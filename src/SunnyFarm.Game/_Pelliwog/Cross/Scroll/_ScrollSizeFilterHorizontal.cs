@@ -11,17 +11,7 @@ public sealed class _ScrollSizeFilterHorizontal : _ScrollSizeFilter
 
     public override Vector2 f_SetNewSize()
     {
-        var x = 0f;
-        var previous = f_SizeOf(c_buttons[0]).X;
-        c_buttons[0].Transform.LocalPosition = Vector3.Zero;
-        for (var i = 1; i < c_buttons.Length; i++)
-        {
-            var w = f_SizeOf(c_buttons[i]).X;
-            x += (previous / 2) + (w / 2) + m_offset;
-            c_buttons[i].Transform.LocalPosition = new Vector3(x, 0, 0);
-            previous = w;
-        }
-
+        var x = f_Lay(v => v.X, a => new Vector3(a, 0, 0), 1);
         var cam = World.MainCamera;
         var left = cam?.ScreenToWorldPoint(Vector3.Zero).X ?? -16f / 9f;
         var stripX = mt_strip?.Position.X ?? left;

@@ -13,25 +13,7 @@ public sealed class _ScrollVerticalMuve : _ScrollMuve
     }
 
     /// <summary>Drifts up (bringing the lower icons into view), then back down, turning 0.2 inside each bound.</summary>
-    public override void f_Carusel()
-    {
-        if (!f_CanDrift)
-        {
-            return;
-        }
-
-        f_Shift((m_left ? 0.1f : -0.1f) * Time.DeltaTime);
-        var y = mt_trans.LocalPosition.Y;
-        if (y <= m_minMaxPos.X + 0.2f)
-        {
-            m_left = true;
-        }
-
-        if (y >= m_minMaxPos.Y - 0.2f)
-        {
-            m_left = false;
-        }
-    }
+    public override void f_Carusel() => f_Drift(1f, true);
 
     protected override float f_Axis(Vector3 _v) => _v.Y;
 
