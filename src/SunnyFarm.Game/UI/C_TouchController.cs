@@ -17,6 +17,7 @@ public sealed class C_TouchController : A_TouchDispatcher<I_Touch>
     /// <summary>While held: the input state the game will have when the hold ends.</summary>
     public bool m_holdClik;
 
+    [ThreadStatic]
     public static C_TouchController? _get;
 
     static C_TouchController() => StaticReset.Register(() => _get = null);

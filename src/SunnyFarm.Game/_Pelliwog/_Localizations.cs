@@ -16,6 +16,7 @@ public sealed class _Localizations : Component
     public E_Lounthg e_enum;
     public int m_test;
 
+    [ThreadStatic]
     public static _Localizations? _get;
 
     static _Localizations() => StaticReset.Register(() => _get = null);

@@ -23,6 +23,7 @@ public sealed class _Pelliwog : Component
     /// <summary>The child lock is on: the lock mark in the corner is the way out, through the gate.</summary>
     public bool m_lock;
 
+    [ThreadStatic]
     public static _Pelliwog? _get;
 
     static _Pelliwog() => StaticReset.Register(() => _get = null);

@@ -9,6 +9,7 @@ namespace SunnyFarm.Game;
 /// </summary>
 public sealed class _TouchController : A_TouchDispatcher<_Touch>
 {
+    [ThreadStatic]
     public static _TouchController? _get;
 
     static _TouchController() => StaticReset.Register(() => _get = null);

@@ -5,7 +5,6 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game.Tests;
 
-[Collection("game")]
 public sealed class LocalizationTests
 {
     [Theory]

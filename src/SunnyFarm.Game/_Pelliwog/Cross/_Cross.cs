@@ -32,6 +32,7 @@ public sealed class _Cross : Component
     /// <summary>The "more" label's height over the row: clear of the icons' tops.</summary>
     public const float MoreY = 0.28f;
 
+    [ThreadStatic]
     public static _Cross? _get;
 
     static _Cross() => StaticReset.Register(() => _get = null);
@@ -87,15 +88,7 @@ public sealed class _Cross : Component
     public IEnumerator IEActiv(bool _activ)
     {
         var p = mt_trans.LocalPosition;
-        var curve = ShellCurves.f_Flat(m_portrait ? p.Y : p.X, _activ ? m_pos.Y : m_pos.X);
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime;
-            f_Muve(curve.Evaluate(step));
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.Step(ShellCurves.f_Flat(m_portrait ? p.Y : p.X, _activ ? m_pos.Y : m_pos.X), 1, f_Muve);
 
         GameObject.SetActive(_activ);
         if (!_activ)

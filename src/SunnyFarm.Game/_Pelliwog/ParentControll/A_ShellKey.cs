@@ -18,17 +18,7 @@ public abstract class A_ShellKey : Component
 
     public IEnumerator IEActiv(bool _activ)
     {
-        var curve = ShellCurves.f_Flat(mt_trans.LocalScale.X, _activ ? 1 : 0);
-        var step = 0f;
-        do
-        {
-            step += 3 * Time.DeltaTime;
-            var v = curve.Evaluate(step);
-            mt_trans.LocalScale = new Vector3(v, v, 1);
-            yield return null;
-        }
-        while (step < 1);
-
+        yield return Tween.Scale(mt_trans, ShellCurves.f_Flat(mt_trans.LocalScale.X, _activ ? 1 : 0), 3);
         GameObject.SetActive(_activ);
     }
 

@@ -60,15 +60,6 @@ public sealed class _ButtonNambers : A_ShellKey, _Touch
 
     public IEnumerator IEReact()
     {
-        var x = ShellCurves.f_GetKey(m_pos.X);
-        var y = ShellCurves.f_GetKey(m_pos.Y);
-        var step = 0f;
-        do
-        {
-            step += 3 * Time.DeltaTime;
-            mt_trans.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), -0.01f);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.MoveLocal(mt_trans, ShellCurves.f_GetKey(m_pos.X), ShellCurves.f_GetKey(m_pos.Y), 3, -0.01f);
     }
 }

@@ -31,6 +31,7 @@ public sealed class _ParentControll : Component
     /// <summary>The state asked for last: open (true) or closed; the fade may still be on its way there.</summary>
     public bool m_open;
 
+    [ThreadStatic]
     public static _ParentControll? _get;
 
     static _ParentControll() => StaticReset.Register(() => _get = null);
@@ -93,19 +94,11 @@ public sealed class _ParentControll : Component
         }
 
         var from = ms_sr.Length > 0 ? ms_sr[0].Color.A : _activ ? 0 : 1;
-        var curve = ShellCurves.f_Flat(from, _activ ? 1 : 0);
-        var step = 0f;
-        do
-        {
-            step += speed * Time.DeltaTime;
-            f_SetColor(curve.Evaluate(step));
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.Step(ShellCurves.f_Flat(from, _activ ? 1 : 0), speed, f_SetColor);
 
         if (_activ)
         {
-            C_Sound._get?.f_SetVoice(126);
+            C_Sound._get?.f_SetVoice(VoiceId.ForGrownUps);
             c_close.f_Activ(true);
             foreach (var b in c_buttons)
             {
@@ -168,7 +161,7 @@ public sealed class _ParentControll : Component
         {
             _button.m_done = true;
             _button.f_SetColor(mc_colorButton[1], mc_colorText[1]);
-            C_Sound.f_Clik(1);
+            C_Sound.f_Clik(EffectId.ButtonClick);
             m_idUsed.RemoveAt(0);
             if (m_idUsed.Count == 0)
             {
