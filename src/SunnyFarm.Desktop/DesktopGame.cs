@@ -28,6 +28,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private const string Title = "Sunny Farm";
 
     private readonly LaunchOptions _options;
+    private readonly ChildLock _lock;
     private readonly TextWriter _out;
     private readonly TextWriter _errors;
     private readonly GraphicsDeviceManager _graphics;
@@ -76,7 +77,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         // A finger on a touch screen is a touch of its own, not also a mouse click.
         GlRenderer.SetNativeDefault("SDL_TOUCH_MOUSE_EVENTS", "0");
-        _options = options;
+        _lock = ChildLock.Resolve(options);
+        _options = _lock.Engaged && !options.Locked ? options with { Lock = ChildLockMode.Once } : options;
         _out = output;
         _errors = errors;
         var (w, h) = options.WindowSize ?? (DefaultWidth, DefaultHeight);
@@ -85,7 +87,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             PreferredBackBufferWidth = w,
             PreferredBackBufferHeight = h,
             HardwareModeSwitch = false,
-            IsFullScreen = options.Fullscreen,
+            IsFullScreen = options.Fullscreen && !_lock.Engaged,
             SynchronizeWithVerticalRetrace = true,
 
             // The scene is drawn straight into the window, and its one sprite mask needs a stencil there.
@@ -116,7 +118,17 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Window.ClientSizeChanged += (_, _) => Relayout(true);
         Activated += (_, _) => OnFocus(true);
         Deactivated += (_, _) => OnFocus(false);
-        Exiting += (_, _) => OnExit();
+        Exiting += (_, e) =>
+        {
+            // A locked game does not close on request: only the end of the run (a grown-up passed the gate) closes it.
+            if (!_lock.AllowsClose(_finished))
+            {
+                e.Cancel = true;
+                return;
+            }
+
+            OnExit();
+        };
 
         // Loads the content, which needs the view's size.
         base.Initialize();
@@ -300,6 +312,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         GC.Collect(2, GCCollectionMode.Aggressive, true, true);
         _audio = AudioOutput.Open(_errors);
         _host = GameHost.Start(_options, assets, _errors, _view.Width, _view.Height);
+        _lock.HoldKeyboard(Window);
+        TraceView();
         _loadClock.Stop();
         _runClock.Start();
         _cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
@@ -488,22 +502,47 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             _host.World.ScreenWidth = view.Width;
             _host.World.ScreenHeight = view.Height;
+            TraceView();
         }
     }
+
+    /// <summary>Where the game's view sits in the window, for the trace (a test finds the game's objects on screen by it).</summary>
+    private void TraceView() =>
+        _host?.World.Trace.Write("view", ("x", _view.X), ("y", _view.Y), ("width", _view.Width), ("height", _view.Height));
 
     private void HandleKeys()
     {
         var keys = Keyboard.GetState();
         var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
-        var toggle = (keys.IsKeyDown(Keys.F11) && !_keys.IsKeyDown(Keys.F11))
-            || (alt && keys.IsKeyDown(Keys.Enter) && !_keys.IsKeyDown(Keys.Enter));
+        var ctrl = keys.IsKeyDown(Keys.LeftControl) || keys.IsKeyDown(Keys.RightControl);
+        var toggle = Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter));
+        var leaveFullScreen = Pressed(keys, Keys.Escape) && _graphics.IsFullScreen;
+        var quit = ctrl && Pressed(keys, Keys.Q);
         _keys = keys;
-        if (toggle)
+        if (_lock.Engaged)
+        {
+            // Locked, no key leaves: the game stays over the whole screen whatever the window system did to it.
+            if (_lock.KeepScreen(_graphics, Window, _realSeconds))
+            {
+                Relayout(false);
+            }
+
+            return;
+        }
+
+        if (toggle || leaveFullScreen)
         {
             _graphics.ToggleFullScreen();
             Relayout(false);
         }
+
+        if (quit)
+        {
+            Exit();
+        }
     }
+
+    private bool Pressed(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !_keys.IsKeyDown(key);
 
     private void OnFocus(bool focused)
     {

@@ -44,6 +44,12 @@ public class PlatformServices
         }
     }
 
+    /// <summary>The game asked to end the run (a grown-up left the child lock); the host quits at the end of the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to end the run cleanly, as closing the window does.</summary>
+    public virtual void RequestQuit() => QuitRequested = true;
+
     /// <summary>The store's in-app review: there is no store dialog on the desktop, so the flow completes at once.</summary>
     public virtual ReviewRequest RequestReview() => new(true);
 

@@ -51,6 +51,7 @@ public static class GameScene
         world.MainCamera = camera;
 
         var shell = SceneKit.Obj("_Pelliwog", null).AddComponent<_Pelliwog>();
+        ShellScene.Build(shell, start);
         BuildPreloader(shell.Transform, camera.Transform);
 
         var managerObject = SceneKit.Obj("GameManager", null);
