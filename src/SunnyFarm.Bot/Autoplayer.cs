@@ -20,12 +20,17 @@ public sealed class Autoplayer
     private A_Level? _level;
     private float _cooldown;
 
+    /// <summary>
+    /// A bot for <paramref name="goals"/> in turn; with none given it tours the farm (see <see cref="Plans.Tour"/>):
+    /// every place of the map and every stall of the fair, lowest medal first.
+    /// </summary>
     public Autoplayer(World world, TouchDriver touches, IEnumerable<E_Levels>? goals = null)
     {
         _world = world;
         _touches = touches;
         _context = new BotContext(this);
-        _goals = [.. goals ?? Plans.Catalog.Games];
+        Touring = goals is null;
+        _goals = [.. goals ?? []];
         _plans = Plans.Catalog.Build();
     }
 
@@ -38,8 +43,19 @@ public sealed class Autoplayer
     /// <summary>The games played to their end so far (the road was reached after them).</summary>
     public List<E_Levels> Played { get; } = [];
 
+    /// <summary>The bot plays the whole farm rather than goals of its own.</summary>
+    public bool Touring { get; }
+
+    /// <summary>What the bot has seen of the run: which places it went to and which games it finished.</summary>
+    public Plans.Tour Tour { get; } = new();
+
     public E_Levels? NextGoal()
     {
+        if (Touring)
+        {
+            return Tour.NextPlace(Plans.MapPlaces.Levels(E_Levels.map), Plans.MapPlaces.Levels(E_Levels.fair));
+        }
+
         foreach (var g in _goals)
         {
             if (!Played.Contains(g))
@@ -61,6 +77,11 @@ public sealed class Autoplayer
             if (level is C_MG_Road && gm is not null && !Played.Contains(gm.e_lastLevel))
             {
                 Played.Add(gm.e_lastLevel);
+            }
+
+            if (level is not null && gm is not null && Array.IndexOf(gm.a_levels, level) is var seen and >= 0)
+            {
+                Tour.Seen((E_Levels)seen);
             }
 
             _level = level;

@@ -26,7 +26,7 @@ public static class SceneFactory
             return null;
         }
 
-        E_Levels[]? goals = first is E_Levels.start or E_Levels.map or E_Levels.road ? null : [first];
+        E_Levels[]? goals = first is E_Levels.start or E_Levels.map or E_Levels.road or E_Levels.fair ? null : [first];
         return new Autoplayer(world, new TouchDriver(world), goals);
     }
 }

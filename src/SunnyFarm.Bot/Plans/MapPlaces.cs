@@ -25,6 +25,29 @@ public static class MapPlaces
         return null;
     }
 
+    /// <summary>
+    /// The levels a hub opens (the map's places, the fair's stalls), read from every object of the hub with a
+    /// level to open; empty while the hub is still to come.
+    /// </summary>
+    public static List<E_Levels> Levels(E_Levels hub)
+    {
+        var levels = new List<E_Levels>();
+        if (C_GameMananger._get?.a_levels[(int)hub] is not { } level)
+        {
+            return levels;
+        }
+
+        foreach (var c in level.GameObject.GetComponentsInChildren<Component>(true))
+        {
+            if (c.GetType().GetField("e_enum")?.GetValue(c) is E_Levels opens && opens != hub && !levels.Contains(opens))
+            {
+                levels.Add(opens);
+            }
+        }
+
+        return levels;
+    }
+
     /// <summary>The level a map place opens, read from its public field of the level's type.</summary>
     private static E_Levels? LevelOf(Component place)
     {
