@@ -50,20 +50,26 @@ public sealed class C_Sound : Component
         f_StopSound(true);
     }
 
-    /// <summary>The stored voice setting; on the first start 1 for a Portuguese system, else 0.</summary>
+    /// <summary>
+    /// The stored voice setting; on the first start 1 for a Portuguese system, else 0. A stored value outside the
+    /// settings (a hand-edited or damaged file) is replaced by that same first-start choice, and written back.
+    /// </summary>
     public int f_GetVoice()
     {
         var settings = World.Settings;
-        if (!settings.HasKey("Voice"))
+        var count = Math.Max(1, ms_voiceSprite.Length);
+        var v = settings.GetInt("Voice", -1);
+        if (!settings.HasKey("Voice") || v < 0 || v >= count)
         {
-            settings.SetInt("Voice", World.Platform.SystemLanguage == "pt" ? 1 : 0);
+            v = Math.Min(f_DefaultVoice(), count - 1);
+            settings.SetInt("Voice", v);
         }
 
-        // A stored value outside the settings (a hand-edited or damaged file) falls back to the first voice.
-        var v = settings.GetInt("Voice", 0);
-        var count = Math.Max(1, ms_voiceSprite.Length);
-        return v >= 0 && v < count ? v : 0;
+        return v;
     }
+
+    /// <summary>The voice set of the system's language: the Portuguese voices on a Portuguese system, else the first.</summary>
+    public int f_DefaultVoice() => World.Platform.SystemLanguage == "pt" ? 1 : 0;
 
     public void f_SetSound(bool _clik)
     {

@@ -62,6 +62,33 @@ public sealed class RoadTests
     }
 
     [Fact]
+    public void The_colour_ring_follows_the_paint_when_the_panel_comes_back_and_a_new_drive_starts_on_the_first()
+    {
+        using var h = AfterGame(E_Levels.cow);
+        Road.c_panel.mt_button[3].GameObject.GetComponent<C_ChoiseColor>()!.f_Down(Vector2.Zero);
+        h.Run(0.5f);
+        Assert.Same(Road.c_panel.mt_button[3], Road.c_panel.mt_circle.Parent);
+
+        // Holding the tractor hides the panel; letting go near the garage brings it back.
+        var at = Tractor.Transform.TransformPoint(new Vector3(0.05f, 0.3f, 0)).XY();
+        h.Touches.Drag([at, at], 0.2f, hold: 0.5f);
+        h.Run(0.3f);
+        Assert.False(Road.c_panel.m_activ);
+        h.PlayGestures();
+        h.Run(1);
+        Assert.True(Road.c_panel.m_activ);
+        Assert.Same(Road.c_panel.mt_button[3], Road.c_panel.mt_circle.Parent);
+        Assert.Equal(TractorKit.Paints[3], Tractor.s_sprite.ms_sr[0].Color);
+
+        h.Manager.f_ChoiseLevel(E_Levels.map);
+        Assert.True(h.RunUntil(() => h.Level is C_MG_Map && h.InputEnabled, 10));
+        h.Manager.f_ChoiseLevel(E_Levels.road);
+        Assert.True(h.RunUntil(() => h.Level is C_MG_Road && h.InputEnabled, 10));
+        Assert.Same(Road.c_panel.mt_button[0], Road.c_panel.mt_circle.Parent);
+        Assert.Equal(TractorKit.Paints[0], Tractor.s_sprite.ms_sr[0].Color);
+    }
+
+    [Fact]
     public void No_throttle_keeps_the_road_still_and_reversing_stops_at_the_start()
     {
         using var h = AfterGame(E_Levels.cow);

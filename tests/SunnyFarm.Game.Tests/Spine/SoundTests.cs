@@ -1,3 +1,5 @@
+using SunnyFarm.Engine;
+
 namespace SunnyFarm.Game.Tests;
 
 public sealed class SoundTests
@@ -34,14 +36,23 @@ public sealed class SoundTests
         Assert.Equal([1, 0], voices.Select(v => v.GetProperty("set").GetInt32()));
     }
 
-    [Fact]
-    public void A_damaged_voice_key_falls_back_to_the_first_voice()
+    [Theory]
+    [InlineData("{\"Voice\": 7}", "en", 0)]
+    [InlineData("{\"Voice\": 3}", "pt", 1)]
+    [InlineData("{\"Voice\": -1}", "pt", 1)]
+    [InlineData("{\"Voice\": 2}", "pt", 2)]
+    public void A_voice_key_outside_the_settings_falls_back_to_the_languages_voice_and_is_written_back(string file, string language, int voice)
     {
         var dir = Directory.CreateTempSubdirectory("sunny-farm-test-").FullName;
-        File.WriteAllText(Path.Combine(dir, "settings.json"), "{\"Voice\": 7}");
-        using var h = new GameHarness(dataDir: dir);
-        h.Boot();
-        Assert.Equal(0, C_Sound._get!.m_voice);
+        File.WriteAllText(Path.Combine(dir, "settings.json"), file);
+        using (var h = new GameHarness(language: language, dataDir: dir))
+        {
+            h.Boot();
+            Assert.Equal(voice, C_Sound._get!.m_voice);
+            Assert.Equal(voice, h.Settings.GetInt("Voice", -1));
+        }
+
+        Assert.Equal(voice, new SettingsStore(dir).GetInt("Voice", -1));
         Directory.Delete(dir, true);
     }
 

@@ -173,8 +173,10 @@ public sealed class C_MG_Road : A_Level
         c_tractors[m_idTractor].f_Activ();
     }
 
+    /// <summary>Paints every tractor; the panel's ring follows the paint.</summary>
     public void f_ChoiseColor(int _idColor)
     {
+        c_panel?.f_ChoiseColor(_idColor);
         foreach (var tractor in c_tractors)
         {
             tractor.f_ChoiseColor(_idColor);

@@ -9,6 +9,9 @@ public sealed class C_PanelColor : A_ActivObj
     public Transform mt_circle = null!;
     public Transform[] mt_button = [];
 
+    /// <summary>The paint the ring marks; the panel shows it again each time it comes back.</summary>
+    public int m_idColor;
+
     public void f_ChoiseColor(int _id)
     {
         if (_id < 0 || _id >= mt_button.Length)
@@ -16,6 +19,7 @@ public sealed class C_PanelColor : A_ActivObj
             return;
         }
 
+        m_idColor = _id;
         mt_circle.SetParent(mt_button[_id], false);
         mt_circle.LocalPosition = new Vector3(0, 0, -0.1f);
     }
@@ -24,7 +28,7 @@ public sealed class C_PanelColor : A_ActivObj
     {
         if (_activ)
         {
-            f_ChoiseColor(0);
+            f_ChoiseColor(m_idColor);
         }
 
         base.f_Activ(_activ);
