@@ -70,25 +70,9 @@ public sealed class Autoplayer
     /// <summary>Decides and queues this frame's touches; call before the touches are fed and the frame runs.</summary>
     public void Tick(float deltaTime)
     {
+        Follow();
         var gm = C_GameMananger._get;
         var level = gm?.a_usedLevel;
-        if (level != _level)
-        {
-            if (level is C_MG_Road && gm is not null && !Played.Contains(gm.e_lastLevel))
-            {
-                Played.Add(gm.e_lastLevel);
-            }
-
-            if (level is not null && gm is not null && Array.IndexOf(gm.a_levels, level) is var seen and >= 0)
-            {
-                Tour.Seen((E_Levels)seen);
-            }
-
-            _level = level;
-            _context.LevelTime = 0;
-            _cooldown = 0.5f;
-        }
-
         _context.LevelTime += deltaTime;
         _context.IdleTime += deltaTime;
         if (!_touches.IsIdle)
@@ -120,6 +104,32 @@ public sealed class Autoplayer
         _touches.Drag(action.Path, action.Seconds, hold: action.Hold);
         _context.IdleTime = 0;
         _cooldown = Pause + action.After;
+    }
+
+    /// <summary>
+    /// Notes the level that is up: what the bot has played and where it has been. <see cref="Tick"/> calls it; call
+    /// it every frame that someone else plays, so that the bot knows the run when it takes over.
+    /// </summary>
+    public void Follow()
+    {
+        var gm = C_GameMananger._get;
+        var level = gm?.a_usedLevel;
+        if (level != _level)
+        {
+            if (level is C_MG_Road && gm is not null && !Played.Contains(gm.e_lastLevel))
+            {
+                Played.Add(gm.e_lastLevel);
+            }
+
+            if (level is not null && gm is not null && Array.IndexOf(gm.a_levels, level) is var seen and >= 0)
+            {
+                Tour.Seen((E_Levels)seen);
+            }
+
+            _level = level;
+            _context.LevelTime = 0;
+            _cooldown = 0.5f;
+        }
     }
 
     /// <summary>What the hint hand shows (or is about to show): a tap, or a drag from a tool to its place.</summary>

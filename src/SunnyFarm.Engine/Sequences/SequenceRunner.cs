@@ -12,6 +12,9 @@ public sealed class SequenceRunner
 
     public int Count => _running.Count;
 
+    /// <summary>The sequences under way, as owner type and name (for reports of what is left running).</summary>
+    public IEnumerable<string> Running => _running.Where(c => !c.IsFinished).Select(c => c.Owner?.GetType().Name + "." + c.Name);
+
     internal Coroutine Start(Component owner, string name, IEnumerator routine)
     {
         if (!owner.IsAttached || !owner.GameObject.ActiveInHierarchy)

@@ -109,7 +109,7 @@ public sealed class C_WindowMedals : Component, I_Touch
     {
         if (GameObject.ActiveInHierarchy)
         {
-            StartCoroutine(nameof(IESetFader), IESetFader(false));
+            StartCoroutine(nameof(IECloseAward), IECloseAward());
         }
         else
         {
@@ -119,8 +119,16 @@ public sealed class C_WindowMedals : Component, I_Touch
         f_CloseMap();
     }
 
+    /// <summary>The award is over: the shade fades and the window switches off, as it does after browsing.</summary>
+    public IEnumerator IECloseAward()
+    {
+        yield return StartCoroutine(nameof(IESetFader), IESetFader(false));
+        GameObject.SetActive(false);
+    }
+
     public void f_Activ(bool _activ)
     {
+        StopCoroutine(nameof(IECloseAward));
         if (_activ)
         {
             for (var i = 0; i < c_medalsIcon.Length; i++)

@@ -1,0 +1,38 @@
+using SunnyFarm.Game;
+
+namespace SunnyFarm.Bot.Soak;
+
+/// <summary>What a soak found: its failures (empty when it passed), and its figures.</summary>
+public sealed class SoakReport
+{
+    public int Seed { get; init; }
+
+    public List<string> Failures { get; } = [];
+
+    public List<MapVisit> MapVisits { get; } = [];
+
+    /// <summary>Managed memory in bytes after each full round of the map's places (every place entered once more).</summary>
+    public List<long> RoundMemory { get; } = [];
+
+    /// <summary>The levels the tour reached through the map and the fair.</summary>
+    public SortedSet<E_Levels> Toured { get; } = [];
+
+    /// <summary>The levels started directly and played for a while.</summary>
+    public SortedSet<E_Levels> Started { get; } = [];
+
+    public double GameSeconds { get; set; }
+
+    public TimeSpan Wall { get; set; }
+
+    public bool Passed => Failures.Count == 0;
+
+    public override string ToString() => string.Join(
+        Environment.NewLine,
+        [
+            $"soak seed {Seed}: {(Passed ? "passed" : $"{Failures.Count} failure(s)")}, {GameSeconds / 3600:0.00} game hours in {Wall.TotalSeconds:0} s",
+            $"toured: {string.Join(' ', Toured)}",
+            $"started: {string.Join(' ', Started)}",
+            $"memory after each round (MB): {string.Join(' ', RoundMemory.Select(m => (m / 1048576.0).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)))}",
+            .. Failures.Select(f => "FAIL " + f),
+        ]);
+}
