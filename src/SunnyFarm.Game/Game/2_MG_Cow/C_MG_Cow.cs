@@ -53,8 +53,10 @@ public sealed class C_MG_Cow : A_Level
         if (mt_charactersParent is not null)
         {
             var p = mt_charactersParent.Position;
-            mt_charactersParent.Position = new Vector3(0.3f - left, p.Y, p.Z);
+            mt_charactersParent.Position = new Vector3(C_CharactersGame.f_ParentX(left, CowScene.GuideNearest), p.Y, p.Z);
         }
+
+        CowScene.f_PlaceCows(c_cow, left, C_CharactersGame.f_ParentX(left, CowScene.GuideNearest) + C_CharactersGame.StagePlace);
 
         foreach (var c in c_characters)
         {

@@ -18,20 +18,31 @@ public static class CowScene
     public const int OrderTools = OverlayKit.ToolOrder;
     public const int OrderBottles = 460;
 
-    /// <summary>Where the cows stand at home (feet), back to front, and the stretch of the pen each one paces.</summary>
+    /// <summary>Where the cows stand at home (feet: y and z), back to front; their x is set by the screen.</summary>
     public static readonly Vector3[] CowHome =
     [
-        new(0.2f, 0.12f, 0.3f),
-        new(-0.5f, -0.16f, 0.2f),
-        new(-0.3f, -0.46f, 0.1f),
+        new(0.2f, 0.14f, 0.3f),
+        new(-0.9f, -0.14f, 0.2f),
+        new(-0.3f, -0.56f, 0.1f),
     ];
 
-    public static readonly Vector2[] CowPen =
+    /// <summary>
+    /// The stretch each cow paces, as shares of the yard between the screen's left edge and the guide: the back cow
+    /// on the right, the middle one on the left, the front one between, so that no cow hides another.
+    /// </summary>
+    public static readonly Vector2[] CowPenShare =
     [
-        new(-0.5f, 0.5f),
-        new(-1.0f, 0.05f),
-        new(-0.85f, -0.1f),
+        new(0.82f, 1f),
+        new(0f, 0.1f),
+        new(0.55f, 0.66f),
     ];
+
+    /// <summary>Room left of the yard for a cow's head, and right of it for her tail before the guide.</summary>
+    public const float YardLeftRoom = 0.6f;
+    public const float YardRightRoom = 0.4f;
+
+    /// <summary>The guide stands no further left than this (world x), beside the cow up close on a narrow screen.</summary>
+    public const float GuideNearest = 0.8f;
 
     /// <summary>The height of the cows' floor in the level.</summary>
     public const float CowFloor = -0.2f;
@@ -69,7 +80,7 @@ public static class CowScene
         for (var i = 0; i < CowHome.Length; i++)
         {
             var order = OrderCows + (i * OrderCowStride);
-            var cow = AnimalKit.Cow(cows, new AnimalPlace(CowHome[i], CowPen[i], order) { Floor = cows }, brown: i == 1);
+            var cow = AnimalKit.Cow(cows, new AnimalPlace(CowHome[i], CowPen(i, -16f / 9f, 0.7f), order) { Floor = cows }, brown: i == 1);
             cow.GameObject.Name = "Cow" + i;
             level.c_cow[i] = cow;
             spots[i] = CowTools.Spots(cow, i == 0, order);
@@ -82,6 +93,26 @@ public static class CowScene
         machine.c_target = [spots[0].Udder];
         level.c_instrument[11] = machine;
         return level;
+    }
+
+    /// <summary>The stretch cow <paramref name="_id"/> paces (local x), for a screen's left edge and the guide's place.</summary>
+    public static Vector2 CowPen(int _id, float _left, float _guide)
+    {
+        var from = _left + YardLeftRoom;
+        var to = MathF.Max(from, _guide - YardRightRoom);
+        var share = CowPenShare[_id];
+        return new Vector2(from + ((to - from) * share.X), from + ((to - from) * share.Y));
+    }
+
+    /// <summary>Spreads the cows over the yard of this screen: each one's pen, and her home in its middle.</summary>
+    public static void f_PlaceCows(C_Cow[] _cows, float _left, float _guide)
+    {
+        for (var i = 0; i < _cows.Length && i < CowPenShare.Length; i++)
+        {
+            var pen = CowPen(i, _left, _guide);
+            _cows[i].m_muveIdle = pen;
+            _cows[i].m_startPos = _cows[i].m_startPos with { X = (pen.X + pen.Y) / 2 };
+        }
     }
 
     /// <summary>The yard, drawn wide enough to stay edge-free from 4:3 to 2.2:1 at both zooms.</summary>

@@ -58,6 +58,9 @@ public abstract class A_FarmAnimal : A_Animation, I_Touch
 
     protected virtual float CentreY => -0.4f;
 
+    /// <summary>The local x of the close-up place (the middle unless a narrow screen asks for room beside it).</summary>
+    protected virtual float CentreX => 0f;
+
     protected virtual float MuveSpeed(bool _centr) => 0.3f;
 
     /// <summary>Showing the animal also forgets the last hover state.</summary>
@@ -361,7 +364,7 @@ public abstract class A_FarmAnimal : A_Animation, I_Touch
 
     public IEnumerator IEMuveCowCentr(bool _centr)
     {
-        var to = new Vector2(_centr ? 0 : OffStageX - ScreenLeft, CentreY);
+        var to = new Vector2(_centr ? CentreX : OffStageX - ScreenLeft, CentreY);
         mt_trans.LocalScale = _centr ? new Vector3(-1.5f, 1.5f, 1) : Vector3.One;
         f_SetAnimation(E_Animation.Walk);
         yield return f_MuveTo(to, MuveSpeed(_centr));

@@ -16,6 +16,15 @@ public sealed class C_Cow : A_FarmAnimal
 
     protected override bool ShowResetsReact => true;
 
+    /// <summary>
+    /// Up close the cow stands in the middle; on a screen narrower than 16:9 she keeps her distance from the right
+    /// edge, where the guide stands, as far as her head stays in view.
+    /// </summary>
+    protected override float CentreX => MathF.Max(ScreenLeft + CloseUpHeadRoom, MathF.Min(0, -ScreenLeft - (16f / 9f)));
+
+    /// <summary>How far the close-up cow's head reaches left of her feet, with a little margin.</summary>
+    public const float CloseUpHeadRoom = 1.14f;
+
     public override void f_HappyRandom()
     {
         if (!GameObject.ActiveSelf)
@@ -75,7 +84,7 @@ public sealed class C_Cow : A_FarmAnimal
     {
         mt_trans.LocalScale = new Vector3(-1.5f, 1.5f, 1);
         f_SetAnimation(E_Animation.Walk);
-        yield return f_MuveTo(new Vector2(0, CentreY), 0.3f);
+        yield return f_MuveTo(new Vector2(CentreX, CentreY), 0.3f);
         f_SetAnimation(E_Animation.Idle);
     }
 

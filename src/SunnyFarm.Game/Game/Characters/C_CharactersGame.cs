@@ -12,6 +12,12 @@ public class C_CharactersGame : A_Animation
 {
     public const float StagePlace = -1.4f;
 
+    /// <summary>
+    /// Where a level puts its guides' parent so that the guide stands 1.1 inside the screen's right edge, but never
+    /// left of <paramref name="_nearest"/> (world x): on a narrow screen it keeps clear of the animal up close.
+    /// </summary>
+    public static float f_ParentX(float _left, float _nearest) => MathF.Max(0.3f - _left, _nearest - StagePlace);
+
     public delegate void f_ListenerDone(int _idInstrument);
 
     public override void f_Init()
