@@ -12,6 +12,9 @@ public sealed class Monkey(World world, TouchDriver touches, int seed)
     private readonly System.Random _rand = new(seed);
     private float _unfocused;
 
+    /// <summary>What the child did last, with the game time (for the report of a failure).</summary>
+    public string Last { get; private set; } = "nothing yet";
+
     /// <summary>The chance, each idle frame, that the child does something.</summary>
     public double Rate { get; init; } = 0.08;
 
@@ -50,32 +53,42 @@ public sealed class Monkey(World world, TouchDriver touches, int seed)
     private void Poke()
     {
         var start = _rand.NextDouble() < 0.6 ? OnSomething() ?? Anywhere() : Anywhere();
+        string what;
         switch (_rand.Next(20))
         {
             case < 7:
                 touches.Tap(start);
+                what = "tap";
                 break;
             case < 10:
                 touches.Drag([start, start + ((Anywhere() - start) * 0.2f)], 0.2f);
+                what = "short drag";
                 break;
             case < 14:
                 touches.Drag([start, Anywhere(), Anywhere()], (float)(0.5 + (_rand.NextDouble() * 3)));
+                what = "long drag";
                 break;
             case < 17:
-                touches.Drag([start, Anywhere()], 0.6f, hold: (float)(_rand.NextDouble() * 4), cancel: _rand.NextDouble() < 0.15);
+                var cancel = _rand.NextDouble() < 0.15;
+                touches.Drag([start, Anywhere()], 0.6f, hold: (float)(_rand.NextDouble() * 4), cancel: cancel);
+                what = cancel ? "hold, cancelled" : "hold";
                 break;
             case < 19:
                 // Two fingers: the second lands while the first is still down.
                 touches.Drag([start, Anywhere()], 1.2f);
                 touches.Drag([OnSomething() ?? Anywhere(), Anywhere()], 0.6f, fingerId: 1, delay: (float)(_rand.NextDouble() * 0.5));
+                what = "two fingers";
                 break;
             default:
                 // The window loses its focus for a moment, in the middle of a touch.
                 touches.Drag([start, Anywhere()], 0.8f, cancel: true);
                 world.SendApplicationFocus(false);
                 _unfocused = (float)(0.2 + (_rand.NextDouble() * 2));
+                what = "focus lost";
                 break;
         }
+
+        Last = $"{world.Time.Time:0.00} {what} from ({start.X:0.00}, {start.Y:0.00})";
     }
 
     private Vector2 Anywhere()

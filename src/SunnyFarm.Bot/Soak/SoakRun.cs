@@ -169,7 +169,7 @@ public sealed class SoakRun : IDisposable
             }
             else if (time - entered > LongestVisit && _touches.IsIdle && Back() is { } back)
             {
-                _options.Progress?.Invoke($"seed {_options.Seed}: the bot left {level} after {LongestVisit / 60:0} minutes");
+                _options.Progress?.Invoke($"seed {_options.Seed}: t={time:0}s the bot left {level} after {LongestVisit / 60:0} minutes; it last did: {string.Join(" | ", _bot.Log.TakeLast(4))}");
                 _touches.Tap(back);
                 entered = time;
             }
@@ -361,7 +361,8 @@ public sealed class SoakRun : IDisposable
 
     private void Fail(string what)
     {
-        var line = $"seed {_options.Seed}, {_name}, t={_world.Time.Time:0.00}s in {Level?.ToString() ?? "no level"}: {what}";
+        var line = $"seed {_options.Seed}, {_name}, t={_world.Time.Time:0.00}s in {Level?.ToString() ?? "no level"}: {what} "
+            + $"(the child last did: {_monkey.Last}; the bot: {_bot.Log.LastOrDefault() ?? "nothing yet"})";
         _report.Failures.Add(line);
         _options.Progress?.Invoke("FAIL " + line);
     }

@@ -104,7 +104,9 @@ public abstract class A_TouchDispatcher<TReceiver> : Component
                     }
 
                     break;
-                case TouchPhase.Ended when touch.FingerId == m_fingerId:
+                // A touch the system cancels ends as a lift where the finger last was, so that nothing the child
+                // held (a tool, the fair's panorama) is left waiting for an up that never comes.
+                case TouchPhase.Ended or TouchPhase.Canceled when touch.FingerId == m_fingerId:
                     m_time = 1;
                     f_UpStep(touch.Position);
                     m_fingerId = -1;
@@ -124,6 +126,8 @@ public abstract class A_TouchDispatcher<TReceiver> : Component
 
         if (m_time <= 0)
         {
+            // A receiver still held with no finger left (one lost without a lift) gets its up before it is dropped.
+            f_Breack();
             f_SetTouch(true);
         }
     }

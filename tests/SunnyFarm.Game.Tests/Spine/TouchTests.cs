@@ -80,14 +80,15 @@ public sealed class TouchTests
     }
 
     [Fact]
-    public void A_cancelled_touch_leaves_the_receiver_until_the_idle_reset_then_a_new_gesture_can_start()
+    public void A_cancelled_touch_ends_as_a_lift_where_the_finger_was_then_a_new_gesture_can_start()
     {
         using var h = new GameHarness();
         h.Boot();
         var spy = SpyReceiver.At(A);
-        h.Touches.Drag([A, A], 0.2f, cancel: true);
+        h.Touches.Drag([A, A + new Vector2(0.05f, 0)], 0.2f, cancel: true);
         h.PlayGestures();
-        Assert.DoesNotContain("up", spy.Calls);
+        Assert.Single(spy.Calls, "up");
+        Assert.True(Vector2.Distance(A + new Vector2(0.05f, 0), spy.LastUp) < 1e-4f);
         h.Step();
         Assert.Null(C_TouchController._get!.c_touch);
         h.Tap(A);
