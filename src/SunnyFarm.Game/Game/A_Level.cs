@@ -124,4 +124,29 @@ public abstract class A_Level : Component
         C_TouchController.f_DoneTouch(false);
         StartCoroutine(nameof(IEScaleBG), IEScaleBG(new S_ScaleBGInfo(_scale, _pos)));
     }
+
+    /// <summary>
+    /// True while this is the level being played, also in the frame it is entered (the manager names it the
+    /// active level only once its opening has begun, and a guide without voice answers within that opening).
+    /// </summary>
+    protected bool f_Live() =>
+        f_IsUsed() || (GameObject.ActiveInHierarchy && C_GameMananger._get?.a_usedLevel is not { GameObject.ActiveInHierarchy: true });
+
+    /// <summary>The chosen guide of <paramref name="_guides"/> says a line, then calls the listener with the instrument number.</summary>
+    protected static void f_Guide(C_CharactersGame[] _guides, int _voice, int _instrument, C_CharactersGame.f_ListenerDone _listener)
+    {
+        var id = (int)(C_CharacterController._get?.e_character ?? E_Character.Zaza);
+        if (id >= 0 && id < _guides.Length)
+        {
+            _guides[id].f_SetWork(_voice, _instrument, _listener);
+        }
+        else
+        {
+            _listener(_instrument);
+        }
+    }
+
+    /// <summary>The world x of the screen's left edge.</summary>
+    public static float f_LeftEdge() =>
+        World.Current?.MainCamera is { } cam ? cam.ScreenToWorldPoint(Vector3.Zero).X : -SceneKit.FullWidth / 2;
 }

@@ -427,28 +427,7 @@ public sealed class C_MG_Cow : A_Level
         }
     }
 
-    /// <summary>
-    /// True while this is the level being played, also in the frame it is entered (the manager names it the
-    /// active level only once its opening has begun, and a guide without voice answers within that opening).
-    /// </summary>
-    private bool f_Live() =>
-        f_IsUsed() || (GameObject.ActiveInHierarchy && C_GameMananger._get?.a_usedLevel is not { GameObject.ActiveInHierarchy: true });
-
     /// <summary>The chosen guide says a line, then calls the listener with the instrument number.</summary>
-    private void f_Guide(int _voice, int _instrument, C_CharactersGame.f_ListenerDone _listener)
-    {
-        var id = (int)(C_CharacterController._get?.e_character ?? E_Character.Zaza);
-        if (id >= 0 && id < c_characters.Length)
-        {
-            c_characters[id].f_SetWork(_voice, _instrument, _listener);
-        }
-        else
-        {
-            _listener(_instrument);
-        }
-    }
-
-    /// <summary>The world x of the screen's left edge.</summary>
-    public static float f_LeftEdge() =>
-        World.Current?.MainCamera is { } cam ? cam.ScreenToWorldPoint(Vector3.Zero).X : -SceneKit.FullWidth / 2;
+    private void f_Guide(int _voice, int _instrument, C_CharactersGame.f_ListenerDone _listener) =>
+        f_Guide(c_characters, _voice, _instrument, _listener);
 }

@@ -1,10 +1,363 @@
+using System.Collections;
+using System.Numerics;
 using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game;
 
-/// <summary>The sheep level (its game is still to come).</summary>
-public sealed class C_MG_Sheep : C_LevelPlaceholder
+/// <summary>
+/// The sheep meadow: three sad sheep; the guide tells the child, line by line, to cheer them up, give them grass
+/// and water, clean up after them, wash the mud off with the sponge and the shower and blow them dry with the
+/// fan. Then the sheep come to the middle one at a time and the child shears each with the scissors, piece by
+/// piece; six tufts of the wool go into the basket, whose last tuft starts the celebration.
+/// </summary>
+public sealed class C_MG_Sheep : A_Level
 {
-    public static A_Level Build(Transform parent) =>
-        Build<C_MG_Sheep>(parent, E_Levels.sheep, Color.FromHex("#6fb83a"), E_Button.backMap);
+    /// <summary>The tufts of <see cref="c_wool"/> that are carried into the basket at the end.</summary>
+    public static readonly int[] m_basketWool = [0, 5, 11, 16, 22, 27];
+
+    /// <summary>The instrument numbers: food, water, dung, the three care tools, the scissors.</summary>
+    public const int ToolFood = 0;
+    public const int ToolWater = 1;
+    public const int ToolDung = 2;
+    public const int ToolSponge = 3;
+    public const int ToolShower = 4;
+    public const int ToolFan = 5;
+    public const int ToolScissors = 6;
+
+    /// <summary>Instrument numbers above this are spoken lines only, with no tool to show.</summary>
+    public const int NoTool = 50;
+
+    /// <summary>Seconds a sheep takes to walk to the middle.</summary>
+    public const float WalkIn = 3.4f;
+
+    public C_Sheep[] c_sheep = [];
+    public C_MuveObj?[] c_instrument = new C_MuveObj?[7];
+    public C_WoolMuve[] c_wool = [];
+    public Transform mt_charactersParent = null!;
+    public C_CharactersGame[] c_characters = [];
+    public int m_idSheep;
+    public Transform mt_instrument = null!;
+
+    /// <summary>The dung is started at most once per visit.</summary>
+    public bool m_poo;
+
+    public static A_Level Build(Transform parent) => SheepScene.Build(parent);
+
+    public override void f_Init()
+    {
+        var left = f_LeftEdge();
+        if (mt_charactersParent is not null)
+        {
+            var p = mt_charactersParent.Position;
+            mt_charactersParent.Position = new Vector3(0.3f - left, p.Y, p.Z);
+        }
+
+        foreach (var c in c_characters)
+        {
+            c.f_Init();
+        }
+
+        m_idSheep = 0;
+        foreach (var sheep in c_sheep)
+        {
+            sheep.f_Activ(false);
+        }
+
+        foreach (var tool in c_instrument)
+        {
+            tool?.f_Init();
+        }
+
+        if (mt_instrument is not null)
+        {
+            var p = mt_instrument.Position;
+            mt_instrument.Position = new Vector3(-0.4f - left, p.Y, p.Z);
+        }
+
+        base.f_Init();
+    }
+
+    public override A_Level f_Activ()
+    {
+        m_poo = false;
+        return base.f_Activ();
+    }
+
+    public override IEnumerator IEActiv()
+    {
+        C_Sound._get?.f_SetBG(Random.Range(1, 6), false);
+        foreach (var sheep in c_sheep)
+        {
+            sheep.f_Activ(true);
+        }
+
+        f_SetOrder();
+        yield return new WaitForSeconds(0.1f);
+        C_UI.f_ActivButton(E_Button.backMap, true);
+        f_Guide(41, 0, f_WaitStart);
+    }
+
+    /// <summary>After the greeting: the sheep are sad, tap them (the argument is not used).</summary>
+    public void f_WaitStart(int _t)
+    {
+        if (!f_Live())
+        {
+            return;
+        }
+
+        f_Guide(9, 0, f_Clik);
+        C_TouchController.f_DoneTouch(true);
+        if (c_sheep.Length > 0)
+        {
+            C_Help.f_Help(new S_HelpClik(c_sheep[Random.Range(0, c_sheep.Length)].Transform, 0.2f));
+        }
+    }
+
+    /// <summary>Shows a tool; the food and the water light the bubble of a sheep that still wants them.</summary>
+    public override void f_ActivInstrument(int _idInstrument)
+    {
+        if (!f_Live() || _idInstrument > NoTool || _idInstrument < 0 || _idInstrument >= c_instrument.Length)
+        {
+            return;
+        }
+
+        c_instrument[_idInstrument]?.f_Activ(true);
+        if (_idInstrument == ToolFood)
+        {
+            f_Clik(1);
+        }
+        else if (_idInstrument == ToolWater)
+        {
+            f_Clik(2);
+        }
+    }
+
+    /// <summary>A sheep cheered up (0), or the food (1) or the water (2) served a sheep.</summary>
+    public override void f_Clik(int _step)
+    {
+        if (!f_Live())
+        {
+            return;
+        }
+
+        switch (_step)
+        {
+            case 0:
+                var sad = c_sheep.Where(s => s.m_sad).ToList();
+                if (sad.Count > 0)
+                {
+                    m_idStep = 0;
+                    sad[Random.Range(0, sad.Count)].f_ActivBubble(0);
+                    break;
+                }
+
+                foreach (var sheep in c_sheep)
+                {
+                    sheep.f_DiactivBubble();
+                    sheep.f_ActivCollider(false);
+                }
+
+                // The grass asks for its first bubble itself once it is shown: one request, not two.
+                m_idStep = 1;
+                f_Guide(42, ToolFood, f_ActivInstrument);
+                break;
+            case 1:
+            case 2:
+                f_ActivBubbleSheep(_step);
+                break;
+        }
+    }
+
+    /// <summary>The bubble of one sheep, chosen at random, whose wish <paramref name="_id"/> is still open.</summary>
+    public void f_ActivBubbleSheep(int _id)
+    {
+        var open = new List<C_Sheep>();
+        foreach (var sheep in c_sheep)
+        {
+            sheep.f_DiactivBubble();
+            if ((_id == 0 && sheep.m_sad) || (_id == 1 && sheep.m_eat) || (_id == 2 && sheep.m_drink))
+            {
+                open.Add(sheep);
+            }
+        }
+
+        if (open.Count > 0)
+        {
+            open[Random.Range(0, open.Count)].f_ActivBubble(_id);
+        }
+    }
+
+    /// <summary>A tool has finished its job (or a sheep has been shorn): the next stage.</summary>
+    public override void f_Clik()
+    {
+        if (!f_Live())
+        {
+            return;
+        }
+
+        switch (m_idStep)
+        {
+            case 1:
+                f_Guide(11, ToolWater, f_ActivInstrument);
+                m_idStep = 2;
+                break;
+            case 2:
+                // The dung comes once, however often the water reports.
+                if (!m_poo)
+                {
+                    m_poo = true;
+                    StartCoroutine(nameof(IEPoo), IEPoo());
+                }
+
+                break;
+            case 3:
+                foreach (var sheep in c_sheep)
+                {
+                    sheep.f_ReturnSheep();
+                }
+
+                f_Guide(26, ToolSponge, f_ActivInstrument);
+                m_idStep = 4;
+                break;
+            case 4:
+                f_Guide(27, ToolShower, f_ActivInstrument);
+                m_idStep = 5;
+                break;
+            case 5:
+                f_Guide(43, ToolFan, f_ActivInstrument);
+                m_idStep = 6;
+                break;
+            case 6:
+                if (!IsCoroutineRunning(nameof(IEWaitScale)))
+                {
+                    foreach (var sheep in c_sheep)
+                    {
+                        sheep.f_MuveSheep(false);
+                    }
+
+                    StartCoroutine(nameof(IEWaitScale), IEWaitScale());
+                }
+
+                break;
+            case 7:
+                StartCoroutine(nameof(IEWaitSheep), IEWaitSheep());
+                break;
+        }
+    }
+
+    public override void f_DoneScale()
+    {
+        if (f_Live() && m_idStep == 6)
+        {
+            StartCoroutine(nameof(IEDoneScale), IEDoneScale());
+        }
+    }
+
+    /// <summary>The sheep drop their dung one after another; then the cleaning tool comes.</summary>
+    public IEnumerator IEPoo()
+    {
+        yield return new WaitForSeconds(4);
+        var list = Enumerable.Range(0, c_sheep.Length).ToList();
+        while (list.Count > 0)
+        {
+            var k = Random.Range(0, list.Count);
+            c_sheep[list[k]].f_SetPoo();
+            list.RemoveAt(k);
+            yield return new WaitForSeconds(1);
+        }
+
+        f_Guide(12, ToolDung, f_ActivInstrument);
+        m_idStep = 3;
+    }
+
+    /// <summary>The sheep have left; the view zooms in and the first sheep comes to the middle.</summary>
+    public IEnumerator IEWaitScale()
+    {
+        yield return new WaitForSeconds(2);
+        f_SetScale(1.5f, Vector2.Zero);
+        yield return new WaitForSeconds(2);
+        if (c_sheep.Length > 0)
+        {
+            c_sheep[0].f_MuveSheep(true);
+        }
+    }
+
+    /// <summary>The zoom has ended: the scissors come.</summary>
+    public IEnumerator IEDoneScale()
+    {
+        yield return new WaitForSeconds(4);
+        f_Guide(44, ToolScissors, f_ActivInstrument);
+        m_idStep = 7;
+    }
+
+    /// <summary>A sheep is shorn: it cheers and walks off, and the next one comes; after the last, the wool goes to the basket.</summary>
+    public IEnumerator IEWaitSheep()
+    {
+        if (m_idSheep < c_sheep.Length)
+        {
+            c_sheep[m_idSheep].f_Done();
+        }
+
+        yield return new WaitForSeconds(3.5f);
+        m_idSheep += 1;
+        if (m_idSheep < c_sheep.Length)
+        {
+            c_sheep[m_idSheep].f_MuveSheep(true);
+
+            // Once it stands in the middle, the hand shows the scissors the way to its fleece.
+            yield return new WaitForSeconds(WalkIn);
+            if (c_instrument[ToolScissors] is { GameObject.ActiveSelf: true, m_held: false } scissors)
+            {
+                scissors.f_SetHelp();
+            }
+
+            yield break;
+        }
+
+        f_WoolToBasket();
+    }
+
+    /// <summary>
+    /// The listed tufts (those that exist and lie on the grass) can now be carried, every other one goes; the basket
+    /// waits for as many as can be carried.
+    /// </summary>
+    public void f_WoolToBasket()
+    {
+        var carried = new List<C_WoolMuve>();
+        for (var i = 0; i < c_wool.Length; i++)
+        {
+            var tuft = c_wool[i];
+            if (Array.IndexOf(m_basketWool, i) >= 0 && tuft.GameObject.ActiveSelf)
+            {
+                carried.Add(tuft);
+            }
+            else
+            {
+                tuft.f_Init();
+            }
+        }
+
+        if (carried.Count == 0)
+        {
+            C_Final._get?.f_Activ();
+            return;
+        }
+
+        C_Basket._get?.f_Activ(carried.Count);
+        foreach (var tuft in carried)
+        {
+            tuft.f_ActivCollider(true);
+            tuft.c_react?.f_React();
+        }
+
+        f_Guide(45, 100, f_ActivInstrument);
+        if (C_Basket._get is { } basket)
+        {
+            var from = carried[Random.Range(0, carried.Count)];
+            C_Help.f_Help(new S_HelpDirectionEmpty(from.Transform.Position.XY(), basket.Transform.Position.XY()));
+        }
+    }
+
+    private void f_Guide(int _voice, int _instrument, C_CharactersGame.f_ListenerDone _listener) =>
+        f_Guide(c_characters, _voice, _instrument, _listener);
 }
