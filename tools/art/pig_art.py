@@ -96,7 +96,8 @@ def leaves():
              f'<path d="M22 80 C50 60 80 40 108 22 M50 62 L56 40 M72 48 L86 52 M42 70 L62 76" fill="none" stroke="{vein}" stroke-width="5" stroke-linecap="round"/>',
              f'<path d="M22 84 L6 98" stroke="{INK}" stroke-width="9" stroke-linecap="round"/>',
              f'<path d="M22 84 L6 98" stroke="{vein}" stroke-width="4" stroke-linecap="round"/>']
-        write("pig", f"leaf_{i}", 130, 104, b)
+        # drawn at 130 x 104, shown at seven tenths: a leaf the size of a burr
+        write("pig", f"leaf_{i}", 91, 73, ['<g transform="scale(0.7)">'] + b + ['</g>'])
 
 
 def skin():

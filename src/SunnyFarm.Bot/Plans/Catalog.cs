@@ -14,6 +14,7 @@ public static class Catalog
         [E_Levels.map] = new MapPlan(),
         [E_Levels.cow] = new CowPlan(),
         [E_Levels.sheep] = new SheepPlan(),
+        [E_Levels.pig] = new PigPlan(),
         [E_Levels.road] = new RoadPlan(),
     };
 }

@@ -38,6 +38,10 @@ public sealed class C_MG_Sheep : A_Level
     public int m_idSheep;
     public Transform mt_instrument = null!;
 
+    /// <summary>The lowest sorting order of each sheep's pictures in the pen, and that of the sheep in the middle.</summary>
+    public int[] m_orderSheep = [];
+    public int m_orderFront;
+
     /// <summary>The dung is started at most once per visit.</summary>
     public bool m_poo;
 
@@ -58,9 +62,10 @@ public sealed class C_MG_Sheep : A_Level
         }
 
         m_idSheep = 0;
-        foreach (var sheep in c_sheep)
+        for (var i = 0; i < c_sheep.Length; i++)
         {
-            sheep.f_Activ(false);
+            c_sheep[i].f_Activ(false);
+            f_Front(i, false);
         }
 
         foreach (var tool in c_instrument)
@@ -276,10 +281,7 @@ public sealed class C_MG_Sheep : A_Level
         yield return new WaitForSeconds(2);
         f_SetScale(1.5f, Vector2.Zero);
         yield return new WaitForSeconds(2);
-        if (c_sheep.Length > 0)
-        {
-            c_sheep[0].f_MuveSheep(true);
-        }
+        f_ToMiddle(0);
     }
 
     /// <summary>The zoom has ended: the scissors come.</summary>
@@ -302,7 +304,7 @@ public sealed class C_MG_Sheep : A_Level
         m_idSheep += 1;
         if (m_idSheep < c_sheep.Length)
         {
-            c_sheep[m_idSheep].f_MuveSheep(true);
+            f_ToMiddle(m_idSheep);
 
             // Once it stands in the middle, the hand shows the scissors the way to its fleece.
             yield return new WaitForSeconds(WalkIn);
@@ -355,6 +357,25 @@ public sealed class C_MG_Sheep : A_Level
         {
             var from = carried[Random.Range(0, carried.Count)];
             C_Help.f_Help(new S_HelpDirectionEmpty(from.Transform.Position.XY(), basket.Transform.Position.XY()));
+        }
+    }
+
+    /// <summary>Sheep <paramref name="_id"/> walks to the middle, where it is drawn in front of the guide.</summary>
+    private void f_ToMiddle(int _id)
+    {
+        if (_id < c_sheep.Length)
+        {
+            f_Front(_id, true);
+            c_sheep[_id].f_MuveSheep(true);
+        }
+    }
+
+    /// <summary>Sheep <paramref name="_id"/>'s pictures in front of the guide (true) or back among the others in the pen.</summary>
+    private void f_Front(int _id, bool _front)
+    {
+        if (_id < m_orderSheep.Length)
+        {
+            CareSpotKit.Lift(c_sheep[_id], _front ? m_orderFront : m_orderSheep[_id]);
         }
     }
 

@@ -14,8 +14,12 @@ public static class SheepScene
     public const int OrderMeadow = 0;
     public const int OrderSheep = 30;
     public const int OrderSheepStride = 40;
-    public const int OrderWool = 135;
     public const int OrderGuides = 150;
+
+    /// <summary>Above the guide: the sheep's wishes, then the tufts on the grass, then the sheep in the middle.</summary>
+    public const int OrderBubble = 162;
+    public const int OrderWool = 163;
+    public const int OrderFront = 165;
 
     /// <summary>Where the sheep stand at home (feet), back to front, and the stretch of the pen each one paces.</summary>
     public static readonly Vector3[] SheepHome =
@@ -67,6 +71,7 @@ public static class SheepScene
         // The floor sits a little low, so that the sheep in the middle, drawn half as large again, keeps its ears in view.
         var flock = SceneKit.Obj("Sheep", go.Transform, new Vector3(0, SheepFloor, 0)).Transform;
         level.c_sheep = new C_Sheep[SheepHome.Length];
+        level.m_orderSheep = new int[SheepHome.Length];
         var spots = new SheepSpots[SheepHome.Length];
         for (var i = 0; i < SheepHome.Length; i++)
         {
@@ -76,7 +81,13 @@ public static class SheepScene
             sheep.GameObject.Name = "Sheep" + i;
             level.c_sheep[i] = sheep;
             spots[i] = SheepTools.Spots(sheep, order);
+
+            // A wish shows over every sheep and the guide; the sheep shorn in the middle comes in front of the guide.
+            CareSpotKit.Lift(sheep.c_bubbleIcon, OrderBubble + (i * 2));
+            level.m_orderSheep[i] = CareSpotKit.Lowest(sheep);
         }
+
+        level.m_orderFront = OrderFront;
 
         var tools = SceneKit.Obj("Instruments", go.Transform, new Vector3(0, 0, -1)).Transform;
         level.mt_instrument = tools;
@@ -96,13 +107,11 @@ public static class SheepScene
         var sky = SceneryKit.Sky(bg, OrderMeadow + 1, new Vector3(1.5f, 0.78f, 0), 0.42f, [0.6f, 0.45f, 0.5f], cloudBase: 0.32f);
         sky.Transform.Find("Backdrop")?.GameObject.SetActive(false);
 
-        var shed = SceneKit.SpriteObj("Shed", bg, "sheep/shed", new Vector3(-1.45f, -0.06f, 0.3f), OrderMeadow + 8);
+        var shed = SceneKit.SpriteObj("Shed", bg, "sheep/shed", new Vector3(-1.55f, -0.06f, 0.3f), OrderMeadow + 8);
         shed.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1);
         SceneKit.SpriteObj("FenceBack", bg, "sheep/fence", new Vector3(0.55f, 0.0f, 0.28f), OrderMeadow + 10);
         SceneKit.SpriteObj("FenceFar", bg, "sheep/fence", new Vector3(2.3f, 0.0f, 0.28f), OrderMeadow + 10);
         var bush = SceneKit.SpriteObj("Bush", bg, "sheep/bush", new Vector3(1.55f, -0.12f, 0.26f), OrderMeadow + 12);
         bush.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1);
-        var bushFront = SceneKit.SpriteObj("BushFront", bg, "sheep/bush", new Vector3(-2.0f, -0.95f, 0.2f), OrderMeadow + 14);
-        bushFront.Transform.LocalScale = new Vector3(-0.9f, 0.9f, 1);
     }
 }

@@ -158,7 +158,7 @@ public static class SheepTools
         for (var i = 0; i < all.Length; i++)
         {
             var place = RestPlace(i);
-            var go = SceneKit.Obj("Tuft" + i, parent, place);
+            var go = SceneKit.Obj("Tuft" + i, parent, place + new Vector3(0, 0, -0.0005f * i));
             var tuft = go.AddComponent<C_WoolMuve>();
             tuft.mt_startParent = parent;
             tuft.m_startPos = place;
@@ -166,7 +166,7 @@ public static class SheepTools
             tuft.m_offsetDrag = new Vector2(0, 0.05f);
             tuft.c_react = SceneKit.Obj("React", go.Transform).AddComponent<C_ReactObj>();
             var carried = Array.IndexOf(C_MG_Sheep.m_basketWool, i);
-            tuft.m_restOrder = order + (carried >= 0 ? 40 + carried : i);
+            tuft.m_restOrder = order + (carried >= 0 ? 1 : 0);
             tuft.ms_sr = SceneKit.SpriteObj("Image", tuft.c_react.Transform, "sheep/tuft", Vector3.Zero, tuft.m_restOrder);
             tuft.ms_sr.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
             tuft.m_workPos = BasketPlace(Math.Max(carried, 0));

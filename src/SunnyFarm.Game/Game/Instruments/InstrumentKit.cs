@@ -184,13 +184,18 @@ public static class InstrumentKit
     }
 
     /// <summary>The tweezers: jaws that take a thing off and drop it into <paramref name="bin"/>.</summary>
-    public static C_Pincet Tweezers(Transform parent, Vector3 start, C_Target[] things, C_TrashBox bin, int voice = 0)
+    public static C_Pincet Tweezers(Transform parent, Vector3 start, C_Target[] things, C_TrashBox bin, int voice = 0) =>
+        Tweezers<C_Pincet>(parent, start, things, bin, voice);
+
+    /// <summary>Tweezers of a kind of their own (<paramref name="bin"/> may be missing when they put things elsewhere).</summary>
+    public static T Tweezers<T>(Transform parent, Vector3 start, C_Target[] things, C_TrashBox? bin, int voice = 0)
+        where T : C_Pincet, new()
     {
-        var tool = Tool<C_Pincet>("Tweezers", parent, start, new Vector2(0.72f, 0.18f), new Vector2(0.6f, 0), true, things, voice, new Vector2(-0.3f, 0));
+        var tool = Tool<T>("Tweezers", parent, start, new Vector2(0.72f, 0.18f), new Vector2(0.6f, 0), true, things, voice, new Vector2(-0.3f, 0));
         var body = Body(tool);
         tool.mt_pincetTop = Image(body, "tool_tweezers_top", new Vector3(0, 0.025f, 0)).Transform;
         tool.mt_pincetBottom = Image(body, "tool_tweezers_bottom", new Vector3(0, -0.025f, 0.01f), Order - 1).Transform;
-        tool.c_trash = bin;
+        tool.c_trash = bin!;
         return tool;
     }
 

@@ -40,6 +40,14 @@ public static class CareSpotKit
         OverlayKit.Emitter(SceneKit.Obj("Drip", animal, at), "common/fx_water", OverlayKit.ToolOrder - 2, 8,
             new Vector2(0.02f, 0.04f), 270, 60, new Vector2(0.1f, 0.3f), new Vector2(0, -2));
 
+    /// <summary>The lowest sorting order among the pictures of an animal and what it carries.</summary>
+    public static int Lowest(Component animal)
+    {
+        ArgumentNullException.ThrowIfNull(animal);
+        var renderers = animal.GameObject.GetComponentsInChildren<SpriteRenderer>(true);
+        return renderers.Count == 0 ? 0 : renderers.Min(r => r.SortingOrder);
+    }
+
     /// <summary>Sets the pictures of a spot to <paramref name="order"/> and up, keeping their order among themselves.</summary>
     public static void Lift(Component? spot, int order)
     {
