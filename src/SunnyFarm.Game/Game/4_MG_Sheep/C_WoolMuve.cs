@@ -40,6 +40,7 @@ public sealed class C_WoolMuve : C_ButtleMilk
         yield return f_Glide(Transform, p.X, p.Y + 0.3f);
         ms_sr.SortingOrder = m_restOrder;
         yield return f_Glide(Transform, m_startPos.X, m_startPos.Y);
+        Transform.LocalPosition = m_startPos;
         f_DoneActiv(true);
     }
 

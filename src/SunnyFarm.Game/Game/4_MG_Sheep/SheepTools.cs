@@ -157,8 +157,8 @@ public static class SheepTools
         var wool = new C_WoolMuve[all.Length];
         for (var i = 0; i < all.Length; i++)
         {
-            var place = RestPlace(i);
-            var go = SceneKit.Obj("Tuft" + i, parent, place + new Vector3(0, 0, -0.0005f * i));
+            var place = RestPlace(i) + new Vector3(0, 0, -0.0005f * i);
+            var go = SceneKit.Obj("Tuft" + i, parent, place);
             var tuft = go.AddComponent<C_WoolMuve>();
             tuft.mt_startParent = parent;
             tuft.m_startPos = place;

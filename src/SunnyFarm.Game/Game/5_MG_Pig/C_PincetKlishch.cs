@@ -16,8 +16,12 @@ public sealed class C_PincetKlishch : C_Pincet
     public static readonly Vector2 PullStart = new(-0.54f, 1.05f);
     public static readonly Vector2 PullEnd = new(-0.46f, 1.15f);
 
-    /// <summary>The tick comes off once the pull is this far from its start.</summary>
+    /// <summary>
+    /// The tick comes off once the pull is further than this from its start. The box lets a pull straight up go
+    /// exactly this far, so only a pull up and to the right frees it; the margin keeps rounding from freeing it.
+    /// </summary>
     public const float PullOff = 0.1f;
+    private const float PullMargin = 1e-4f;
 
     /// <summary>The depth of the tweezers while they pull.</summary>
     public const float PullZ = -0.3f;
@@ -81,7 +85,7 @@ public sealed class C_PincetKlishch : C_Pincet
         Transform.LocalPosition = new Vector3(x, y, PullZ);
         var d = Vector2.Distance(new Vector2(x, y), PullStart);
         c_klish.f_SetColorWork(ac_klishchScale?.Evaluate(10 * d) ?? 1);
-        if (d <= PullOff)
+        if (d <= PullOff + PullMargin)
         {
             return;
         }

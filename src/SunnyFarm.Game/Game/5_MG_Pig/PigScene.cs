@@ -124,12 +124,12 @@ public static class PigScene
         SceneKit.SpriteObj("Sty", bg, "pig/sty", new Vector3(0, 0, 0.5f), OrderSty);
 
         // The sty paints its own sky: the sun and the clouds come in front of it, the shared backdrop is not needed.
-        var sky = SceneryKit.Sky(bg, OrderSty + 1, new Vector3(-1.45f, 0.78f, 0), 0.42f, [0.5f, 0.6f, 0.45f], cloudBase: 0.32f);
+        var sky = SceneryKit.Sky(bg, OrderSty + 1, new Vector3(1.5f, 0.78f, 0), 0.42f, [0.5f, 0.6f, 0.45f], cloudBase: 0.32f);
         sky.Transform.Find("Backdrop")?.GameObject.SetActive(false);
 
-        var house = SceneKit.SpriteObj("House", bg, "pig/house", new Vector3(1.55f, -0.04f, 0.3f), OrderSty + 8);
+        var house = SceneKit.SpriteObj("House", bg, "pig/house", new Vector3(-1.6f, -0.04f, 0.3f), OrderSty + 8);
         house.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
-        SceneKit.SpriteObj("FenceBack", bg, "pig/fence", new Vector3(-0.55f, 0.0f, 0.28f), OrderSty + 10);
-        SceneKit.SpriteObj("FenceFar", bg, "pig/fence", new Vector3(-2.3f, 0.0f, 0.28f), OrderSty + 10);
+        SceneKit.SpriteObj("FenceBack", bg, "pig/fence", new Vector3(0.45f, 0.0f, 0.28f), OrderSty + 10);
+        SceneKit.SpriteObj("FenceFar", bg, "pig/fence", new Vector3(2.2f, 0.0f, 0.28f), OrderSty + 10);
     }
 }
