@@ -1,6 +1,6 @@
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Desktop.Bench;
+namespace SunnyFarm.Bench;
 
 /// <summary>
 /// A scene the benchmark measures: it builds a world, and each measured frame is one

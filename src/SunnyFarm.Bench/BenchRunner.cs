@@ -2,12 +2,13 @@ using System.Diagnostics;
 using System.Globalization;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Desktop.Bench;
+namespace SunnyFarm.Bench;
 
 /// <summary>
-/// The frame-cost benchmark of <c>--bench</c>: for each scene, the time of one frame (a 1/60 s world step plus
-/// building the draw list) over some thousand frames after a warm-up, and the bytes allocated per frame then.
-/// With <c>--bdn</c> on the command line (or SUNNYFARM_BDN=1) the BenchmarkDotNet version runs instead.
+/// The frame-cost benchmark (the game's <c>--bench</c> starts it): for each scene, the time of one frame (a 1/60 s
+/// world step plus building the draw list) over some thousand frames after a warm-up, and the bytes allocated per
+/// frame then; then the draw side, the game in a window per level (<see cref="DrawBench"/>). With <c>--bdn</c>
+/// (or SUNNYFARM_BDN=1) the BenchmarkDotNet version runs instead; <c>--no-draw</c> leaves out the windowed runs.
 /// </summary>
 public static class BenchRunner
 {
@@ -16,15 +17,17 @@ public static class BenchRunner
     /// <summary>The scenes measured, in order; the game adds its levels here.</summary>
     public static List<IBenchScene> Scenes { get; } = [new EngineScene(), .. LevelScene.All()];
 
-    public static int Run(TextWriter output)
+    public static int Run(TextWriter output, IReadOnlyList<string> args)
     {
         ArgumentNullException.ThrowIfNull(output);
-        if (Environment.GetCommandLineArgs().Contains("--bdn") || Environment.GetEnvironmentVariable("SUNNYFARM_BDN") == "1")
+        ArgumentNullException.ThrowIfNull(args);
+        if (args.Contains("--bdn") || Environment.GetEnvironmentVariable("SUNNYFARM_BDN") == "1")
         {
             return EngineFrameBenchmark.RunAll(output);
         }
 
-        return Run(output, Scenes);
+        var code = Run(output, Scenes);
+        return code != 0 || args.Contains("--no-draw") ? code : DrawBench.Run(output);
     }
 
     public static int Run(TextWriter output, IEnumerable<IBenchScene> scenes)

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Desktop.Bench;
+namespace SunnyFarm.Bench;
 
 /// <summary>
 /// The engine on its own: 2,000 sprites in a hierarchy three levels deep under some rotating parents, 200 of them

@@ -5,7 +5,7 @@ using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Desktop.Bench;
+namespace SunnyFarm.Bench;
 
 /// <summary>The engine scene's frame under BenchmarkDotNet (run in process, with the memory diagnoser).</summary>
 [MemoryDiagnoser]

@@ -3,7 +3,7 @@ using SunnyFarm.Content;
 using SunnyFarm.Engine;
 using SunnyFarm.Game;
 
-namespace SunnyFarm.Desktop.Bench;
+namespace SunnyFarm.Bench;
 
 /// <summary>
 /// A level of the game, booted headless as the executable boots it (the game's own assets, no window), measured
