@@ -142,6 +142,34 @@ public abstract class A_Level : Component
         }
     }
 
+    /// <summary>
+    /// The guides wait just beyond the right edge of the screen, at their parent (its y and z kept), hidden; the
+    /// tools rest 0.4 inside that edge, at theirs.
+    /// </summary>
+    protected static void f_PlaceGuides(Transform? _parent, C_CharactersGame[] _guides)
+    {
+        if (_parent is not null)
+        {
+            var p = _parent.Position;
+            _parent.Position = new Vector3(0.3f - f_LeftEdge(), p.Y, p.Z);
+        }
+
+        foreach (var guide in _guides)
+        {
+            guide.f_Init();
+        }
+    }
+
+    /// <inheritdoc cref="f_PlaceGuides"/>
+    protected static void f_PlaceTools(Transform? _parent)
+    {
+        if (_parent is not null)
+        {
+            var p = _parent.Position;
+            _parent.Position = new Vector3(-0.4f - f_LeftEdge(), p.Y, p.Z);
+        }
+    }
+
     /// <summary>The world x of the screen's left edge.</summary>
     public static float f_LeftEdge() =>
         World.Current?.MainCamera is { } cam ? cam.ScreenToWorldPoint(Vector3.Zero).X : -SceneKit.FullWidth / 2;

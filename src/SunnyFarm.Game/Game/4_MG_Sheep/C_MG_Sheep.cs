@@ -24,8 +24,9 @@ public sealed class C_MG_Sheep : A_Level
     public const int ToolFan = 5;
     public const int ToolScissors = 6;
 
-    /// <summary>Instrument numbers above this are spoken lines only, with no tool to show.</summary>
+    /// <summary>Instrument numbers above this are spoken lines only, with no tool to show (the last line says <see cref="SpokenOnly"/>).</summary>
     public const int NoTool = 50;
+    public const int SpokenOnly = 100;
 
     /// <summary>Seconds a sheep takes to walk to the middle.</summary>
     public const float WalkIn = 3.4f;
@@ -49,18 +50,7 @@ public sealed class C_MG_Sheep : A_Level
 
     public override void f_Init()
     {
-        var left = f_LeftEdge();
-        if (mt_charactersParent is not null)
-        {
-            var p = mt_charactersParent.Position;
-            mt_charactersParent.Position = new Vector3(0.3f - left, p.Y, p.Z);
-        }
-
-        foreach (var c in c_characters)
-        {
-            c.f_Init();
-        }
-
+        f_PlaceGuides(mt_charactersParent, c_characters);
         m_idSheep = 0;
         for (var i = 0; i < c_sheep.Length; i++)
         {
@@ -73,12 +63,7 @@ public sealed class C_MG_Sheep : A_Level
             tool?.f_Init();
         }
 
-        if (mt_instrument is not null)
-        {
-            var p = mt_instrument.Position;
-            mt_instrument.Position = new Vector3(-0.4f - left, p.Y, p.Z);
-        }
-
+        f_PlaceTools(mt_instrument);
         base.f_Init();
     }
 
@@ -90,7 +75,7 @@ public sealed class C_MG_Sheep : A_Level
 
     public override IEnumerator IEActiv()
     {
-        C_Sound._get?.f_SetBG(Random.Range(1, 6), false);
+        C_Sound._get?.f_SetBG(Random.Range(MusicId.WorkOnTheFarm, MusicId.WorkOnTheFarmEnd), false);
         foreach (var sheep in c_sheep)
         {
             sheep.f_Activ(true);
@@ -99,7 +84,7 @@ public sealed class C_MG_Sheep : A_Level
         f_SetOrder();
         yield return new WaitForSeconds(0.1f);
         C_UI.f_ActivButton(E_Button.backMap, true);
-        f_Guide(41, 0, f_WaitStart);
+        f_Guide(VoiceId.WelcomeToTheSheepMeadow, 0, f_WaitStart);
     }
 
     /// <summary>After the greeting: the sheep are sad, tap them (the argument is not used).</summary>
@@ -110,7 +95,7 @@ public sealed class C_MG_Sheep : A_Level
             return;
         }
 
-        f_Guide(9, 0, f_Clik);
+        f_Guide(VoiceId.TapTheSadAnimals, 0, f_Clik);
         C_TouchController.f_DoneTouch(true);
         if (c_sheep.Length > 0)
         {
@@ -148,23 +133,15 @@ public sealed class C_MG_Sheep : A_Level
         switch (_step)
         {
             case 0:
-                var sad = c_sheep.Where(s => s.m_sad).ToList();
-                if (sad.Count > 0)
+                if (!FarmHerd.f_CheerUp(c_sheep))
                 {
                     m_idStep = 0;
-                    sad[Random.Range(0, sad.Count)].f_ActivBubble(0);
                     break;
-                }
-
-                foreach (var sheep in c_sheep)
-                {
-                    sheep.f_DiactivBubble();
-                    sheep.f_ActivCollider(false);
                 }
 
                 // The grass asks for its first bubble itself once it is shown: one request, not two.
                 m_idStep = 1;
-                f_Guide(42, ToolFood, f_ActivInstrument);
+                f_Guide(VoiceId.SheepHappyGiveGrass, ToolFood, f_ActivInstrument);
                 break;
             case 1:
             case 2:
@@ -174,25 +151,9 @@ public sealed class C_MG_Sheep : A_Level
     }
 
     /// <summary>The bubble of one sheep, chosen at random, whose wish <paramref name="_id"/> is still open.</summary>
-    public void f_ActivBubbleSheep(int _id)
-    {
-        var open = new List<C_Sheep>();
-        foreach (var sheep in c_sheep)
-        {
-            sheep.f_DiactivBubble();
-            if ((_id == 0 && sheep.m_sad) || (_id == 1 && sheep.m_eat) || (_id == 2 && sheep.m_drink))
-            {
-                open.Add(sheep);
-            }
-        }
+    public void f_ActivBubbleSheep(int _id) => FarmHerd.f_ActivBubble(c_sheep, _id);
 
-        if (open.Count > 0)
-        {
-            open[Random.Range(0, open.Count)].f_ActivBubble(_id);
-        }
-    }
-
-    /// <summary>A tool has finished its job (or a sheep has been shorn): the next stage.</summary>
+    /// <summary>The child finished a step (or a sheep has been shorn): the next one comes (one method per step, in the order they are played).</summary>
     public override void f_Clik()
     {
         if (!f_Live())
@@ -203,51 +164,86 @@ public sealed class C_MG_Sheep : A_Level
         switch (m_idStep)
         {
             case 1:
-                f_Guide(11, ToolWater, f_ActivInstrument);
-                m_idStep = 2;
+                f_AfterGrass();
                 break;
             case 2:
-                // The dung comes once, however often the water reports.
-                if (!m_poo)
-                {
-                    m_poo = true;
-                    StartCoroutine(nameof(IEPoo), IEPoo());
-                }
-
+                f_AfterWater();
                 break;
             case 3:
-                foreach (var sheep in c_sheep)
-                {
-                    sheep.f_ReturnSheep();
-                }
-
-                f_Guide(26, ToolSponge, f_ActivInstrument);
-                m_idStep = 4;
+                f_AfterCleaning();
                 break;
             case 4:
-                f_Guide(27, ToolShower, f_ActivInstrument);
-                m_idStep = 5;
+                f_AfterSponge();
                 break;
             case 5:
-                f_Guide(43, ToolFan, f_ActivInstrument);
-                m_idStep = 6;
+                f_AfterShower();
                 break;
             case 6:
-                if (!IsCoroutineRunning(nameof(IEWaitScale)))
-                {
-                    foreach (var sheep in c_sheep)
-                    {
-                        sheep.f_MuveSheep(false);
-                    }
-
-                    StartCoroutine(nameof(IEWaitScale), IEWaitScale());
-                }
-
+                f_AfterFan();
                 break;
             case 7:
                 StartCoroutine(nameof(IEWaitSheep), IEWaitSheep());
                 break;
         }
+    }
+
+    /// <summary>The sheep have eaten: the water comes (its first bubble comes with it).</summary>
+    private void f_AfterGrass()
+    {
+        f_Guide(VoiceId.GiveThemWater, ToolWater, f_ActivInstrument);
+        m_idStep = 2;
+    }
+
+    /// <summary>The sheep have drunk: they drop their dung, once however often the water reports.</summary>
+    private void f_AfterWater()
+    {
+        if (!m_poo)
+        {
+            m_poo = true;
+            StartCoroutine(nameof(IEPoo), IEPoo());
+        }
+    }
+
+    /// <summary>The meadow is clean: the sheep come home muddy, and the sponge comes.</summary>
+    private void f_AfterCleaning()
+    {
+        foreach (var sheep in c_sheep)
+        {
+            sheep.f_ReturnSheep();
+        }
+
+        f_Guide(VoiceId.ScrubWithTheSponge, ToolSponge, f_ActivInstrument);
+        m_idStep = 4;
+    }
+
+    /// <summary>The sheep are lathered: the shower comes.</summary>
+    private void f_AfterSponge()
+    {
+        f_Guide(VoiceId.RinseWithTheShower, ToolShower, f_ActivInstrument);
+        m_idStep = 5;
+    }
+
+    /// <summary>The sheep are rinsed: the fan comes.</summary>
+    private void f_AfterShower()
+    {
+        f_Guide(VoiceId.BlowDryWithTheFan, ToolFan, f_ActivInstrument);
+        m_idStep = 6;
+    }
+
+    /// <summary>The sheep are dry: they go out, and come to the middle one by one to be shorn.</summary>
+    private void f_AfterFan()
+    {
+        if (IsCoroutineRunning(nameof(IEWaitScale)))
+        {
+            return;
+        }
+
+        foreach (var sheep in c_sheep)
+        {
+            sheep.f_MuveSheep(false);
+        }
+
+        StartCoroutine(nameof(IEWaitScale), IEWaitScale());
     }
 
     public override void f_DoneScale()
@@ -261,17 +257,8 @@ public sealed class C_MG_Sheep : A_Level
     /// <summary>The sheep drop their dung one after another; then the cleaning tool comes.</summary>
     public IEnumerator IEPoo()
     {
-        yield return new WaitForSeconds(4);
-        var list = Enumerable.Range(0, c_sheep.Length).ToList();
-        while (list.Count > 0)
-        {
-            var k = Random.Range(0, list.Count);
-            c_sheep[list[k]].f_SetPoo();
-            list.RemoveAt(k);
-            yield return new WaitForSeconds(1);
-        }
-
-        f_Guide(12, ToolDung, f_ActivInstrument);
+        yield return FarmHerd.IEPoo(c_sheep, 4);
+        f_Guide(VoiceId.CleanUpTheMess, ToolDung, f_ActivInstrument);
         m_idStep = 3;
     }
 
@@ -288,7 +275,7 @@ public sealed class C_MG_Sheep : A_Level
     public IEnumerator IEDoneScale()
     {
         yield return new WaitForSeconds(4);
-        f_Guide(44, ToolScissors, f_ActivInstrument);
+        f_Guide(VoiceId.CutTheWool, ToolScissors, f_ActivInstrument);
         m_idStep = 7;
     }
 
@@ -352,7 +339,7 @@ public sealed class C_MG_Sheep : A_Level
             tuft.c_react?.f_React();
         }
 
-        f_Guide(45, 100, f_ActivInstrument);
+        f_Guide(VoiceId.WoolIntoTheBasket, SpokenOnly, f_ActivInstrument);
         if (C_Basket._get is { } basket)
         {
             var from = carried[Random.Range(0, carried.Count)];

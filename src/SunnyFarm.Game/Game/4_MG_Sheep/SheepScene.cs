@@ -59,14 +59,7 @@ public static class SheepScene
 
         var guides = SceneKit.Obj("Characters", go.Transform, new Vector3(0, GuideY, -0.5f)).Transform;
         level.mt_charactersParent = guides;
-        level.c_characters = new C_CharactersGame[GuideFigures.Count];
-        for (var i = 0; i < GuideFigures.Count; i++)
-        {
-            var figure = GuideFigures.Build(i, guides, OrderGuides);
-            var guide = figure.Root.AddComponent<C_CharactersGame>();
-            guide.f_Setup(figure.Animator, figure.Shown, figure.Hidden);
-            level.c_characters[i] = guide;
-        }
+        level.c_characters = GuideKit.Guides(guides, OrderGuides);
 
         // The floor sits a little low, so that the sheep in the middle, drawn half as large again, keeps its ears in view.
         var flock = SceneKit.Obj("Sheep", go.Transform, new Vector3(0, SheepFloor, 0)).Transform;

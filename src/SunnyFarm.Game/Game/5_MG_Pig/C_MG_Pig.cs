@@ -60,30 +60,14 @@ public sealed class C_MG_Pig : A_Level
 
     public override void f_Init()
     {
-        var left = f_LeftEdge();
-        if (mt_charactersParent is not null)
-        {
-            var p = mt_charactersParent.Position;
-            mt_charactersParent.Position = new Vector3(0.3f - left, p.Y, p.Z);
-        }
-
-        foreach (var c in c_characters)
-        {
-            c.f_Init();
-        }
-
+        f_PlaceGuides(mt_charactersParent, c_characters);
         for (var i = 0; i < c_pig.Length; i++)
         {
             c_pig[i].f_Activ(false);
             f_Front(i, false);
         }
 
-        if (mt_instrument is not null)
-        {
-            var p = mt_instrument.Position;
-            mt_instrument.Position = new Vector3(-0.4f - left, p.Y, p.Z);
-        }
-
+        f_PlaceTools(mt_instrument);
         base.f_Init();
     }
 
@@ -102,7 +86,7 @@ public sealed class C_MG_Pig : A_Level
 
     public override IEnumerator IEActiv()
     {
-        C_Sound._get?.f_SetBG(Random.Range(1, 6), false);
+        C_Sound._get?.f_SetBG(Random.Range(MusicId.WorkOnTheFarm, MusicId.WorkOnTheFarmEnd), false);
         if (m_randomHistory == 0)
         {
             f_SetRandom();
@@ -122,7 +106,7 @@ public sealed class C_MG_Pig : A_Level
             c_pig[i].f_Activ(true);
         }
 
-        f_Guide(46, 0, f_Clik);
+        f_Guide(VoiceId.TapTheSadPiggies, 0, f_Clik);
         f_SetOrder();
         yield return new WaitForSeconds(0.1f);
         C_UI.f_ActivButton(E_Button.backMap, true);
@@ -145,10 +129,10 @@ public sealed class C_MG_Pig : A_Level
         switch (_idInstrument)
         {
             case LineMagnifier:
-                f_Guide(48, VariantTick, f_ActivInstrument);
+                f_Guide(VoiceId.FindItWithTheMagnifier, VariantTick, f_ActivInstrument);
                 break;
             case LineLeaves:
-                f_Guide(53, VariantBurrs, f_ActivInstrument);
+                f_Guide(VoiceId.LeavesIntoTheBin, VariantBurrs, f_ActivInstrument);
                 break;
             default:
                 if (_idInstrument >= 0 && _idInstrument < c_instrument.Length)
@@ -171,22 +155,14 @@ public sealed class C_MG_Pig : A_Level
         switch (_step)
         {
             case 0:
-                var sad = c_pig.Where(p => p.m_sad).ToList();
-                if (sad.Count > 0)
+                if (!FarmHerd.f_CheerUp(c_pig))
                 {
                     m_idStep = 0;
-                    sad[Random.Range(0, sad.Count)].f_ActivBubble(0);
                     break;
                 }
 
-                foreach (var pig in c_pig)
-                {
-                    pig.f_DiactivBubble();
-                    pig.f_ActivCollider(false);
-                }
-
                 m_idStep = 1;
-                f_Guide(35, ToolFood, f_ActivInstrument);
+                f_Guide(VoiceId.GiveEachTheFoodItWants, ToolFood, f_ActivInstrument);
                 f_Clik(1);
                 break;
             case 1:
@@ -194,36 +170,20 @@ public sealed class C_MG_Pig : A_Level
                 f_ActivBubblePig(_step);
                 break;
             case ReportPill:
-                f_Guide(56, ToolSpoon, f_ActivInstrument);
+                f_Guide(VoiceId.SpoonfulOfMedicine, ToolSpoon, f_ActivInstrument);
                 m_idStep = 20;
                 break;
             case ReportSpoon:
-                f_Guide(16, ToolScaner, f_ActivInstrument);
+                f_Guide(VoiceId.LookWithTheScanner, ToolScaner, f_ActivInstrument);
                 m_idStep = 21;
                 break;
         }
     }
 
     /// <summary>The bubble of one pig, chosen at random, whose wish <paramref name="_id"/> is still open.</summary>
-    public void f_ActivBubblePig(int _id)
-    {
-        var open = new List<C_Pig>();
-        foreach (var pig in c_pig)
-        {
-            pig.f_DiactivBubble();
-            if ((_id == 0 && pig.m_sad) || (_id == 1 && pig.m_eat) || (_id == 2 && pig.m_drink))
-            {
-                open.Add(pig);
-            }
-        }
+    public void f_ActivBubblePig(int _id) => FarmHerd.f_ActivBubble(c_pig, _id);
 
-        if (open.Count > 0)
-        {
-            open[Random.Range(0, open.Count)].f_ActivBubble(_id);
-        }
-    }
-
-    /// <summary>A tool has finished its job: the next stage.</summary>
+    /// <summary>The child finished a step: the next one comes (one method per step, in the order they are played).</summary>
     public override void f_Clik()
     {
         if (!f_Live())
@@ -234,66 +194,108 @@ public sealed class C_MG_Pig : A_Level
         switch (m_idStep)
         {
             case 1:
-                f_Guide(11, ToolWater, f_ActivInstrument);
-                f_Clik(2);
-                m_idStep = 2;
+                f_AfterFood();
                 break;
             case 2:
-                // The dung comes once, however often the water reports.
-                if (!m_poo)
-                {
-                    m_poo = true;
-                    StartCoroutine(nameof(IEPoo), IEPoo());
-                }
-
+                f_AfterWater();
                 break;
             case 3:
-                foreach (var pig in c_pig)
-                {
-                    pig.f_StopPig();
-                }
-
-                f_Guide(26, ToolSponge, f_ActivInstrument);
-                m_idStep = 4;
+                f_AfterCleaning();
                 break;
             case 4:
-                f_Guide(27, ToolShower, f_ActivInstrument);
-                m_idStep = 5;
+                f_AfterSponge();
                 break;
             case 5:
-                f_Guide(58, ToolTowel, f_ActivInstrument);
-                m_idStep = 6;
+                f_AfterShower();
                 break;
             case 6:
-                if (!IsCoroutineRunning(nameof(IEWaitSacale)))
-                {
-                    foreach (var pig in c_pig)
-                    {
-                        pig.f_MuvePig(false);
-                    }
-
-                    StartCoroutine(nameof(IEWaitSacale), IEWaitSacale());
-                }
-
+                f_AfterTowel();
                 break;
             case 7:
-                // The game ends once, whichever report comes last.
-                if (!m_end)
-                {
-                    m_end = true;
-                    if (c_pig.Length > 0)
-                    {
-                        c_pig[0].f_SetAnimation(E_Animation.Happy);
-                    }
-
-                    C_Final._get?.f_Activ();
-                }
-
+                f_AfterCloseUp();
                 break;
             case 21:
+                // The medicine is taken: the scanner's report ends the game.
                 m_idStep = 7;
                 break;
         }
+    }
+
+    /// <summary>The pigs have eaten: the water comes, and a pig asks for it.</summary>
+    private void f_AfterFood()
+    {
+        f_Guide(VoiceId.GiveThemWater, ToolWater, f_ActivInstrument);
+        f_Clik(2);
+        m_idStep = 2;
+    }
+
+    /// <summary>The pigs have drunk: they drop their dung, once however often the water reports.</summary>
+    private void f_AfterWater()
+    {
+        if (!m_poo)
+        {
+            m_poo = true;
+            StartCoroutine(nameof(IEPoo), IEPoo());
+        }
+    }
+
+    /// <summary>The sty is clean: the pigs go back to their places, and the sponge comes.</summary>
+    private void f_AfterCleaning()
+    {
+        foreach (var pig in c_pig)
+        {
+            pig.f_StopPig();
+        }
+
+        f_Guide(VoiceId.ScrubWithTheSponge, ToolSponge, f_ActivInstrument);
+        m_idStep = 4;
+    }
+
+    /// <summary>The pigs are lathered: the shower comes.</summary>
+    private void f_AfterSponge()
+    {
+        f_Guide(VoiceId.RinseWithTheShower, ToolShower, f_ActivInstrument);
+        m_idStep = 5;
+    }
+
+    /// <summary>The pigs are rinsed: the towel comes.</summary>
+    private void f_AfterShower()
+    {
+        f_Guide(VoiceId.DryThePiggiesWithTheTowel, ToolTowel, f_ActivInstrument);
+        m_idStep = 6;
+    }
+
+    /// <summary>The pigs are dry: they go out, and pig 0 comes to the middle with its trouble.</summary>
+    private void f_AfterTowel()
+    {
+        if (IsCoroutineRunning(nameof(IEWaitSacale)))
+        {
+            return;
+        }
+
+        foreach (var pig in c_pig)
+        {
+            pig.f_MuvePig(false);
+        }
+
+        StartCoroutine(nameof(IEWaitSacale), IEWaitSacale());
+    }
+
+    /// <summary>The last tool of the close-up is done: the pig cheers and the celebration starts, once whichever report comes last.</summary>
+    private void f_AfterCloseUp()
+    {
+        if (m_end)
+        {
+            return;
+        }
+
+        m_end = true;
+        if (c_pig.Length > 0)
+        {
+            c_pig[0].f_SetAnimation(E_Animation.Happy);
+        }
+
+        C_Final._get?.f_Activ();
     }
 
     public override void f_DoneScale()
@@ -307,18 +309,9 @@ public sealed class C_MG_Pig : A_Level
     /// <summary>The pigs drop their dung one after another; then the cleaning tool comes.</summary>
     public IEnumerator IEPoo()
     {
-        yield return new WaitForSeconds(1);
-        var list = Enumerable.Range(0, c_pig.Length).ToList();
-        while (list.Count > 0)
-        {
-            var k = Random.Range(0, list.Count);
-            c_pig[list[k]].f_SetPoo();
-            list.RemoveAt(k);
-            yield return new WaitForSeconds(1);
-        }
-
+        yield return FarmHerd.IEPoo(c_pig, 1);
         m_idStep = 3;
-        f_Guide(12, ToolDung, f_ActivInstrument);
+        f_Guide(VoiceId.CleanUpTheMess, ToolDung, f_ActivInstrument);
     }
 
     /// <summary>The pigs have left; the view zooms in and pig 0 comes to the middle.</summary>
@@ -341,13 +334,13 @@ public sealed class C_MG_Pig : A_Level
         switch (m_randomHistory)
         {
             case VariantTummy:
-                f_Guide(55, ToolPill, f_ActivInstrument);
+                f_Guide(VoiceId.GiveThePiggyAPill, ToolPill, f_ActivInstrument);
                 break;
             case VariantBurrs:
-                f_Guide(52, LineLeaves, f_ActivInstrument);
+                f_Guide(VoiceId.PiggyInPricklyBushes, LineLeaves, f_ActivInstrument);
                 break;
             default:
-                f_Guide(47, LineMagnifier, f_ActivInstrument);
+                f_Guide(VoiceId.SomethingBitesThePiggy, LineMagnifier, f_ActivInstrument);
                 break;
         }
     }

@@ -49,7 +49,7 @@ public sealed class C_PincetKlishch : C_Pincet
 
     public override I_Touch? f_Down(Vector2 _pos)
     {
-        C_Sound.f_Clik(3);
+        C_Sound.f_Clik(EffectId.PickUp);
         if (m_muve)
         {
             c_klish.f_ActivCollider(true);

@@ -16,9 +16,9 @@ public static class PigTick
     public const int OrderTools = LupaKit.OrderJarFront + 6;
 
     /// <summary>The voice lines of the spray, the tweezers and the iodine.</summary>
-    public const int VoiceSpray = 49;
-    public const int VoiceTweezers = 50;
-    public const int VoiceIodine = 51;
+    public const int VoiceSpray = VoiceId.SprayTheTick;
+    public const int VoiceTweezers = VoiceId.TickIntoTheJar;
+    public const int VoiceIodine = VoiceId.DabOnMedicine;
 
     /// <summary>Where the tick bites, in the window's space, and how high above its head the tweezers grip it.</summary>
     public static readonly Vector3 TickAt = new(0.02f, -0.08f, -0.05f);

@@ -40,7 +40,7 @@ public static class PigTools
     public static readonly Vector3[] LeavesAt = [new(-0.33f, -0.01f, -0.08f), new(-0.05f, 0.03f, -0.08f), new(0.2f, -0.03f, -0.08f)];
 
     /// <summary>Where the bin for the leaves and burrs stands, in the level's space.</summary>
-    public static readonly Vector3 BinAt = new(0.78f, -0.62f, -1.2f);
+    public static readonly Vector3 BinAt = new(-0.88f, -0.6f, -1.2f);
 
     /// <summary>Draw orders above the pig's own base order: the washing spots, the scanned spots, the plasters, burrs and leaves.</summary>
     public const int SpotLift = 16;
@@ -54,8 +54,8 @@ public static class PigTools
     public const int BurrTweezersOrder = 320;
 
     /// <summary>The voice lines of the tools handed out without the guide.</summary>
-    public const int VoiceBurrTweezers = 54;
-    public const int VoicePlaster = 21;
+    public const int VoiceBurrTweezers = VoiceId.PullOutThePrickles;
+    public const int VoicePlaster = VoiceId.StickABandage;
 
     public static PigSpots Spots(C_Pig pig, int order)
     {

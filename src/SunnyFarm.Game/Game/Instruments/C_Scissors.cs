@@ -15,7 +15,7 @@ public sealed class C_Scissors : C_MuveObjParticle
     public const float ClosedAngle = 10f;
 
     /// <summary>The snip of the blades.</summary>
-    public const int SnipSound = 30;
+    public const int SnipSound = EffectId.ScissorsSnip;
 
     public ParticleSystem? mp_main;
     public Transform[] mt_scissors = [];

@@ -103,7 +103,7 @@ public static class ScanerKit
     }
 
     /// <summary>The voice line said when the passage opens.</summary>
-    public const int VoicePassage = 57;
+    public const int VoicePassage = VoiceId.GermEaterThroughTheTunnel;
 
     /// <summary>Where the eater waits, below the screen, before it comes up into the passage.</summary>
     public const float PassageBelow = -0.9f;
