@@ -4,9 +4,7 @@ pig's skin it bites, the iodine dab, the pig's food and medicine, its bubble ico
 import math
 import random
 
-from farm_svg import INK, O, O6, O5, outline, puff, writer
-
-write = writer("tools/art/pig_art.py")
+from svg import INK, O, O6, O5, outline, puff, write
 
 SKIN = "#f9b0be"
 SKIN_SHADE = "#ec8fa4"

@@ -4,9 +4,7 @@ the scissors, the grass bundle and the thought-bubble icons the farm animals sha
 import math
 import random
 
-from farm_svg import INK, O, O6, O5, outline, puff, writer
-
-write = writer("tools/art/sheep_art.py")
+from svg import INK, O, O6, O5, outline, puff, write
 
 WOOL = "#fbf6ea"
 WOOL_SHADE = "#e9dfca"
