@@ -135,6 +135,25 @@ public abstract class A_Level : Component
         }
     }
 
+    /// <summary>The chosen guide says <paramref name="_voice"/> and then hands out tool <paramref name="_tool"/>; the game is at step <paramref name="_step"/>.</summary>
+    protected void f_NextTool(C_CharactersGame[] _guides, int _voice, int _tool, int _step)
+    {
+        f_Guide(_guides, _voice, _tool, f_ActivInstrument);
+        m_idStep = _step;
+    }
+
+    /// <summary>Starts <paramref name="_routine"/> once: later calls, however often a tool reports, find <paramref name="_started"/> set.</summary>
+    protected void f_StartOnce(ref bool _started, string _name, IEnumerator _routine)
+    {
+        if (_started)
+        {
+            return;
+        }
+
+        _started = true;
+        StartCoroutine(_name, _routine);
+    }
+
     /// <summary>
     /// The guides wait just beyond the right edge of the screen, at their parent (its y and z kept), hidden; the
     /// tools rest 0.4 inside that edge, at theirs.

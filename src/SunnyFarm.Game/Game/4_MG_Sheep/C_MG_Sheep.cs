@@ -188,21 +188,10 @@ public sealed class C_MG_Sheep : A_Level
     }
 
     /// <summary>The sheep have eaten: the water comes (its first bubble comes with it).</summary>
-    private void f_AfterGrass()
-    {
-        f_Guide(VoiceId.GiveThemWater, ToolWater, f_ActivInstrument);
-        m_idStep = 2;
-    }
+    private void f_AfterGrass() => f_Next(VoiceId.GiveThemWater, ToolWater, 2);
 
     /// <summary>The sheep have drunk: they drop their dung, once however often the water reports.</summary>
-    private void f_AfterWater()
-    {
-        if (!m_poo)
-        {
-            m_poo = true;
-            StartCoroutine(nameof(IEPoo), IEPoo());
-        }
-    }
+    private void f_AfterWater() => f_StartOnce(ref m_poo, nameof(IEPoo), IEPoo());
 
     /// <summary>The meadow is clean: the sheep come home muddy, and the sponge comes.</summary>
     private void f_AfterCleaning()
@@ -212,23 +201,14 @@ public sealed class C_MG_Sheep : A_Level
             sheep.f_ReturnSheep();
         }
 
-        f_Guide(VoiceId.ScrubWithTheSponge, ToolSponge, f_ActivInstrument);
-        m_idStep = 4;
+        f_Next(VoiceId.ScrubWithTheSponge, ToolSponge, 4);
     }
 
     /// <summary>The sheep are lathered: the shower comes.</summary>
-    private void f_AfterSponge()
-    {
-        f_Guide(VoiceId.RinseWithTheShower, ToolShower, f_ActivInstrument);
-        m_idStep = 5;
-    }
+    private void f_AfterSponge() => f_Next(VoiceId.RinseWithTheShower, ToolShower, 5);
 
     /// <summary>The sheep are rinsed: the fan comes.</summary>
-    private void f_AfterShower()
-    {
-        f_Guide(VoiceId.BlowDryWithTheFan, ToolFan, f_ActivInstrument);
-        m_idStep = 6;
-    }
+    private void f_AfterShower() => f_Next(VoiceId.BlowDryWithTheFan, ToolFan, 6);
 
     /// <summary>The sheep are dry: they go out, and come to the middle one by one to be shorn.</summary>
     private void f_AfterFan()
@@ -258,8 +238,7 @@ public sealed class C_MG_Sheep : A_Level
     public IEnumerator IEPoo()
     {
         yield return FarmHerd.IEPoo(c_sheep, 4);
-        f_Guide(VoiceId.CleanUpTheMess, ToolDung, f_ActivInstrument);
-        m_idStep = 3;
+        f_Next(VoiceId.CleanUpTheMess, ToolDung, 3);
     }
 
     /// <summary>The sheep have left; the view zooms in and the first sheep comes to the middle.</summary>
@@ -275,8 +254,7 @@ public sealed class C_MG_Sheep : A_Level
     public IEnumerator IEDoneScale()
     {
         yield return new WaitForSeconds(4);
-        f_Guide(VoiceId.CutTheWool, ToolScissors, f_ActivInstrument);
-        m_idStep = 7;
+        f_Next(VoiceId.CutTheWool, ToolScissors, 7);
     }
 
     /// <summary>A sheep is shorn: it cheers and walks off, and the next one comes; after the last, the wool goes to the basket.</summary>
@@ -368,4 +346,6 @@ public sealed class C_MG_Sheep : A_Level
 
     private void f_Guide(int _voice, int _instrument, C_CharactersGame.f_ListenerDone _listener) =>
         f_Guide(c_characters, _voice, _instrument, _listener);
+
+    private void f_Next(int _voice, int _tool, int _step) => f_NextTool(c_characters, _voice, _tool, _step);
 }

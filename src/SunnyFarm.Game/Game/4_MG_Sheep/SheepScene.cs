@@ -21,7 +21,10 @@ public static class SheepScene
     public const int OrderWool = 163;
     public const int OrderFront = 165;
 
-    /// <summary>Where the sheep stand at home (feet), back to front, and the stretch of the pen each one paces.</summary>
+    /// <summary>
+    /// Where the sheep stand at home (feet), back to front, and the stretch of the pen each one paces: the stretches
+    /// overlap little, so that the flock does not pile up in one place, and the front one keeps left of the guide.
+    /// </summary>
     public static readonly Vector3[] SheepHome =
     [
         new(0.3f, 0.14f, 0.3f),
@@ -31,9 +34,9 @@ public static class SheepScene
 
     public static readonly Vector2[] SheepPen =
     [
-        new(-0.35f, 0.6f),
-        new(-1.0f, 0.15f),
-        new(-0.7f, 0.45f),
+        new(-0.4f, 0.75f),
+        new(-1.05f, -0.35f),
+        new(-0.8f, -0.05f),
     ];
 
     /// <summary>The height of the sheep's floor in the level.</summary>
@@ -65,7 +68,8 @@ public static class SheepScene
         var flock = SceneKit.Obj("Sheep", go.Transform, new Vector3(0, SheepFloor, 0)).Transform;
         level.c_sheep = new C_Sheep[SheepHome.Length];
         level.m_orderSheep = new int[SheepHome.Length];
-        var spots = new SheepSpots[SheepHome.Length];
+        var spots = new CareSpots[SheepHome.Length];
+        var fleece = new C_SheepTarget[SheepHome.Length][];
         for (var i = 0; i < SheepHome.Length; i++)
         {
             var order = OrderSheep + (i * OrderSheepStride);
@@ -74,6 +78,7 @@ public static class SheepScene
             sheep.GameObject.Name = "Sheep" + i;
             level.c_sheep[i] = sheep;
             spots[i] = SheepTools.Spots(sheep, order);
+            fleece[i] = SheepTools.Fleece(sheep, order);
 
             // A wish shows over every sheep and the guide; the sheep shorn in the middle comes in front of the guide.
             CareSpotKit.Lift(sheep.c_bubbleIcon, OrderBubble + (i * 2));
@@ -84,10 +89,10 @@ public static class SheepScene
 
         var tools = SceneKit.Obj("Instruments", go.Transform, new Vector3(0, 0, -1)).Transform;
         level.mt_instrument = tools;
-        SheepTools.Build(level, tools, spots, ToolPlace);
+        SheepTools.Build(level, tools, spots, fleece, ToolPlace);
 
         var wool = SceneKit.Obj("Wool", go.Transform, new Vector3(0, 0, -0.6f)).Transform;
-        level.c_wool = SheepTools.Wool(wool, spots, OrderWool);
+        level.c_wool = SheepTools.Wool(wool, fleece, OrderWool);
         return level;
     }
 

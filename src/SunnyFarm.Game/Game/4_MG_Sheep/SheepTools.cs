@@ -3,25 +3,6 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game;
 
-/// <summary>The spots the meadow's tools work on, on one sheep, and its fleece.</summary>
-public sealed class SheepSpots
-{
-    public required C_Sheep Sheep { get; init; }
-
-    public required C_TargetEat Mouth { get; init; }
-
-    public required C_TargetWaterDrink Drink { get; init; }
-
-    public required C_Target[] Foam { get; init; }
-
-    public required C_Target[] Drops { get; init; }
-
-    public required C_WaterDropShower[] Puddles { get; init; }
-
-    /// <summary>The pieces of fleece over its body, in the order the tufts are numbered.</summary>
-    public required C_SheepTarget[] Fleece { get; init; }
-}
-
 /// <summary>
 /// Puts the meadow's care spots and the fleece on each sheep and builds the tools from the shared kits: grass,
 /// water bucket, broom, sponge, shower, fan and scissors, each resting at the tools' place at the right edge until
@@ -55,44 +36,14 @@ public static class SheepTools
     /// <summary>The pieces are drawn at the body's order, in front of it; the mud and the foam come over them.</summary>
     public const int FleeceLift = 4;
 
-    /// <summary>The spots' pictures are drawn this far above the sheep's own base order (over its body, under its bubble).</summary>
-    public const int SpotLift = 16;
+    public static CareSpots Spots(C_Sheep sheep, int order) =>
+        CareSpotKit.Spots(sheep, order, MouthAt, 0.32f, new Vector3(0.38f, 0.3f, -0.02f), new Vector2(0.46f, 0.6f), new Vector3(0.06f, -0.26f, -0.01f), FoamAt, 0.26f);
 
-    public static SheepSpots Spots(C_Sheep sheep, int order)
+    /// <summary>The eleven pieces of fleece over the shorn body, the later ones in front of the earlier.</summary>
+    public static C_SheepTarget[] Fleece(C_Sheep sheep, int order)
     {
         ArgumentNullException.ThrowIfNull(sheep);
         var body = sheep.Transform.Find("figure/body") ?? sheep.Transform;
-        var mouth = TargetKit.Mouth(body, MouthAt, sheep, E_Animation.Eat, sheep.c_bubbleIcon, 0.32f);
-        var drink = CareSpotKit.Drink(sheep, new Vector3(0.38f, 0.3f, -0.02f), new Vector2(0.46f, 0.6f), new Vector3(0.06f, -0.26f, -0.01f), 0.5f, order);
-        var foam = new C_TargetFoam[FoamAt.Length];
-        for (var i = 0; i < FoamAt.Length; i++)
-        {
-            foam[i] = TargetKit.Foam(body, FoamAt[i], 0.26f);
-        }
-
-        var drops = TargetKit.DropsFor(foam);
-        var puddle = TargetKit.Puddle(sheep.Transform, new Vector3(0.02f, 0, 0.02f), 0.7f);
-        foreach (var spot in new Component?[] { mouth }.Concat(foam).Concat(drops))
-        {
-            CareSpotKit.Lift(spot, order + SpotLift);
-        }
-
-        CareSpotKit.Lift(puddle, order - 3);
-        return new SheepSpots
-        {
-            Sheep = sheep,
-            Mouth = mouth,
-            Drink = drink,
-            Foam = foam,
-            Drops = drops,
-            Puddles = [puddle],
-            Fleece = Fleece(body, sheep, order),
-        };
-    }
-
-    /// <summary>The eleven pieces of fleece over the shorn body, the later ones in front of the earlier.</summary>
-    private static C_SheepTarget[] Fleece(Transform body, C_Sheep sheep, int order)
-    {
         var holder = SceneKit.Obj("Fleece", body, new Vector3(0, 0, -0.01f)).Transform;
         var pieces = new C_SheepTarget[FleeceAt.Length];
         for (var i = 0; i < FleeceAt.Length; i++)
@@ -117,18 +68,18 @@ public static class SheepTools
     }
 
     /// <summary>The tools 0–6 of the meadow, in the tools' holder, all resting at <paramref name="place"/>.</summary>
-    public static void Build(C_MG_Sheep level, Transform tools, SheepSpots[] spots, Vector3 place)
+    public static void Build(C_MG_Sheep level, Transform tools, CareSpots[] spots, C_SheepTarget[][] fleece, Vector3 place)
     {
         ArgumentNullException.ThrowIfNull(level);
         var i = level.c_instrument;
         i[C_MG_Sheep.ToolFood] = InstrumentKit.Food(tools, place, "tool_grass", [.. spots.Select(s => (C_Target)s.Mouth)], 1, scale: 0.75f);
         i[C_MG_Sheep.ToolWater] = InstrumentKit.Food(tools, place, "tool_bucket", [.. spots.Select(s => (C_Target)s.Drink)], 2, scale: 0.75f);
-        i[C_MG_Sheep.ToolDung] = InstrumentKit.Broom(tools, place, [.. spots.Select(s => (C_Target)s.Sheep.c_targetPoop!)]);
-        i[C_MG_Sheep.ToolSponge] = InstrumentKit.Sponge(tools, place, [.. spots.Select(s => TargetKit.FoamController(s.Sheep, s.Foam, s.Sheep.ms_muud, CareSpotKit.Sparkle(s.Sheep.Transform, new Vector3(0, 0.45f, -0.1f))))]);
-        i[C_MG_Sheep.ToolShower] = InstrumentKit.Shower(tools, place, [.. spots.Select(s => TargetKit.DropController(s.Sheep, s.Foam, s.Drops, s.Puddles, CareSpotKit.Drip(s.Sheep.Transform, new Vector3(0, 0.28f, -0.1f))))]);
+        i[C_MG_Sheep.ToolDung] = InstrumentKit.Broom(tools, place, [.. spots.Select(s => (C_Target)s.Animal.c_targetPoop!)]);
+        i[C_MG_Sheep.ToolSponge] = InstrumentKit.Sponge(tools, place, CareSpotKit.Lather(spots, new Vector3(0, 0.45f, -0.1f)));
+        i[C_MG_Sheep.ToolShower] = InstrumentKit.Shower(tools, place, CareSpotKit.Rinse(spots, new Vector3(0, 0.28f, -0.1f)));
         var drops = spots.SelectMany(s => s.Drops).ToArray();
-        i[C_MG_Sheep.ToolFan] = InstrumentKit.Fan(tools, place, [.. spots.Select(s => new S_SheepInfo { mg_drop = s.Drops, ma_anim = s.Sheep })], drops, [.. spots.Select(s => new S_GetDropp { c_target = s.Drops })]);
-        i[C_MG_Sheep.ToolScissors] = InstrumentKit.Scissors(tools, place, [.. spots.Select(s => s.Fleece.Cast<C_Target>().ToArray())], "sheep/fx_fluff");
+        i[C_MG_Sheep.ToolFan] = InstrumentKit.Fan(tools, place, [.. spots.Select(s => new S_SheepInfo { mg_drop = s.Drops, ma_anim = s.Animal })], drops, [.. spots.Select(s => new S_GetDropp { c_target = s.Drops })]);
+        i[C_MG_Sheep.ToolScissors] = InstrumentKit.Scissors(tools, place, [.. fleece.Select(f => f.Cast<C_Target>().ToArray())], "sheep/fx_fluff");
         foreach (var (tool, name) in new[] { (i[C_MG_Sheep.ToolFood], "Grass"), (i[C_MG_Sheep.ToolWater], "Bucket") })
         {
             tool!.GameObject.Name = name;
@@ -151,9 +102,9 @@ public static class SheepTools
     }
 
     /// <summary>The tuft each piece of fleece becomes, numbered sheep after sheep, piece after piece.</summary>
-    public static C_WoolMuve[] Wool(Transform parent, SheepSpots[] spots, int order)
+    public static C_WoolMuve[] Wool(Transform parent, C_SheepTarget[][] fleece, int order)
     {
-        var all = spots.SelectMany(s => s.Fleece).ToArray();
+        var all = fleece.SelectMany(f => f).ToArray();
         var wool = new C_WoolMuve[all.Length];
         for (var i = 0; i < all.Length; i++)
         {

@@ -170,12 +170,10 @@ public sealed class C_MG_Pig : A_Level
                 f_ActivBubblePig(_step);
                 break;
             case ReportPill:
-                f_Guide(VoiceId.SpoonfulOfMedicine, ToolSpoon, f_ActivInstrument);
-                m_idStep = 20;
+                f_Next(VoiceId.SpoonfulOfMedicine, ToolSpoon, 20);
                 break;
             case ReportSpoon:
-                f_Guide(VoiceId.LookWithTheScanner, ToolScaner, f_ActivInstrument);
-                m_idStep = 21;
+                f_Next(VoiceId.LookWithTheScanner, ToolScaner, 21);
                 break;
         }
     }
@@ -230,14 +228,7 @@ public sealed class C_MG_Pig : A_Level
     }
 
     /// <summary>The pigs have drunk: they drop their dung, once however often the water reports.</summary>
-    private void f_AfterWater()
-    {
-        if (!m_poo)
-        {
-            m_poo = true;
-            StartCoroutine(nameof(IEPoo), IEPoo());
-        }
-    }
+    private void f_AfterWater() => f_StartOnce(ref m_poo, nameof(IEPoo), IEPoo());
 
     /// <summary>The sty is clean: the pigs go back to their places, and the sponge comes.</summary>
     private void f_AfterCleaning()
@@ -247,23 +238,14 @@ public sealed class C_MG_Pig : A_Level
             pig.f_StopPig();
         }
 
-        f_Guide(VoiceId.ScrubWithTheSponge, ToolSponge, f_ActivInstrument);
-        m_idStep = 4;
+        f_Next(VoiceId.ScrubWithTheSponge, ToolSponge, 4);
     }
 
     /// <summary>The pigs are lathered: the shower comes.</summary>
-    private void f_AfterSponge()
-    {
-        f_Guide(VoiceId.RinseWithTheShower, ToolShower, f_ActivInstrument);
-        m_idStep = 5;
-    }
+    private void f_AfterSponge() => f_Next(VoiceId.RinseWithTheShower, ToolShower, 5);
 
     /// <summary>The pigs are rinsed: the towel comes.</summary>
-    private void f_AfterShower()
-    {
-        f_Guide(VoiceId.DryThePiggiesWithTheTowel, ToolTowel, f_ActivInstrument);
-        m_idStep = 6;
-    }
+    private void f_AfterShower() => f_Next(VoiceId.DryThePiggiesWithTheTowel, ToolTowel, 6);
 
     /// <summary>The pigs are dry: they go out, and pig 0 comes to the middle with its trouble.</summary>
     private void f_AfterTowel()
@@ -310,8 +292,7 @@ public sealed class C_MG_Pig : A_Level
     public IEnumerator IEPoo()
     {
         yield return FarmHerd.IEPoo(c_pig, 1);
-        m_idStep = 3;
-        f_Guide(VoiceId.CleanUpTheMess, ToolDung, f_ActivInstrument);
+        f_Next(VoiceId.CleanUpTheMess, ToolDung, 3);
     }
 
     /// <summary>The pigs have left; the view zooms in and pig 0 comes to the middle.</summary>
@@ -356,4 +337,6 @@ public sealed class C_MG_Pig : A_Level
 
     private void f_Guide(int _voice, int _instrument, C_CharactersGame.f_ListenerDone _listener) =>
         f_Guide(c_characters, _voice, _instrument, _listener);
+
+    private void f_Next(int _voice, int _tool, int _step) => f_NextTool(c_characters, _voice, _tool, _step);
 }

@@ -31,20 +31,20 @@ public static class PigScene
 
     public static readonly Vector2[] PigPen =
     [
-        new(-0.35f, 0.55f),
-        new(-1.0f, 0.05f),
-        new(-0.65f, 0.45f),
+        new(-0.35f, 0.65f),
+        new(-1.05f, -0.3f),
+        new(-0.8f, -0.05f),
     ];
 
-    /// <summary>The mud puddles, one for each jump of each pig (in the pigs' floor space).</summary>
+    /// <summary>The mud puddles, one for each jump of each pig (in the pigs' floor space), left of where the guide stands.</summary>
     public static readonly Vector3[] PuddleAt =
     [
         new(-1.0f, 0.02f, 0.05f),
         new(-0.2f, 0.1f, 0.05f),
-        new(0.62f, 0.04f, 0.05f),
+        new(0.55f, 0.06f, 0.05f),
         new(-0.78f, -0.36f, 0.04f),
-        new(0.22f, -0.42f, 0.04f),
-        new(0.85f, -0.3f, 0.04f),
+        new(0.1f, -0.42f, 0.04f),
+        new(-0.38f, -0.16f, 0.04f),
     ];
 
     public const float PuddleScale = 0.6f;
@@ -85,7 +85,7 @@ public static class PigScene
 
         level.c_pig = new C_Pig[PigHome.Length];
         level.m_orderPig = new int[PigHome.Length];
-        var spots = new PigSpots[PigHome.Length];
+        var spots = new CareSpots[PigHome.Length];
         for (var i = 0; i < PigHome.Length; i++)
         {
             var order = OrderPigs + (i * OrderPigStride);

@@ -3,22 +3,6 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game;
 
-/// <summary>The spots the sty's tools work on, on one pig.</summary>
-public sealed class PigSpots
-{
-    public required C_Pig Pig { get; init; }
-
-    public required C_TargetEat Mouth { get; init; }
-
-    public required C_TargetWaterDrink Drink { get; init; }
-
-    public required C_Target[] Foam { get; init; }
-
-    public required C_Target[] Drops { get; init; }
-
-    public required C_WaterDropShower[] Puddles { get; init; }
-}
-
 /// <summary>
 /// Puts the sty's care spots on each pig and builds its tools from the shared kits: apples, water bucket, broom,
 /// sponge, shower and towel, and the close-up tools of pig 0 — the magnifier with the tick game, the burr game,
@@ -42,8 +26,8 @@ public static class PigTools
     /// <summary>Where the bin for the leaves and burrs stands, in the level's space.</summary>
     public static readonly Vector3 BinAt = new(-0.88f, -0.6f, -1.2f);
 
-    /// <summary>Draw orders above the pig's own base order: the washing spots, the scanned spots, the plasters, burrs and leaves.</summary>
-    public const int SpotLift = 16;
+    /// <summary>Draw orders above the pig's own base order: the scanned spots, the plasters, burrs and leaves (the washing spots: <see cref="CareSpotKit.SpotLift"/>).</summary>
+    public const int SpotLift = CareSpotKit.SpotLift;
     public const int ScanLift = 14;
     public const int SoreLift = 17;
     public const int BurrLift = 18;
@@ -57,40 +41,19 @@ public static class PigTools
     public const int VoiceBurrTweezers = VoiceId.PullOutThePrickles;
     public const int VoicePlaster = VoiceId.StickABandage;
 
-    public static PigSpots Spots(C_Pig pig, int order)
-    {
-        ArgumentNullException.ThrowIfNull(pig);
-        var body = pig.Transform.Find("figure/body") ?? pig.Transform;
-        var mouth = TargetKit.Mouth(body, MouthAt, pig, E_Animation.Eat, pig.c_bubbleIcon, 0.3f);
-        var drink = CareSpotKit.Drink(pig, new Vector3(0.4f, 0.24f, -0.02f), new Vector2(0.46f, 0.52f), new Vector3(0.04f, -0.2f, -0.01f), 0.5f, order);
-        var foam = new C_TargetFoam[FoamAt.Length];
-        for (var i = 0; i < FoamAt.Length; i++)
-        {
-            foam[i] = TargetKit.Foam(body, FoamAt[i], 0.24f);
-        }
+    public static CareSpots Spots(C_Pig pig, int order) =>
+        CareSpotKit.Spots(pig, order, MouthAt, 0.3f, new Vector3(0.4f, 0.24f, -0.02f), new Vector2(0.46f, 0.52f), new Vector3(0.04f, -0.2f, -0.01f), FoamAt, 0.24f);
 
-        var drops = TargetKit.DropsFor(foam);
-        var puddle = TargetKit.Puddle(pig.Transform, new Vector3(0.02f, 0, 0.02f), 0.7f);
-        foreach (var spot in new Component?[] { mouth }.Concat(foam).Concat(drops))
-        {
-            CareSpotKit.Lift(spot, order + SpotLift);
-        }
-
-        CareSpotKit.Lift(puddle, order - 3);
-        return new PigSpots { Pig = pig, Mouth = mouth, Drink = drink, Foam = foam, Drops = drops, Puddles = [puddle] };
-    }
-
-    /// <summary>The sty's tools in the tools' holder, all resting at <paramref name="place"/>; pig 0 is the one that comes close.</summary>
-    public static void Build(C_MG_Pig level, Transform tools, PigSpots[] spots, Vector3 place, int closeOrder)
+    public static void Build(C_MG_Pig level, Transform tools, CareSpots[] spots, Vector3 place, int closeOrder)
     {
         ArgumentNullException.ThrowIfNull(level);
         var i = level.c_instrument;
-        var close = spots[0].Pig;
+        var close = (C_Pig)spots[0].Animal;
         var body = close.Transform.Find("figure/body") ?? close.Transform;
 
         i[C_MG_Pig.ToolFood] = InstrumentKit.Food(tools, place, "tool_apples", [.. spots.Select(s => (C_Target)s.Mouth)], 1, scale: 0.72f);
         i[C_MG_Pig.ToolWater] = InstrumentKit.Food(tools, place, "tool_bucket", [.. spots.Select(s => (C_Target)s.Drink)], 2, scale: 0.75f);
-        i[C_MG_Pig.ToolDung] = InstrumentKit.Broom(tools, place, [.. spots.Select(s => (C_Target)s.Pig.c_targetPoop!)]);
+        i[C_MG_Pig.ToolDung] = InstrumentKit.Broom(tools, place, [.. spots.Select(s => (C_Target)s.Animal.c_targetPoop!)]);
 
         // The close-up: the tick, the burrs, and the tummy ache's pill, medicine and scanner.
         i[C_MG_Pig.VariantTick] = PigTick.Build(tools, place, body, closeOrder + ScanLift);
@@ -99,8 +62,8 @@ public static class PigTools
         i[C_MG_Pig.ToolSpoon] = InstrumentKit.Food(tools, place, "tool_spoon", [Medicine(body, close, closeOrder)], C_MG_Pig.ReportSpoon, scale: 0.7f);
         i[C_MG_Pig.ToolScaner] = ScanerKit.Passage(tools, place, body, ScanSpotAt, "scaner/germ_passage", PassagePoints(), closeOrder + ScanLift);
 
-        i[C_MG_Pig.ToolSponge] = InstrumentKit.Sponge(tools, place, [.. spots.Select(s => TargetKit.FoamController(s.Pig, s.Foam, s.Pig.ms_muud, CareSpotKit.Sparkle(s.Pig.Transform, new Vector3(0, 0.4f, -0.1f))))]);
-        i[C_MG_Pig.ToolShower] = InstrumentKit.Shower(tools, place, [.. spots.Select(s => TargetKit.DropController(s.Pig, s.Foam, s.Drops, s.Puddles, CareSpotKit.Drip(s.Pig.Transform, new Vector3(0, 0.24f, -0.1f))))]);
+        i[C_MG_Pig.ToolSponge] = InstrumentKit.Sponge(tools, place, CareSpotKit.Lather(spots, new Vector3(0, 0.4f, -0.1f)));
+        i[C_MG_Pig.ToolShower] = InstrumentKit.Shower(tools, place, CareSpotKit.Rinse(spots, new Vector3(0, 0.24f, -0.1f)));
         var drops = spots.SelectMany(s => s.Drops).ToArray();
         i[C_MG_Pig.ToolTowel] = InstrumentKit.Towel(tools, place, drops, [.. spots.Select(s => new S_GetDropp { c_target = s.Drops })]);
         foreach (var (tool, name) in new[] { (i[C_MG_Pig.ToolFood], "Apples"), (i[C_MG_Pig.ToolWater], "Bucket"), (i[C_MG_Pig.ToolPill], "Pill"), (i[C_MG_Pig.ToolSpoon], "Spoon") })

@@ -30,6 +30,41 @@ public static class CareSpotKit
         return drink;
     }
 
+    /// <summary>The spots' pictures are drawn this far above the animal's own base order (over its body, under its bubble).</summary>
+    public const int SpotLift = 16;
+
+    /// <summary>
+    /// The care spots of one animal whose parts start at <paramref name="order"/>: its mouth at
+    /// <paramref name="mouthAt"/> and the lather at <paramref name="foamAt"/> (its body part's space), its drinking
+    /// place (as <see cref="Drink"/>, the trough drawn at half size) and the puddle under its feet.
+    /// </summary>
+    public static CareSpots Spots(A_FarmAnimal animal, int order, Vector3 mouthAt, float mouthSize, Vector3 drinkAt, Vector2 drinkSize, Vector3 troughAt, Vector3[] foamAt, float foamSize)
+    {
+        ArgumentNullException.ThrowIfNull(animal);
+        ArgumentNullException.ThrowIfNull(foamAt);
+        var body = animal.Transform.Find("figure/body") ?? animal.Transform;
+        var mouth = TargetKit.Mouth(body, mouthAt, animal, E_Animation.Eat, animal.c_bubbleIcon, mouthSize);
+        var drink = Drink(animal, drinkAt, drinkSize, troughAt, 0.5f, order);
+        var foam = foamAt.Select(at => TargetKit.Foam(body, at, foamSize)).ToArray();
+        var drops = TargetKit.DropsFor(foam);
+        var puddle = TargetKit.Puddle(animal.Transform, new Vector3(0.02f, 0, 0.02f), 0.7f);
+        foreach (var spot in new Component?[] { mouth }.Concat(foam).Concat(drops))
+        {
+            Lift(spot, order + SpotLift);
+        }
+
+        Lift(puddle, order - 3);
+        return new CareSpots { Animal = animal, Mouth = mouth, Drink = drink, Foam = foam, Drops = drops, Puddles = [puddle] };
+    }
+
+    /// <summary>What the sponge works on, animal by animal: the lather, the mud it washes off and a sparkle at <paramref name="sparkleAt"/>.</summary>
+    public static S_FoamcController[] Lather(IEnumerable<CareSpots> spots, Vector3 sparkleAt) =>
+        [.. spots.Select(s => TargetKit.FoamController(s.Animal, s.Foam, s.Animal.ms_muud, Sparkle(s.Animal.Transform, sparkleAt)))];
+
+    /// <summary>What the shower works on, animal by animal: the lather it rinses into drops and puddles, dripping at <paramref name="dripAt"/>.</summary>
+    public static S_DropController[] Rinse(IEnumerable<CareSpots> spots, Vector3 dripAt) =>
+        [.. spots.Select(s => TargetKit.DropController(s.Animal, s.Foam, s.Drops, s.Puddles, Drip(s.Animal.Transform, dripAt)))];
+
     /// <summary>The sparkle over an animal once the sponge has foamed it all over.</summary>
     public static ParticleSystem Sparkle(Transform animal, Vector3 at) =>
         OverlayKit.Emitter(SceneKit.Obj("Sparkle", animal, at), "common/fx_star", OverlayKit.ToolOrder - 1, 14,
