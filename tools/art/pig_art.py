@@ -4,7 +4,7 @@ pig's skin it bites, the iodine dab, the pig's food and medicine, its bubble ico
 import math
 import random
 
-from svg import INK, O, O6, O5, outline, puff, write
+from svg import INK, O, O6, O5, far_tree, outline, puff, sky, write
 
 SKIN = "#f9b0be"
 SKIN_SHADE = "#ec8fa4"
@@ -13,18 +13,13 @@ SKIN_SHADE = "#ec8fa4"
 def sty():
     rnd = random.Random(5)
     w, h = 2400, 1200
-    b = [
-        f'<rect x="0" y="0" width="{w}" height="700" fill="#8fd8ff"/>',
-        f'<rect x="0" y="300" width="{w}" height="400" fill="#b4e6ff"/>',
-        f'<rect x="0" y="400" width="{w}" height="300" fill="#c9efff"/>',
+    b = sky(w) + [
         '<path d="M0 510 C240 440 460 450 700 490 C940 530 1080 430 1340 440 C1600 450 1700 520 1920 500 '
         'C2120 482 2260 430 2400 450 L2400 700 L0 700 Z" fill="#b5e07a"/>',
         '<path d="M0 560 C300 540 500 520 800 540 C1100 560 1300 520 1600 530 C1900 540 2100 570 2400 550 L2400 700 L0 700 Z" fill="#8fd14f"/>',
     ]
     for x, y, r in [(260, 480, 56), (1180, 440, 64), (1290, 452, 42), (2060, 470, 54)]:
-        b.append(f'<rect x="{x - 9}" y="{y}" width="18" height="{r + 16}" rx="8" fill="#9a6132"/>')
-        b.append(f'<circle cx="{x}" cy="{y - r * 0.3:.0f}" r="{r}" fill="#6fb83a"/>')
-        b.append(f'<circle cx="{x - r * 0.35:.0f}" cy="{y - r * 0.6:.0f}" r="{r * 0.45:.0f}" fill="#8fd14f"/>')
+        b += far_tree(x, y, r, 16)
     b += [
         # the sty's earth: warm and soft, darker muddy ground in front
         '<path d="M0 600 C400 585 800 610 1200 598 C1600 586 2000 612 2400 596 L2400 1200 L0 1200 Z" fill="#c98b4f"/>',

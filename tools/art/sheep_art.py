@@ -4,7 +4,7 @@ the scissors, the grass bundle and the thought-bubble icons the farm animals sha
 import math
 import random
 
-from svg import INK, O, O6, O5, outline, puff, write
+from svg import INK, O, O6, O5, far_tree, outline, puff, sky, write
 
 WOOL = "#fbf6ea"
 WOOL_SHADE = "#e9dfca"
@@ -13,18 +13,13 @@ WOOL_SHADE = "#e9dfca"
 def meadow():
     rnd = random.Random(4)
     w, h = 2400, 1200
-    b = [
-        f'<rect x="0" y="0" width="{w}" height="700" fill="#8fd8ff"/>',
-        f'<rect x="0" y="300" width="{w}" height="400" fill="#b4e6ff"/>',
-        f'<rect x="0" y="400" width="{w}" height="300" fill="#c9efff"/>',
+    b = sky(w) + [
         # far hills with round trees
         '<path d="M0 500 C220 430 420 420 640 470 C860 520 980 400 1240 410 C1500 420 1580 500 1800 480 '
         'C2020 460 2160 400 2400 430 L2400 700 L0 700 Z" fill="#b5e07a"/>',
     ]
     for x, y, r in [(180, 470, 60), (300, 455, 44), (1030, 420, 70), (1130, 428, 48), (1900, 452, 58), (2020, 440, 40), (2250, 420, 52)]:
-        b.append(f'<rect x="{x - 9}" y="{y}" width="18" height="{r + 20}" rx="8" fill="#9a6132"/>')
-        b.append(f'<circle cx="{x}" cy="{y - r * 0.3:.0f}" r="{r}" fill="#6fb83a"/>')
-        b.append(f'<circle cx="{x - r * 0.35:.0f}" cy="{y - r * 0.6:.0f}" r="{r * 0.45:.0f}" fill="#8fd14f"/>')
+        b += far_tree(x, y, r, 20)
     b += [
         '<path d="M0 560 C300 530 420 500 700 520 C980 540 1100 500 1400 510 C1700 520 1800 560 2100 540 '
         'C2250 530 2330 520 2400 525 L2400 1200 L0 1200 Z" fill="#8fd14f"/>',

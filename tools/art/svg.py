@@ -60,3 +60,21 @@ def puff(cx, cy, circles, fill, shade=None, light=None, width=8):
         x, y, r = circles[-1]
         out.append(f'<circle cx="{cx + x - r * 0.3:g}" cy="{cy + y - r * 0.35:g}" r="{r * 0.3:g}" fill="{light}" opacity="0.85"/>')
     return out
+
+
+def sky(w):
+    """The sky of a level's backdrop, w pixels wide: three bands lightening towards the horizon (y 700)."""
+    return [
+        f'<rect x="0" y="0" width="{w}" height="700" fill="#8fd8ff"/>',
+        f'<rect x="0" y="300" width="{w}" height="400" fill="#b4e6ff"/>',
+        f'<rect x="0" y="400" width="{w}" height="300" fill="#c9efff"/>',
+    ]
+
+
+def far_tree(x, y, r, trunk):
+    """A round tree on the far hills: a trunk of height r + trunk under a crown of radius r with a lighter puff."""
+    return [
+        f'<rect x="{x - 9}" y="{y}" width="18" height="{r + trunk}" rx="8" fill="#9a6132"/>',
+        f'<circle cx="{x}" cy="{y - r * 0.3:.0f}" r="{r}" fill="#6fb83a"/>',
+        f'<circle cx="{x - r * 0.35:.0f}" cy="{y - r * 0.6:.0f}" r="{r * 0.45:.0f}" fill="#8fd14f"/>',
+    ]

@@ -281,6 +281,13 @@ public sealed class C_MG_Sheep : A_Level
             yield break;
         }
 
+        // The basket comes where the last sheep walks off: it waits until the sheep has gone.
+        var last = c_sheep.Length > 0 ? c_sheep[^1] : null;
+        while (last is not null && last.IsCoroutineRunning(nameof(C_Sheep.IEDone)))
+        {
+            yield return null;
+        }
+
         f_WoolToBasket();
     }
 

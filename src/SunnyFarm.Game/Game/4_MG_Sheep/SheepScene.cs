@@ -108,7 +108,8 @@ public static class SheepScene
         var shed = SceneKit.SpriteObj("Shed", bg, "sheep/shed", new Vector3(-1.55f, -0.06f, 0.3f), OrderMeadow + 8);
         shed.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1);
         SceneKit.SpriteObj("FenceBack", bg, "sheep/fence", new Vector3(0.55f, 0.0f, 0.28f), OrderMeadow + 10);
-        SceneKit.SpriteObj("FenceFar", bg, "sheep/fence", new Vector3(2.3f, 0.0f, 0.28f), OrderMeadow + 10);
+        // The far fence goes on from the near one post on post: it stands a whole number of post gaps further.
+        SceneKit.SpriteObj("FenceFar", bg, "sheep/fence", new Vector3(2.25f, 0.0f, 0.28f), OrderMeadow + 10);
         var bush = SceneKit.SpriteObj("Bush", bg, "sheep/bush", new Vector3(1.55f, -0.12f, 0.26f), OrderMeadow + 12);
         bush.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1);
     }

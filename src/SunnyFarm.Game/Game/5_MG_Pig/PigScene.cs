@@ -123,6 +123,7 @@ public static class PigScene
         var house = SceneKit.SpriteObj("House", bg, "pig/house", new Vector3(-1.6f, -0.04f, 0.3f), OrderSty + 8);
         house.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
         SceneKit.SpriteObj("FenceBack", bg, "pig/fence", new Vector3(0.45f, 0.0f, 0.28f), OrderSty + 10);
-        SceneKit.SpriteObj("FenceFar", bg, "pig/fence", new Vector3(2.2f, 0.0f, 0.28f), OrderSty + 10);
+        // The far fence goes on from the near one post on post: it stands a whole number of post gaps further.
+        SceneKit.SpriteObj("FenceFar", bg, "pig/fence", new Vector3(2.34f, 0.0f, 0.28f), OrderSty + 10);
     }
 }

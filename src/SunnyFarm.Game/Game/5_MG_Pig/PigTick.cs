@@ -113,21 +113,18 @@ public static class PigTick
     /// <summary>The tick's two moods: its legs waving slowly as it bites, and kicking wildly once it lets go.</summary>
     private static AnimatorController TickController()
     {
-        static AnimationCurve Wave(float length, float a, float b) =>
-            new(new Keyframe(0, a), new Keyframe(length / 2, b), new Keyframe(length, a));
-
         var idle = new AnimationClip(
             "Idle",
             1.6f,
-            new AnimTrack("legs_l", AnimProperty.Angle, Wave(1.6f, -4, 6)),
-            new AnimTrack("legs_r", AnimProperty.Angle, Wave(1.6f, 4, -6)),
-            new AnimTrack("body", AnimProperty.ScaleY, Wave(1.6f, 1, 1.04f)));
+            new AnimTrack("legs_l", AnimProperty.Angle, ScanerKit.Wave(1.6f, -4, 6)),
+            new AnimTrack("legs_r", AnimProperty.Angle, ScanerKit.Wave(1.6f, 4, -6)),
+            new AnimTrack("body", AnimProperty.ScaleY, ScanerKit.Wave(1.6f, 1, 1.04f)));
         var work = new AnimationClip(
             "Work",
             0.3f,
-            new AnimTrack("legs_l", AnimProperty.Angle, Wave(0.3f, -25, 20)),
-            new AnimTrack("legs_r", AnimProperty.Angle, Wave(0.3f, 25, -20)),
-            new AnimTrack("body", AnimProperty.Angle, Wave(0.3f, -5, 5)));
+            new AnimTrack("legs_l", AnimProperty.Angle, ScanerKit.Wave(0.3f, -25, 20)),
+            new AnimTrack("legs_r", AnimProperty.Angle, ScanerKit.Wave(0.3f, 25, -20)),
+            new AnimTrack("body", AnimProperty.Angle, ScanerKit.Wave(0.3f, -5, 5)));
         return new AnimatorController("Tick", "Idle")
             .Add(new AnimState("Idle", idle))
             .Add(new AnimState("Work", work));

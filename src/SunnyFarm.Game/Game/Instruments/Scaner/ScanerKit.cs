@@ -242,7 +242,8 @@ public static class ScanerKit
         return germ;
     }
 
-    private static AnimationCurve Wave(float length, float a, float b) =>
+    /// <summary>A loop of <paramref name="length"/> seconds from <paramref name="a"/> to <paramref name="b"/> and back: the wiggles of the small creatures in the screens.</summary>
+    public static AnimationCurve Wave(float length, float a, float b) =>
         new(new Keyframe(0, a), new Keyframe(length / 2, b), new Keyframe(length, a));
 
     /// <summary>The germ's jelly wobble, and its dizzy spin as it is swallowed.</summary>

@@ -242,23 +242,20 @@ public static class LupaKit
     /// <summary>The flea's two moods: a happy bounce at rest, a wild kick of the legs while held.</summary>
     private static AnimatorController FleaController()
     {
-        static AnimationCurve Wave(float length, float a, float b) =>
-            new(new Keyframe(0, a), new Keyframe(length / 2, b), new Keyframe(length, a));
-
         var idle = new AnimationClip(
             "Idle",
             0.8f,
-            new AnimTrack("body", AnimProperty.ScaleY, Wave(0.8f, 1, 0.93f)),
-            new AnimTrack("body", AnimProperty.ScaleX, Wave(0.8f, 1, 1.05f)),
-            new AnimTrack("leg0", AnimProperty.Angle, Wave(0.8f, 0, 8)),
-            new AnimTrack("leg2", AnimProperty.Angle, Wave(0.8f, 0, -8)));
+            new AnimTrack("body", AnimProperty.ScaleY, ScanerKit.Wave(0.8f, 1, 0.93f)),
+            new AnimTrack("body", AnimProperty.ScaleX, ScanerKit.Wave(0.8f, 1, 1.05f)),
+            new AnimTrack("leg0", AnimProperty.Angle, ScanerKit.Wave(0.8f, 0, 8)),
+            new AnimTrack("leg2", AnimProperty.Angle, ScanerKit.Wave(0.8f, 0, -8)));
         var work = new AnimationClip(
             "Work",
             0.24f,
-            new AnimTrack("body", AnimProperty.Angle, Wave(0.24f, -6, 6)),
-            new AnimTrack("leg0", AnimProperty.Angle, Wave(0.24f, -30, 25)),
-            new AnimTrack("leg1", AnimProperty.Angle, Wave(0.24f, 25, -30)),
-            new AnimTrack("leg2", AnimProperty.Angle, Wave(0.24f, -30, 25)));
+            new AnimTrack("body", AnimProperty.Angle, ScanerKit.Wave(0.24f, -6, 6)),
+            new AnimTrack("leg0", AnimProperty.Angle, ScanerKit.Wave(0.24f, -30, 25)),
+            new AnimTrack("leg1", AnimProperty.Angle, ScanerKit.Wave(0.24f, 25, -30)),
+            new AnimTrack("leg2", AnimProperty.Angle, ScanerKit.Wave(0.24f, -30, 25)));
         return new AnimatorController("Flea", "Idle")
             .Add(new AnimState("Idle", idle))
             .Add(new AnimState("Work", work));
