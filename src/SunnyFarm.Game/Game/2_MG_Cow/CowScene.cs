@@ -21,9 +21,9 @@ public static class CowScene
     /// <summary>Where the cows stand at home (feet: y and z), back to front; their x is set by the screen.</summary>
     public static readonly Vector3[] CowHome =
     [
-        new(0.2f, 0.14f, 0.3f),
-        new(-0.9f, -0.14f, 0.2f),
-        new(-0.3f, -0.56f, 0.1f),
+        new(0.2f, 0.05f, 0.3f),
+        new(-0.9f, -0.08f, 0.2f),
+        new(-0.3f, -0.6f, 0.1f),
     ];
 
     /// <summary>
@@ -32,13 +32,13 @@ public static class CowScene
     /// </summary>
     public static readonly Vector2[] CowPenShare =
     [
-        new(0.82f, 1f),
+        new(0.84f, 1f),
         new(0f, 0.1f),
-        new(0.55f, 0.66f),
+        new(0.53f, 0.63f),
     ];
 
     /// <summary>Room left of the yard for a cow's head, and right of it for her tail before the guide.</summary>
-    public const float YardLeftRoom = 0.6f;
+    public const float YardLeftRoom = 0.62f;
     public const float YardRightRoom = 0.4f;
 
     /// <summary>The guide stands no further left than this (world x), beside the cow up close on a narrow screen.</summary>
