@@ -58,6 +58,17 @@ public abstract class A_Level : Component
     /// <summary>True while this is the manager's active level; progress reports to any other level are ignored.</summary>
     public bool f_IsUsed() => C_GameMananger._get?.a_usedLevel == this && GameObject.ActiveInHierarchy;
 
+    /// <summary>
+    /// True while this level is being played, also in the frame it is entered (the manager names it the active
+    /// level only once its opening has begun, and a guide without voice answers within that opening).
+    /// </summary>
+    protected bool f_IsLive() =>
+        f_IsUsed() || (GameObject.ActiveInHierarchy && C_GameMananger._get?.a_usedLevel is not { GameObject.ActiveInHierarchy: true });
+
+    /// <summary>The world x of the screen's left edge (the widest supported view's without a camera).</summary>
+    protected static float f_ScreenLeft() =>
+        World.Current?.MainCamera is { } cam ? cam.ScreenToWorldPoint(Vector3.Zero).X : -SceneKit.FullWidth / 2;
+
     public virtual IEnumerator IEScaleBG(S_ScaleBGInfo _info)
     {
         var bg = mt_scaleBG;

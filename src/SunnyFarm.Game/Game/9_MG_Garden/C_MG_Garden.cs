@@ -1,10 +1,290 @@
+using System.Collections;
+using System.Numerics;
 using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game;
 
-/// <summary>The garden level (its game is still to come).</summary>
-public sealed class C_MG_Garden : C_LevelPlaceholder
+/// <summary>
+/// The vegetable garden, worked from weeding to harvest: the guide hands over each tool in turn — weeds into the
+/// bin, the rake, the seed bags one after another, the watering can, the sun, the spray for the beetles that come —
+/// and the grown produce is picked into the basket. Behind a fade the garden goes, a cart tips the harvest onto the
+/// ground and the child sorts it into the crop baskets; the last piece sorted starts the celebration.
+/// </summary>
+public sealed class C_MG_Garden : A_Level
 {
-    public static A_Level Build(Transform parent) =>
-        Build<C_MG_Garden>(parent, E_Levels.garden, Color.FromHex("#4e9a2a"), E_Button.backMap);
+    /// <summary>How many beetles fly at a time.</summary>
+    public const int BeetlesAtOnce = 3;
+
+    public C_BadPlant[] c_badPlant = [];
+    public C_TrashBox? c_trashBox;
+    public C_Grabli? c_grabli;
+    public C_Seed[] c_seed = [];
+    public List<int> l_idSeed = [];
+    public C_Leika? c_leika;
+    public C_SunInstrument? c_sun;
+    public C_Beetles[] c_beetles = [];
+    public List<int> l_idBeetles = [];
+    public C_Spray? c_spray;
+    public C_PlantGarden[] c_plant = [];
+    public GameObject? mg_ogorod;
+    public C_TrashBoxGarden? c_trashBoxGarden;
+    public C_BasketGarden[] c_basket = [];
+    public Transform? mt_instrument;
+    public Transform? mt_charactersParent;
+    public C_CharactersGame[] c_characters = [];
+    public bool m_seed;
+
+    public static A_Level Build(Transform parent) => GardenScene.Build(parent);
+
+    public override void f_Init()
+    {
+        if (mt_charactersParent is not null)
+        {
+            var p = mt_charactersParent.Position;
+            mt_charactersParent.Position = new Vector3(0.3f - f_ScreenLeft(), p.Y, p.Z);
+        }
+
+        foreach (var guide in c_characters)
+        {
+            guide.f_Init();
+        }
+
+        base.f_Init();
+    }
+
+    public override A_Level f_Activ()
+    {
+        m_seed = false;
+        C_Sound._get?.f_SetBG(Random.Range(1, 6), false);
+        if (mt_instrument is not null)
+        {
+            var p = mt_instrument.Position;
+            mt_instrument.Position = new Vector3(-0.4f - f_ScreenLeft(), p.Y, p.Z);
+        }
+
+        mg_ogorod?.SetActive(true);
+        foreach (var weed in c_badPlant)
+        {
+            weed.f_Activ(true);
+        }
+
+        l_idSeed = [.. Enumerable.Range(0, c_seed.Length)];
+        foreach (var bag in c_seed)
+        {
+            bag.f_Init();
+        }
+
+        l_idBeetles = [.. Enumerable.Range(0, c_beetles.Length)];
+        foreach (var beetle in c_beetles)
+        {
+            beetle.f_Init();
+        }
+
+        c_spray?.f_Init();
+        c_leika?.f_Init();
+        c_grabli?.f_Init();
+        c_trashBox?.f_Init();
+        c_trashBoxGarden?.f_Init();
+        c_sun?.f_Init();
+        m_idStep = 0;
+        return base.f_Activ();
+    }
+
+    public override IEnumerator IEActiv()
+    {
+        yield return new WaitForSeconds(0.1f);
+        f_Guide(81, 0);
+        C_UI.f_ActivButton(E_Button.backMap, true);
+    }
+
+    public override void f_ActivInstrument(int _idInstrument)
+    {
+        if (!f_IsLive())
+        {
+            return;
+        }
+
+        switch (_idInstrument)
+        {
+            case 0:
+                C_TouchController.f_DoneTouch(true);
+                var weeds = c_badPlant.Where(w => w.GameObject.ActiveSelf).ToList();
+                if (weeds.Count > 0)
+                {
+                    C_Help.f_Help(new S_HelpClik(weeds[Random.Range(0, weeds.Count)].Transform, 0));
+                }
+
+                break;
+            case 1:
+                c_grabli?.f_Activ(true);
+                break;
+            case 2:
+                f_NextSeed();
+                break;
+            case 3:
+                c_leika?.f_Activ(true);
+                break;
+            case 4:
+                c_sun?.f_Activ(true);
+                break;
+            case 5:
+                c_spray?.f_Activ(true);
+                break;
+            case 7:
+                c_trashBoxGarden?.f_Activ();
+                break;
+        }
+    }
+
+    public override void f_Clik()
+    {
+        if (!f_IsLive())
+        {
+            return;
+        }
+
+        switch (m_idStep)
+        {
+            case 0:
+                if (c_badPlant.Any(w => w.GameObject.ActiveSelf))
+                {
+                    return;
+                }
+
+                c_trashBox?.f_Activ(false);
+                f_Guide(82, 1);
+                m_idStep = 1;
+                break;
+            case 1:
+                if (l_idSeed.Count == 0)
+                {
+                    f_Guide(84, 3);
+                    m_idStep = 2;
+                }
+                else if (!m_seed)
+                {
+                    f_Guide(83, 2);
+                    m_seed = true;
+                }
+                else
+                {
+                    f_NextSeed();
+                }
+
+                break;
+            case 2:
+                f_Guide(85, 4);
+                m_idStep = 3;
+                break;
+            case 3:
+                for (var i = 0; i < BeetlesAtOnce; i++)
+                {
+                    f_NextBeetle();
+                }
+
+                StartCoroutine(nameof(IEWaitBeetles), IEWaitBeetles());
+                break;
+            case 4:
+                if (l_idBeetles.Count > 0)
+                {
+                    f_NextBeetle();
+                    return;
+                }
+
+                if (c_beetles.Any(b => b.GameObject.ActiveSelf))
+                {
+                    return;
+                }
+
+                C_Sound.f_StopLoop();
+                f_Guide(87, 6);
+                foreach (var plant in c_plant)
+                {
+                    plant.f_Used();
+                }
+
+                m_idStep = 5;
+                break;
+            case 5:
+                if (c_plant.All(p => p.f_Check(false)))
+                {
+                    C_Fader._get?.f_Show(f_DoneFader);
+                    C_UI.f_DacitvButtons();
+                }
+
+                break;
+            case 6:
+                if (c_plant.All(p => p.f_Check(true)))
+                {
+                    C_Final._get?.f_Activ();
+                    C_UI.f_DacitvButtons();
+                    C_TouchController.f_DoneTouch(false);
+                    foreach (var basket in c_basket)
+                    {
+                        basket.f_Done();
+                    }
+                }
+
+                break;
+        }
+    }
+
+    /// <summary>The screen is black after the harvest: the garden goes, and a moment later the cart comes.</summary>
+    public void f_DoneFader()
+    {
+        if (!f_IsLive())
+        {
+            return;
+        }
+
+        mg_ogorod?.SetActive(false);
+        StartCoroutine(nameof(IEWaitFader), IEWaitFader());
+    }
+
+    public IEnumerator IEWaitFader()
+    {
+        yield return new WaitForSeconds(1);
+        C_UI.f_ActivButton(E_Button.backMap, true);
+        f_Guide(88, 7);
+        m_idStep = 6;
+    }
+
+    /// <summary>The beetles are out; after a moment the guide hands over the spray.</summary>
+    public IEnumerator IEWaitBeetles()
+    {
+        yield return new WaitForSeconds(2);
+        f_Guide(86, 5);
+        m_idStep = 4;
+    }
+
+    /// <summary>The next seed bag, drawn at random among those not yet handed out.</summary>
+    private void f_NextSeed()
+    {
+        if (l_idSeed.Count == 0)
+        {
+            return;
+        }
+
+        var k = Random.Range(0, l_idSeed.Count);
+        var id = l_idSeed[k];
+        l_idSeed.RemoveAt(k);
+        c_seed[id].f_Activ(true);
+    }
+
+    /// <summary>One more beetle, drawn at random among those not yet sent in (none left, none comes).</summary>
+    private void f_NextBeetle()
+    {
+        if (l_idBeetles.Count == 0)
+        {
+            return;
+        }
+
+        var k = Random.Range(0, l_idBeetles.Count);
+        var id = l_idBeetles[k];
+        l_idBeetles.RemoveAt(k);
+        c_beetles[id].f_Activ();
+    }
+
+    private void f_Guide(int _voice, int _instrument) =>
+        C_CharactersGame.f_SetWork(c_characters, _voice, _instrument, f_ActivInstrument);
 }

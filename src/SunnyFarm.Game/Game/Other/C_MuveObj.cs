@@ -273,6 +273,19 @@ public abstract class C_MuveObj : A_ActivObj, I_Touch
         }
     }
 
+    /// <summary>Back home: picked up again while a target still waits, else put away (no hint of its own).</summary>
+    protected void f_ColliderOrHide()
+    {
+        if (f_AnyNotUsed())
+        {
+            f_ActivCollider(true);
+        }
+        else
+        {
+            f_Activ(false);
+        }
+    }
+
     /// <summary>Whether any of the targets is not yet done.</summary>
     protected bool f_AnyNotUsed()
     {
