@@ -174,10 +174,11 @@ public sealed class GardenGameTests
         var pieces = garden.c_plant.SelectMany(p => p.c_plod).ToList();
         Assert.True(player.PlayUntil(() => !garden.c_trashBoxGarden!.GameObject.ActiveSelf && pieces.All(p => p.m_work), 300), player.Log);
 
-        // On the ground, every piece lies where the cart tipped it, out of the hidden garden.
+        // On the ground, every piece lies where the cart tipped it, out of the hidden garden (the bot may just have
+        // put one away).
         Assert.False(garden.mg_ogorod!.ActiveSelf);
-        Assert.All(pieces, p => Assert.True(p.GameObject.ActiveInHierarchy && p.Transform.Parent == p.mt_workParent));
-        var carrot = pieces.First(p => p.c_tarshBox == garden.c_basket[(int)E_Crop.Carrot]);
+        Assert.All(pieces, p => Assert.True(p.GameObject.ActiveInHierarchy && (p.Transform.Parent == p.mt_workParent || p.f_Check(true))));
+        var carrot = pieces.First(p => p.c_tarshBox == garden.c_basket[(int)E_Crop.Carrot] && p.Transform.Parent == p.mt_workParent);
         var lying = carrot.Transform.Position;
         h.Drag(FieldPlayer.CareMovesCentre(carrot.GameObject), garden.c_basket[(int)E_Crop.Tomato].Transform.Position.XY() + new Vector2(0, 0.05f), 0.5f);
         h.Run(1.2f);

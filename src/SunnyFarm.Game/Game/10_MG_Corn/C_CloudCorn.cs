@@ -5,7 +5,7 @@ using SunnyFarm.Engine;
 namespace SunnyFarm.Game;
 
 /// <summary>
-/// The rain cloud (loop 2): it comes down into the sky over the field; held, it rains and can be moved only sideways;
+/// The rain cloud (the running water loop): it comes down into the sky over the field; held, it rains and can be moved only sideways;
 /// rain falling on a patch of the field waters it, on a bare spot leaves a puddle. When every patch has had its rain
 /// the cloud rises away and the puddles dry up. It stays where it is let go.
 /// </summary>
@@ -43,16 +43,12 @@ public sealed class C_CloudCorn : C_MuveObjParticle
 
     public override IEnumerator IEActiv(bool _activ)
     {
-        C_Sound.f_Clik(_activ ? 4 : 5);
+        C_Sound.f_Clik(_activ ? EffectId.Appear : EffectId.Hide);
         var y = C_Curve.f_GetCurve(Transform.LocalPosition.Y, _activ ? m_startPos.Y : OffY);
-        var step = 0f;
-        do
+        yield return Tween.Step(2, step =>
         {
-            step += Time.DeltaTime * 2;
             Transform.LocalPosition = Transform.LocalPosition with { Y = y.Evaluate(step) };
-            yield return null;
-        }
-        while (step < 1);
+        });
 
         if (_activ)
         {
@@ -139,7 +135,7 @@ public sealed class C_CloudCorn : C_MuveObjParticle
     {
         if (_activ)
         {
-            C_Sound.f_SetLoop(2);
+            C_Sound.f_SetLoop(LoopId.RunningWater);
         }
         else
         {

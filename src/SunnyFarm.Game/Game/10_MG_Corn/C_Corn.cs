@@ -44,7 +44,7 @@ public sealed class C_Corn : C_Target
             case StepSow:
                 if (a_anim is not null && !a_anim.GameObject.ActiveSelf)
                 {
-                    C_Sound.f_Clik(Random.Range(40, 42));
+                    C_Sound.f_Clik(Random.Range(EffectId.Grows, EffectId.GrowsEnd));
                     mg_obj?.SetActive(true);
                     a_anim.f_Activ(true);
                     mg_cut?.SetActive(false);
@@ -57,7 +57,7 @@ public sealed class C_Corn : C_Target
                 m_sun += Time.DeltaTime * 0.6f;
                 if (m_sun > 1)
                 {
-                    C_Sound.f_Clik(Random.Range(40, 42));
+                    C_Sound.f_Clik(Random.Range(EffectId.Grows, EffectId.GrowsEnd));
                     m_sun = 1;
                     f_Done(StepCut);
                     Sparkle(Transform);

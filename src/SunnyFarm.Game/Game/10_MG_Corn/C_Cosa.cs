@@ -44,7 +44,7 @@ public sealed class C_Cosa : C_MuveObj
         m_step += Time.DeltaTime;
         if (m_step > 0.5f)
         {
-            C_Sound.f_Clik(51);
+            C_Sound.f_Clik(EffectId.ScytheSwish);
             _target.f_Used();
             C_Particle.f_Clik(mt_ray.Position.XY());
             m_step = 0;
@@ -60,14 +60,8 @@ public sealed class C_Cosa : C_MuveObj
     /// <summary>The stroke that cut the plant swings through.</summary>
     public IEnumerator IEDone()
     {
-        var step = 0.5f;
-        do
-        {
-            step += Time.DeltaTime * 2;
-            f_SetBlade(ac_work?.Evaluate(step) ?? 0);
-            yield return null;
-        }
-        while (step < 1);
+        // The second half of the stroke: steps 0.5 to 1 of the swing in a quarter of a second.
+        yield return Tween.Step(4, step => f_SetBlade(ac_work?.Evaluate(0.5f + (step * 0.5f)) ?? 0));
     }
 
     public override void f_RayNotWork()

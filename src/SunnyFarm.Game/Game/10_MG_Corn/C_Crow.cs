@@ -40,7 +40,7 @@ public sealed class C_Crow : C_Target
     {
         var t = Random.Range(0.2f, 0.5f);
         yield return new WaitForSeconds(t);
-        C_Sound.f_Clik(Random.Range(48, 51));
+        C_Sound.f_Clik(Random.Range(EffectId.CrowCaws, EffectId.CrowCawsEnd));
         yield return f_Fly(LandAt, t);
         a_anim?.f_SetAnimation(E_Animation.Work);
     }
@@ -65,7 +65,7 @@ public sealed class C_Crow : C_Target
 
     public IEnumerator IEDiactiv()
     {
-        C_Sound.f_Clik(Random.Range(48, 51));
+        C_Sound.f_Clik(Random.Range(EffectId.CrowCaws, EffectId.CrowCawsEnd));
         yield return f_Fly(new Vector2(f_Side(), Random.Range(0, 2)), 0.5f);
         f_Hide();
     }
@@ -77,14 +77,7 @@ public sealed class C_Crow : C_Target
         mt_trans.LocalScale = new Vector3(_to.X > from.X ? -1 : 1, 1, 1);
         var x = C_Curve.f_GetCurve(from.X, _to.X);
         var y = C_Curve.f_GetCurve(from.Y, _to.Y);
-        var step = 0f;
-        do
-        {
-            step += _speed * Time.DeltaTime;
-            mt_trans.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), from.Z);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.MoveLocal(mt_trans, x, y, _speed, from.Z);
     }
 
     private void f_Hide()

@@ -64,7 +64,7 @@ public sealed class C_Kosilka : C_Tractor
 
     public IEnumerator IEActiv()
     {
-        StartCoroutine(nameof(FieldDrive.IEWorkSound), FieldDrive.IEWorkSound(52, 14));
+        StartCoroutine(nameof(FieldDrive.IEWorkSound), FieldDrive.IEWorkSound(EffectId.HarvesterStarts, LoopId.HarvesterEngine));
         f_Muve();
         yield return FieldDrive.IEDrive(Transform, -0.5f, 0.2f, f_Muve);
         f_StopEngine();
@@ -138,7 +138,7 @@ public sealed class C_Kosilka : C_Tractor
             if (!m_engine)
             {
                 m_engine = true;
-                StartCoroutine(nameof(FieldDrive.IEWorkSound), FieldDrive.IEWorkSound(52, 14));
+                StartCoroutine(nameof(FieldDrive.IEWorkSound), FieldDrive.IEWorkSound(EffectId.HarvesterStarts, LoopId.HarvesterEngine));
             }
 
             var right = Transform.LocalScale.X > 0;
@@ -203,7 +203,7 @@ public sealed class C_Kosilka : C_Tractor
             }
         }
 
-        C_Sound._get?.f_SetVoice(87);
+        C_Sound._get?.f_SetVoice(VoiceId.EverythingIntoTheBasket);
         if (shown.Count == 0)
         {
             C_Final._get?.f_Activ();
@@ -230,6 +230,6 @@ public sealed class C_Kosilka : C_Tractor
     {
         m_engine = false;
         StopCoroutine(nameof(FieldDrive.IEWorkSound));
-        FieldDrive.f_StopSound(53);
+        FieldDrive.f_StopSound(EffectId.HarvesterStops);
     }
 }

@@ -47,7 +47,7 @@ public sealed class C_MG_Corn : A_Level
 
     public override A_Level f_Activ()
     {
-        C_Sound._get?.f_SetBG(Random.Range(1, 6), false);
+        C_Sound._get?.f_SetBG(Random.Range(MusicId.WorkOnTheFarm, MusicId.WorkOnTheFarmEnd), false);
         f_PlaceTools();
         f_InitField();
         return base.f_Activ();
@@ -100,20 +100,20 @@ public sealed class C_MG_Corn : A_Level
         switch (m_idStep)
         {
             case 0:
-                f_Guide(83, 0);
+                f_Guide(VoiceId.PlantTheSeeds, 0);
                 m_idStep = 1;
                 break;
             case 1:
-                f_Guide(90, 1);
+                f_Guide(VoiceId.DragTheRainCloud, 1);
                 c_cloud?.f_Activ(true);
                 m_idStep = 2;
                 break;
             case 2:
-                f_Guide(91, 2);
+                f_Guide(VoiceId.SprinklePlantFood, 2);
                 m_idStep = 3;
                 break;
             case 3:
-                f_Guide(85, 6);
+                f_Guide(VoiceId.LetTheSunShine, 6);
                 m_idStep = 4;
                 break;
             case 4:
@@ -130,7 +130,7 @@ public sealed class C_MG_Corn : A_Level
 
                 break;
             case 5:
-                f_Guide(95, 4);
+                f_Guide(VoiceId.CutWithTheScythe, 4);
                 m_idStep = 6;
                 break;
             case 6:
@@ -144,8 +144,8 @@ public sealed class C_MG_Corn : A_Level
     public IEnumerator IEWaitCrow()
     {
         yield return new WaitForSeconds(2.5f);
-        f_Guide(92, 3);
-        yield return new WaitForSeconds((C_Sound._get?.f_GetWait(92) ?? 1f) + 0.5f);
+        f_Guide(VoiceId.CrowsEatTheGrain, 3);
+        yield return new WaitForSeconds((C_Sound._get?.f_GetWait(VoiceId.CrowsEatTheGrain) ?? 1f) + 0.5f);
         c_window?.f_Activ(true);
         m_idStep = 5;
     }

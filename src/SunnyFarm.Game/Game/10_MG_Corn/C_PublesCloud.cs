@@ -53,15 +53,7 @@ public sealed class C_PublesCloud : Component
     public IEnumerator IEScale(float _to, bool _dry)
     {
         var s = C_Curve.f_GetCurve(mt_puple.LocalScale.X, _to);
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime;
-            var v = s.Evaluate(step);
-            mt_puple.LocalScale = new Vector3(v, v, 1);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.Scale(mt_puple, s, 1);
 
         if (_dry)
         {

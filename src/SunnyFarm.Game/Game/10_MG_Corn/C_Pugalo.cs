@@ -45,15 +45,7 @@ public sealed class C_Pugalo : C_MuveObj
         if (!_activ)
         {
             var shrink = C_Curve.f_GetCurve(Transform.LocalScale.X, 0);
-            var s = 0f;
-            do
-            {
-                s += Time.DeltaTime * 3;
-                var v = shrink.Evaluate(s);
-                Transform.LocalScale = new Vector3(v, v, 1);
-                yield return null;
-            }
-            while (s < 1);
+            yield return Tween.Scale(Transform, shrink, 3);
 
             f_ActivCollider(false);
             GameObject.SetActive(false);
@@ -61,7 +53,7 @@ public sealed class C_Pugalo : C_MuveObj
             yield break;
         }
 
-        C_Sound._get?.f_SetVoice(94);
+        C_Sound._get?.f_SetVoice(VoiceId.ScarecrowToTheCrows);
         f_Cheer();
         if (mt_workParent is not null)
         {
@@ -73,16 +65,12 @@ public sealed class C_Pugalo : C_MuveObj
         var x = C_Curve.f_GetCurve(p.X, m_workPos.X);
         var y = C_Curve.f_GetCurve(p.Y, m_workPos.Y + 0.3f, m_workPos.Y, 0.5f);
         var scale = C_Curve.f_GetCurve(Transform.LocalScale.X, 1);
-        var step = 0f;
-        do
+        yield return Tween.Step(2, step =>
         {
-            step += Time.DeltaTime * 2;
             Transform.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), m_workPos.Z);
             var v = scale.Evaluate(step);
             Transform.LocalScale = new Vector3(v, v, 1);
-            yield return null;
-        }
-        while (step < 1);
+        });
 
         f_ActivCollider(true);
         c_react?.f_React();
@@ -104,7 +92,7 @@ public sealed class C_Pugalo : C_MuveObj
 
     public override IEnumerator IEReturn()
     {
-        C_Sound.f_Clik(5);
+        C_Sound.f_Clik(EffectId.Hide);
         yield return f_Glide(Transform, m_workPos.X, m_workPos.Y);
         c_react?.f_React();
         f_DoneReturn();

@@ -41,7 +41,7 @@ public sealed class C_PugaloPazzl : C_MuveObj
 
     public override IEnumerator IEActiv(bool _activ)
     {
-        C_Sound.f_Clik(4);
+        C_Sound.f_Clik(EffectId.Appear);
         yield return f_Glide(Transform, m_workPos.X, m_workPos.Y);
         c_react?.f_React();
         f_ActivCollider(true);
@@ -60,7 +60,7 @@ public sealed class C_PugaloPazzl : C_MuveObj
     /// <summary>Let go on its slot: it clicks into its place.</summary>
     public override void f_RayWork(C_Target _target)
     {
-        C_Sound.f_Clik(62);
+        C_Sound.f_Clik(EffectId.PuzzlePieceFits);
         C_Particle.f_Clik(mt_ray.Position.XY());
         _target.f_Used();
         Transform.LocalPosition = m_startPos;
@@ -71,7 +71,7 @@ public sealed class C_PugaloPazzl : C_MuveObj
     /// <summary>A miss: back to where it lay.</summary>
     public override IEnumerator IEReturn()
     {
-        C_Sound.f_Clik(5);
+        C_Sound.f_Clik(EffectId.Hide);
         yield return f_Glide(Transform, m_workPos.X, m_workPos.Y);
         c_react?.f_React();
         f_DoneReturn();

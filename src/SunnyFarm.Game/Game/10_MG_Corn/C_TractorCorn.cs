@@ -48,13 +48,13 @@ public sealed class C_TractorCorn : C_Tractor
     /// <summary>In from the left to the start of the first furrow; then the child may drive.</summary>
     public IEnumerator IEActiv()
     {
-        StartCoroutine(nameof(FieldDrive.IEWorkSound), FieldDrive.IEWorkSound(54, 15));
+        StartCoroutine(nameof(FieldDrive.IEWorkSound), FieldDrive.IEWorkSound(EffectId.TractorStarts, LoopId.TractorEngine));
         yield return FieldDrive.IEDrive(Transform, -0.5f, 0.2f, f_Muve);
         f_StopEngine();
         f_Stop();
         f_Cheer();
         m_work = true;
-        C_Sound._get?.f_SetVoice(89);
+        C_Sound._get?.f_SetVoice(VoiceId.HoldToDriveTheTractor);
         C_Help.f_Help(new S_HelpDirectionEmpty(new Vector2(-0.5f, 0), new Vector2(0.5f, 0)));
     }
 
@@ -71,7 +71,7 @@ public sealed class C_TractorCorn : C_Tractor
             if (!m_engine)
             {
                 m_engine = true;
-                StartCoroutine(nameof(FieldDrive.IEWorkSound), FieldDrive.IEWorkSound(54, 15));
+                StartCoroutine(nameof(FieldDrive.IEWorkSound), FieldDrive.IEWorkSound(EffectId.TractorStarts, LoopId.TractorEngine));
             }
 
             f_Dust(true);
@@ -133,7 +133,7 @@ public sealed class C_TractorCorn : C_Tractor
     {
         m_engine = false;
         StopCoroutine(nameof(FieldDrive.IEWorkSound));
-        FieldDrive.f_StopSound(55);
+        FieldDrive.f_StopSound(EffectId.TractorStops);
     }
 
     private void f_Cheer() =>

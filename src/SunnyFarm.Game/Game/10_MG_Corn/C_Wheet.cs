@@ -34,14 +34,7 @@ public sealed class C_Wheet : Component
     {
         var x = C_Curve.f_GetCurve(mt_trans.LocalPosition.X, 0.25f);
         var y = C_Curve.f_GetCurve(mt_trans.LocalPosition.Y, 0.4f, 0.2f, 0.5f);
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime * 3;
-            mt_trans.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), -1);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.MoveLocal(mt_trans, x, y, 3, -1);
     }
 
     /// <summary>Taken by the harvester: it shrinks away.</summary>
@@ -59,15 +52,7 @@ public sealed class C_Wheet : Component
     public IEnumerator IEDiactiv()
     {
         var s = C_Curve.f_GetCurve(mt_trans.LocalScale.X, 0);
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime * 5;
-            var v = s.Evaluate(step);
-            mt_trans.LocalScale = new Vector3(v, v, 1);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.Scale(mt_trans, s, 5);
 
         f_Init();
     }

@@ -44,19 +44,15 @@ public sealed class C_WindowPugalo : A_ActivObj
             yield return new WaitForSeconds(1);
         }
 
-        C_Sound.f_Clik(_activ ? 4 : 5);
+        C_Sound.f_Clik(_activ ? EffectId.Appear : EffectId.Hide);
         var dim = C_Curve.f_GetCurve(ms_fader?.Color.A ?? 0, _activ ? 0.5f : 0);
         var scale = _activ ? C_Curve.f_GetActivScale() : C_Curve.f_GetCurve(mt_trans.LocalScale.X, 0);
-        var step = 0f;
-        do
+        yield return Tween.Step(3, step =>
         {
-            step += Time.DeltaTime * 3;
             f_SetDim(dim.Evaluate(step));
             var s = scale.Evaluate(step);
             mt_trans.LocalScale = new Vector3(s, s, 1);
-            yield return null;
-        }
-        while (step < 1);
+        });
 
         m_activ = _activ;
         f_ActivCollider(_activ);
@@ -72,7 +68,7 @@ public sealed class C_WindowPugalo : A_ActivObj
             return;
         }
 
-        C_Sound._get?.f_SetVoice(93);
+        C_Sound._get?.f_SetVoice(VoiceId.BuildAScarecrow);
         var places = new List<Vector3>(m_workPos);
         foreach (var piece in c_pazzle)
         {

@@ -36,15 +36,11 @@ public static class FieldDrive
     public static IEnumerator IEDrive(Transform _trans, float _x, float _speed, Action _each)
     {
         var x = C_Curve.f_GetCurve(_trans.LocalPosition.X, _x);
-        var step = 0f;
-        do
+        yield return Tween.Step(_speed, step =>
         {
-            step += Time.DeltaTime * _speed;
             _trans.LocalPosition = _trans.LocalPosition with { X = x.Evaluate(step) };
             _each();
-            yield return null;
-        }
-        while (step < 1);
+        });
     }
 
     /// <summary>The driver of the chosen guide among <paramref name="_drivers"/>, if there is one.</summary>

@@ -95,16 +95,12 @@ public sealed class C_BadPlant : C_MuveObj
         yield return f_Glide(Transform, 0, 0.55f);
         f_SetFrontOrder(OrderFall);
         var y = C_Curve.f_GetCurve(Transform.LocalPosition.Y, -0.15f);
-        var step = 0f;
-        do
+        yield return Tween.Step(3, step =>
         {
-            step += Time.DeltaTime * 3;
             Transform.LocalPosition = new Vector3(0, y.Evaluate(step), -0.1f);
-            yield return null;
-        }
-        while (step < 1);
+        });
 
-        C_Sound.f_Clik(Random.Range(31, 34));
+        C_Sound.f_Clik(Random.Range(EffectId.IntoTheBin, EffectId.IntoTheBinEnd));
         f_SetFrontOrder(OrderFront);
         _bin.f_React();
         GameObject.SetActive(false);

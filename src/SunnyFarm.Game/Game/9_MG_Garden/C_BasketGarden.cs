@@ -29,13 +29,9 @@ public sealed class C_BasketGarden : C_TrashBox
     public IEnumerator IEMuve()
     {
         var y = C_Curve.f_GetCurve(Transform.LocalPosition.Y, 0);
-        var step = 0f;
-        do
+        yield return Tween.Step(2, step =>
         {
-            step += Time.DeltaTime * 2;
             Transform.LocalPosition = Transform.LocalPosition with { Y = y.Evaluate(step) };
-            yield return null;
-        }
-        while (step < 1);
+        });
     }
 }

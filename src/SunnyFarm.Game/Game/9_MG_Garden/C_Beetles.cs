@@ -35,7 +35,7 @@ public sealed class C_Beetles : C_Target
     {
         m_step = 0;
         m_used = false;
-        C_Sound.f_SetLoop(13);
+        C_Sound.f_SetLoop(LoopId.BugsBuzz);
         m_startPos = new Vector2(Random.Range(-0.9f, 0.9f), Random.Range(1f, 1.3f));
         Transform.LocalPosition = new Vector3(Random.Range(0, 2) == 0 ? 3 : -3, m_startPos.Y, FlyZ);
         Transform.LocalAngle = 0;
@@ -60,14 +60,7 @@ public sealed class C_Beetles : C_Target
         f_Face(to.X);
         var x = C_Curve.f_GetCurve(Transform.LocalPosition.X, to.X);
         var y = C_Curve.f_GetCurve(Transform.LocalPosition.Y, to.Y);
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime * 0.5f;
-            Transform.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), FlyZ);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.MoveLocal(Transform, x, y, 0.5f, FlyZ);
 
         StartCoroutine(nameof(IEFly), IEFly());
     }
@@ -96,29 +89,21 @@ public sealed class C_Beetles : C_Target
     {
         a_anim?.f_SetAnimation(E_Animation.Work);
         yield return new WaitForSeconds(1);
-        C_Sound.f_Clik(42);
+        C_Sound.f_Clik(EffectId.BeetleFalls);
         var start = Transform.LocalPosition;
         var turn = C_Curve.f_GetCurve(0, 180);
         var hop = C_Curve.f_GetCurve(start.Y, start.Y + 0.2f);
-        var step = 0f;
-        do
+        yield return Tween.Step(3, step =>
         {
-            step += Time.DeltaTime * 3;
             Transform.LocalAngle = turn.Evaluate(step);
             Transform.LocalPosition = new Vector3(start.X, hop.Evaluate(step), FlyZ);
-            yield return null;
-        }
-        while (step < 1);
+        });
 
         var fall = C_Curve.f_GetCurve(Transform.LocalPosition.Y, -2);
-        step = 0;
-        do
+        yield return Tween.Step(3, step =>
         {
-            step += Time.DeltaTime * 3;
             Transform.LocalPosition = new Vector3(start.X, fall.Evaluate(step), FlyZ);
-            yield return null;
-        }
-        while (step < 1);
+        });
 
         GameObject.SetActive(false);
         C_GameMananger._get?.a_usedLevel?.f_Clik();

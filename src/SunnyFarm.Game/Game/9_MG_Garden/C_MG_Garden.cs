@@ -55,7 +55,7 @@ public sealed class C_MG_Garden : A_Level
     public override A_Level f_Activ()
     {
         m_seed = false;
-        C_Sound._get?.f_SetBG(Random.Range(1, 6), false);
+        C_Sound._get?.f_SetBG(Random.Range(MusicId.WorkOnTheFarm, MusicId.WorkOnTheFarmEnd), false);
         if (mt_instrument is not null)
         {
             var p = mt_instrument.Position;
@@ -93,7 +93,7 @@ public sealed class C_MG_Garden : A_Level
     public override IEnumerator IEActiv()
     {
         yield return new WaitForSeconds(0.1f);
-        f_Guide(81, 0);
+        f_Guide(VoiceId.WeedsIntoTheBin, 0);
         C_UI.f_ActivButton(E_Button.backMap, true);
     }
 
@@ -152,18 +152,18 @@ public sealed class C_MG_Garden : A_Level
                 }
 
                 c_trashBox?.f_Activ(false);
-                f_Guide(82, 1);
+                f_Guide(VoiceId.RakeTheSoil, 1);
                 m_idStep = 1;
                 break;
             case 1:
                 if (l_idSeed.Count == 0)
                 {
-                    f_Guide(84, 3);
+                    f_Guide(VoiceId.WaterThePlants, 3);
                     m_idStep = 2;
                 }
                 else if (!m_seed)
                 {
-                    f_Guide(83, 2);
+                    f_Guide(VoiceId.PlantTheSeeds, 2);
                     m_seed = true;
                 }
                 else
@@ -173,7 +173,7 @@ public sealed class C_MG_Garden : A_Level
 
                 break;
             case 2:
-                f_Guide(85, 4);
+                f_Guide(VoiceId.LetTheSunShine, 4);
                 m_idStep = 3;
                 break;
             case 3:
@@ -197,7 +197,7 @@ public sealed class C_MG_Garden : A_Level
                 }
 
                 C_Sound.f_StopLoop();
-                f_Guide(87, 6);
+                f_Guide(VoiceId.EverythingIntoTheBasket, 6);
                 foreach (var plant in c_plant)
                 {
                     plant.f_Used();
@@ -245,7 +245,7 @@ public sealed class C_MG_Garden : A_Level
     {
         yield return new WaitForSeconds(1);
         C_UI.f_ActivButton(E_Button.backMap, true);
-        f_Guide(88, 7);
+        f_Guide(VoiceId.EachIntoTheRightBasket, 7);
         m_idStep = 6;
     }
 
@@ -253,7 +253,7 @@ public sealed class C_MG_Garden : A_Level
     public IEnumerator IEWaitBeetles()
     {
         yield return new WaitForSeconds(2);
-        f_Guide(86, 5);
+        f_Guide(VoiceId.SprayTheBugs, 5);
         m_idStep = 4;
     }
 

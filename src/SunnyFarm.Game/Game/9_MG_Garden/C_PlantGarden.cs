@@ -91,7 +91,7 @@ public sealed class C_PlantGarden : C_Target
     public IEnumerator IEDone()
     {
         yield return new WaitForSeconds(1);
-        C_Sound.f_Clik(Random.Range(40, 42));
+        C_Sound.f_Clik(Random.Range(EffectId.Grows, EffectId.GrowsEnd));
         foreach (var plod in c_plod)
         {
             plod.f_ActivCollider(true);
@@ -128,7 +128,7 @@ public sealed class C_PlantGarden : C_Target
         _progress += Time.DeltaTime * 0.3f;
         if (_progress > 0.5f)
         {
-            C_Sound.f_Clik(Random.Range(40, 42));
+            C_Sound.f_Clik(Random.Range(EffectId.Grows, EffectId.GrowsEnd));
             _progress = 1;
             f_Done(_next);
         }

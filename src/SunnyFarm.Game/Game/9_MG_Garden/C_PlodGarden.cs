@@ -64,7 +64,7 @@ public sealed class C_PlodGarden : C_MuveObj
         a_skin?.f_SkinWork(false);
         if (!m_work)
         {
-            C_Sound.f_Clik(Random.Range(38, 40));
+            C_Sound.f_Clik(Random.Range(EffectId.ProducePicked, EffectId.ProducePickedEnd));
             c_reactPlant?.f_React();
             c_basket.f_Activ(true);
         }
@@ -132,21 +132,14 @@ public sealed class C_PlodGarden : C_MuveObj
     /// <summary>A miss: a little "no" wiggle, then back to its place on the plant or on the ground.</summary>
     public override IEnumerator IEReturn()
     {
-        C_Sound.f_Clik(193);
+        C_Sound.f_Clik(EffectId.WrongPlaceWobble);
         var wiggle = C_Curve.f_GetCurve([0, -10, 10, 0]);
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime * 3;
-            Transform.LocalAngle = wiggle.Evaluate(step);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.Rotate(Transform, wiggle, 3);
 
-        C_Sound.f_Clik(5);
+        C_Sound.f_Clik(EffectId.Hide);
         var home = m_work ? m_workPos : m_startPos;
         yield return f_Glide(Transform, home.X, home.Y);
-        C_Sound.f_Clik(Random.Range(38, 40));
+        C_Sound.f_Clik(Random.Range(EffectId.ProducePicked, EffectId.ProducePickedEnd));
         c_react?.f_React();
         f_DoneReturn();
     }
@@ -183,17 +176,13 @@ public sealed class C_PlodGarden : C_MuveObj
         var x = C_Curve.f_GetCurve(Transform.LocalPosition.X, _pos.X);
         var y = C_Curve.f_GetCurve(Transform.LocalPosition.Y, _pos.Y);
         var angle = C_Curve.f_GetCurve(Transform.LocalAngle, Random.Range(-10, 10));
-        var step = 0f;
-        do
+        yield return Tween.Step(2, step =>
         {
-            step += Time.DeltaTime * 2;
             Transform.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), _pos.Z);
             Transform.LocalAngle = angle.Evaluate(step);
-            yield return null;
-        }
-        while (step < 1);
+        });
 
-        C_Sound.f_Clik(Random.Range(43, 48));
+        C_Sound.f_Clik(Random.Range(EffectId.ProduceLands, EffectId.ProduceLandsEnd));
         c_react?.f_React();
         c_tarshBox.f_Activ(true);
         f_ActivCollider(true);
@@ -207,13 +196,6 @@ public sealed class C_PlodGarden : C_MuveObj
     {
         var x = C_Curve.f_GetCurve(Transform.LocalPosition.X, _x);
         var y = C_Curve.f_GetCurve(Transform.LocalPosition.Y, _y);
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime * 3;
-            Transform.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), -0.1f);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.MoveLocal(Transform, x, y, 3, -0.1f);
     }
 }

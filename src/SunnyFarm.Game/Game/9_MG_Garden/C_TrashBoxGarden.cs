@@ -76,20 +76,15 @@ public sealed class C_TrashBoxGarden : Component
         var x = C_Curve.f_GetCurve(mt_trans.LocalPosition.X, _x);
         var y = C_Curve.f_GetCurve(mt_trans.LocalPosition.Y, _y);
         var angle = C_Curve.f_GetCurve(mt_trans.LocalAngle, _angle);
-        var step = 0f;
-        do
+        yield return Tween.Step(1, step =>
         {
             var before = mt_trans.LocalPosition.X;
-            step += Time.DeltaTime;
             mt_trans.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), mt_trans.LocalPosition.Z);
             mt_trans.LocalAngle = angle.Evaluate(step);
             foreach (var wheel in mt_whell)
             {
                 wheel.Rotate(-(mt_trans.LocalPosition.X - before) * 400);
             }
-
-            yield return null;
-        }
-        while (step < 1);
+        });
     }
 }

@@ -4,7 +4,7 @@ using SunnyFarm.Engine;
 namespace SunnyFarm.Game;
 
 /// <summary>
-/// The rake (loop 10): over a bed its head scrapes to and fro twice a second and the soil flies; a bed is raked
+/// The rake (its raking loop): over a bed its head scrapes to and fro twice a second and the soil flies; a bed is raked
 /// after two and a half seconds. The beds still to do show their marker while the rake is held.
 /// </summary>
 public sealed class C_Grabli : C_MuveObjParticle
@@ -46,7 +46,7 @@ public sealed class C_Grabli : C_MuveObjParticle
 
     public override void f_RayWork(C_Target _target)
     {
-        C_Sound.f_SetLoop(10);
+        C_Sound.f_SetLoop(LoopId.Raking);
         m_step = m_step + (Time.DeltaTime * 2) > 1 ? 0 : m_step + (Time.DeltaTime * 2);
         f_SetHead(ac_work?.Evaluate(m_step) ?? 0);
 

@@ -4,7 +4,7 @@ using SunnyFarm.Engine;
 namespace SunnyFarm.Game;
 
 /// <summary>
-/// The watering can (loop 2): picked up it tilts and pours until it is let go, over a plant or not; every plant
+/// The watering can (the running water loop): picked up it tilts and pours until it is let go, over a plant or not; every plant
 /// under the water grows. Each time it is handed out its plants may be watered again.
 /// </summary>
 public sealed class C_Leika : C_MuveObjParticle
@@ -23,7 +23,7 @@ public sealed class C_Leika : C_MuveObjParticle
     {
         if (_activ)
         {
-            C_Sound.f_SetLoop(2);
+            C_Sound.f_SetLoop(LoopId.RunningWater);
         }
         else
         {

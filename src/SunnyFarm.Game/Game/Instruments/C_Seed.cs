@@ -4,7 +4,7 @@ using SunnyFarm.Engine;
 namespace SunnyFarm.Game;
 
 /// <summary>
-/// A bag of seeds, or of plant food (loop 11): carried, it tips over, and while its opening is over a target it
+/// A bag of seeds, or of plant food (its rattle loop): carried, it tips over, and while its opening is over a target it
 /// shakes sideways three times a second and the seeds fall. Its first target blinks to show where to sow.
 /// </summary>
 public sealed class C_Seed : C_MuveObjParticle
@@ -30,7 +30,7 @@ public sealed class C_Seed : C_MuveObjParticle
         if (_activ)
         {
             m_step = m_step + (Time.DeltaTime * 3) > 1 ? 0 : m_step + (Time.DeltaTime * 3);
-            C_Sound.f_SetLoop(11);
+            C_Sound.f_SetLoop(LoopId.SeedsRattle);
         }
         else
         {

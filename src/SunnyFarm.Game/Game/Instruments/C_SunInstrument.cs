@@ -4,7 +4,7 @@ using SunnyFarm.Engine;
 namespace SunnyFarm.Game;
 
 /// <summary>
-/// The sun (loop 12), carried down from the sky: while it is over a plant its rays shine and warmth falls on it.
+/// The sun (its shimmer loop), carried down from the sky: while it is over a plant its rays shine and warmth falls on it.
 /// Each time it is handed out its plants may be warmed again.
 /// </summary>
 public sealed class C_SunInstrument : C_MuveObjParticle
@@ -20,7 +20,7 @@ public sealed class C_SunInstrument : C_MuveObjParticle
 
     public override void f_RayWork(C_Target _target)
     {
-        C_Sound.f_SetLoop(12);
+        C_Sound.f_SetLoop(LoopId.SunShimmer);
         c_light?.f_Activ(true);
         base.f_RayWork(_target);
     }

@@ -12,7 +12,7 @@ public static class GardenToolKit
 {
     private const int Order = OverlayKit.ToolOrder;
 
-    /// <summary>The watering can (loop 2), drawn up and right of the finger; it tips forward to pour onto it.</summary>
+    /// <summary>The watering can (the running water loop), drawn up and right of the finger; it tips forward to pour onto it.</summary>
     public static C_Leika Leika(Transform parent, Vector3 start, C_Target[] plants)
     {
         var tool = InstrumentKit.Tool<C_Leika>("Can", parent, start, new Vector2(0.5f, 0.4f), new Vector2(0.24f, 0.32f), true, plants);
@@ -26,7 +26,7 @@ public static class GardenToolKit
     }
 
     /// <summary>
-    /// A bag (loop 11) of seeds or plant food: <paramref name="picture"/> on its front says what is in it; carried
+    /// A bag (its rattle loop) of seeds or plant food: <paramref name="picture"/> on its front says what is in it; carried
     /// it tips over and pours <paramref name="color"/> grains from its opening onto the finger.
     /// </summary>
     public static C_Seed Seed(Transform parent, Vector3 start, string bag, string? picture, Color color, C_Target[] targets, float pictureScale = 0.5f)
@@ -49,7 +49,7 @@ public static class GardenToolKit
         return tool;
     }
 
-    /// <summary>The sun (loop 12): its face, and the halo and beam of light that shine while it warms a target.</summary>
+    /// <summary>The sun (its shimmer loop): its face, and the halo and beam of light that shine while it warms a target.</summary>
     public static C_SunInstrument Sun(Transform parent, Vector3 start, C_Target[] targets)
     {
         var tool = InstrumentKit.Tool<C_SunInstrument>("SunTool", parent, start, new Vector2(0.46f, 0.46f), new Vector2(0.12f, 0.42f), true, targets);
@@ -68,7 +68,7 @@ public static class GardenToolKit
         return tool;
     }
 
-    /// <summary>The rake (loop 10): held by its handle, its teeth scrape at the finger; the beds are its targets.</summary>
+    /// <summary>The rake (its raking loop): held by its handle, its teeth scrape at the finger; the beds are its targets.</summary>
     public static C_Grabli Rake(Transform parent, Vector3 start, C_GradkaGarden[] beds)
     {
         var tool = InstrumentKit.Tool<C_Grabli>("Rake", parent, start, new Vector2(0.46f, 0.52f), new Vector2(0, 0.06f), true, [.. beds], 0, new Vector2(0.12f, 0.18f));

@@ -4,7 +4,7 @@ using SunnyFarm.Engine;
 namespace SunnyFarm.Game;
 
 /// <summary>
-/// The spray: it sprays while its nozzle is over a target. As the toy scanner's spray (loop 8) its cap is
+/// The spray: it sprays while its nozzle is over a target. As the toy scanner's spray (its hiss) its cap is
 /// pressed down while it sprays; in its squeeze role (the garden's pump sprayer) the can is squeezed and its cap
 /// tilts twice a second, it plays no loop of its own (the buzz of what it sprays plays on) and, put away, it
 /// tells only a listener it was handed out with: what it sprayed reports for itself.
@@ -43,7 +43,7 @@ public class C_Spray : C_MuveObjParticle
         base.f_ActivParticle(_activ);
         if (_activ)
         {
-            C_Sound.f_SetLoop(8);
+            C_Sound.f_SetLoop(LoopId.SprayHiss);
         }
         else
         {
