@@ -4,7 +4,6 @@ using SunnyFarm.Engine;
 namespace SunnyFarm.Game.Tests;
 
 /// <summary>The garden played through, by the bot and by hand, and the rules of its tools and stages.</summary>
-[Collection("game")]
 public sealed class GardenGameTests
 {
     private static C_MG_Garden Garden(GameHarness h) => (C_MG_Garden)h.Manager.a_levels[(int)E_Levels.garden];
@@ -36,10 +35,10 @@ public sealed class GardenGameTests
     }
 
     [Theory]
-    [InlineData("rake", 10)]
-    [InlineData("seed bag", 11)]
-    [InlineData("watering can", 2)]
-    [InlineData("sun", 12)]
+    [InlineData("rake", LoopId.Raking)]
+    [InlineData("seed bag", LoopId.SeedsRattle)]
+    [InlineData("watering can", LoopId.RunningWater)]
+    [InlineData("sun", LoopId.SunShimmer)]
     public void A_tool_let_go_in_the_middle_of_its_work_falls_silent_and_glides_home_to_be_picked_up_again(string name, int loop)
     {
         using var h = Start();

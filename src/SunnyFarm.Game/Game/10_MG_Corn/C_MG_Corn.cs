@@ -134,7 +134,7 @@ public sealed class C_MG_Corn : A_Level
                 m_idStep = 6;
                 break;
             case 6:
-                C_CharactersGame.f_Diactiv(c_characters, 96, 5, f_ActivInstrument);
+                C_CharactersGame.f_Diactiv(c_characters, VoiceId.DriveTheHarvester, 5, f_ActivInstrument);
                 m_idStep = 7;
                 break;
         }

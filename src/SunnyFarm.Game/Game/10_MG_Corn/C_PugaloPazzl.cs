@@ -68,11 +68,12 @@ public sealed class C_PugaloPazzl : C_MuveObj
         c_window?.f_Work();
     }
 
-    /// <summary>A miss: back to where it lay.</summary>
+    /// <summary>A miss: back to where it lay, and down onto the board again (carried, it was lifted above it).</summary>
     public override IEnumerator IEReturn()
     {
         C_Sound.f_Clik(EffectId.Hide);
         yield return f_Glide(Transform, m_workPos.X, m_workPos.Y);
+        Transform.LocalPosition = m_workPos;
         c_react?.f_React();
         f_DoneReturn();
     }

@@ -280,7 +280,7 @@ public static class CornScene
     }
 
     /// <summary>A sheaf, standing in the field once the harvester has made it; then carried to the basket.</summary>
-    private static C_WheetMuve Sheaf(Transform parent, Vector3 at, int i)
+    internal static C_WheetMuve Sheaf(Transform parent, Vector3 at, int i)
     {
         var go = SceneKit.Obj("Sheaf" + i, parent, at);
         var sheaf = go.AddComponent<C_WheetMuve>();
