@@ -66,6 +66,16 @@ def furrow():
 # ------------------------------------------------------------------ plants and harvest
 
 
+def sheaf_body():
+    """A sheaf of grain, bound in its middle: the field's harvest, and the road tractor's load (road_art.py)."""
+    return ("".join(f'<path d="M{100 + dx} 240 L{100 + dx * 2.2:.0f} 40" {line(14)}/><path d="M{100 + dx} 240 L{100 + dx * 2.2:.0f} 40" stroke="#f5b82e" stroke-width="6" stroke-linecap="round"/>'
+                    for dx in (-30, -15, 0, 15, 30))
+            + "".join(f'<ellipse cx="{100 + dx * 2.2:.0f}" cy="{44 - k * 20}" rx="13" ry="18" fill="#ffd23f" {line(5)}/>'
+                      for dx in (-30, -15, 0, 15, 30) for k in (0, 1))
+            + f'<path d="M60 150 Q100 168 140 150 L138 172 Q100 188 62 172 Z" fill="#c98b4f" {O6}/>'
+            + f'<path d="M100 160 l-20 28 M100 160 l20 28" stroke="#9a6132" stroke-width="8" stroke-linecap="round"/>')
+
+
 def plants():
     w, h = 220, 300
 
@@ -100,13 +110,7 @@ def plants():
                      for j in range(-5, 2) for s in (-9, 9))
            + f'<path d="M100 52 L116 64 M60 62 L72 76" stroke="#c98b4f" stroke-width="8" stroke-linecap="round"/>')
     write("ear", 200, 100, ear)
-    write("sheaf", 200, 260,
-          "".join(f'<path d="M{100 + dx} 240 L{100 + dx * 2.2:.0f} 40" {line(14)}/><path d="M{100 + dx} 240 L{100 + dx * 2.2:.0f} 40" stroke="#f5b82e" stroke-width="6" stroke-linecap="round"/>'
-                  for dx in (-30, -15, 0, 15, 30))
-          + "".join(f'<ellipse cx="{100 + dx * 2.2:.0f}" cy="{44 - k * 20}" rx="13" ry="18" fill="#ffd23f" {line(5)}/>'
-                    for dx in (-30, -15, 0, 15, 30) for k in (0, 1))
-          + f'<path d="M60 150 Q100 168 140 150 L138 172 Q100 188 62 172 Z" fill="#c98b4f" {O6}/>'
-          + f'<path d="M100 160 l-20 28 M100 160 l20 28" stroke="#9a6132" stroke-width="8" stroke-linecap="round"/>', (0.5, 0.06))
+    write("sheaf", 200, 260, sheaf_body(), (0.5, 0.06))
     write("udob", 160, 60,
           "".join(f'<circle cx="{x}" cy="{y}" r="{r}" fill="{c}"/>' for x, y, r, c in
                   [(30, 40, 10, "#6e4121"), (56, 30, 8, "#9a6132"), (80, 42, 11, "#6e4121"), (104, 28, 8, "#8a5530"),

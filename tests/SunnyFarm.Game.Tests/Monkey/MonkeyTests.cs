@@ -17,9 +17,9 @@ public sealed class MonkeyTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(Seeds))]
-    public void Twenty_minutes_of_random_play_keep_the_game_alive_and_its_settings_whole(int seed)
+    public void Five_minutes_of_random_play_in_each_level_keep_the_game_alive_and_its_settings_whole(int seed)
     {
-        E_Levels[] tour = [E_Levels.start, E_Levels.map, E_Levels.cow, E_Levels.road];
+        E_Levels[] tour = [E_Levels.start, E_Levels.map, E_Levels.cow, E_Levels.road, E_Levels.garden, E_Levels.corn];
         const float minutesPerLevel = 5f;
         using var h = new GameHarness(E_Levels.start, seed);
         var rand = new System.Random(seed);
@@ -69,6 +69,37 @@ public sealed class MonkeyTests(ITestOutputHelper output)
 
         Assert.Empty(badWrites);
         using var final = JsonDocument.Parse(File.ReadAllText(h.Settings.FilePath!));
+    }
+
+    /// <summary>
+    /// A field game played at random for a few minutes in the middle of its stages is never left where it cannot go
+    /// on: the bot then plays it (on from where it is, or again from the map) to its medal.
+    /// </summary>
+    [Theory]
+    [InlineData(E_Levels.garden, 11, 60)]
+    [InlineData(E_Levels.garden, 23, 140)]
+    [InlineData(E_Levels.corn, 11, 45)]
+    [InlineData(E_Levels.corn, 23, 95)]
+    public void After_random_play_in_the_middle_of_a_field_game_the_bot_still_wins_it(E_Levels level, int seed, float botFirst)
+    {
+        using var h = new GameHarness(level, seed);
+        h.Boot();
+        var player = new FieldPlayer(h, level);
+        var rand = new System.Random(seed);
+        player.PlayUntil(() => false, botFirst);
+        var end = h.Time + 180;
+        while (h.Time < end)
+        {
+            if (h.Touches.IsIdle && rand.NextDouble() < 0.08)
+            {
+                Poke(h, rand);
+            }
+
+            h.Step();
+        }
+
+        h.PlayGestures();
+        Assert.True(player.PlayToTheMap(500), $"after random play the {level} was not won; the bot did: " + player.Log);
     }
 
     /// <summary>Something that may keep input blocked for a while on purpose: a switch, a zoom, a guide speaking.</summary>

@@ -35,7 +35,7 @@ public static class CornScene
     /// The field's three columns, each a front and a back plant with their patches for the rain and the plant food;
     /// spread as far as the screen allows between its left edge and the guide's place, within these bounds.
     /// </summary>
-    public const float MinSpacing = 0.5f;
+    public const float MinSpacing = 0.42f;
     public const float MaxSpacing = 0.85f;
     public const float BackOffset = -0.12f;
     public const float FrontOffset = 0.05f;
@@ -124,7 +124,7 @@ public static class CornScene
     public static float[] Columns(float left)
     {
         // From just inside the left edge to just left of the guide, who stands 1.1 inside the right edge.
-        var first = left + 0.3f;
+        var first = left + 0.28f;
         var spacing = Math.Clamp(((-left - 1.55f) - first) / 2, MinSpacing, MaxSpacing);
         return [first, first + spacing, first + (2 * spacing)];
     }
