@@ -4,7 +4,7 @@ crow, the scarecrow and its puzzle board, the scythe, the plough, the harvester 
 import math
 import random
 
-from garden_art import eye as garden_eye, line
+from garden_art import eye as garden_eye, far_trees, line
 from svg import INK, O, O6
 from svg import write as write_sprite
 
@@ -32,11 +32,7 @@ def background():
     b.append('<rect x="1830" y="360" width="90" height="170" rx="40" fill="#e0e6ea"/><path d="M1830 380 Q1875 320 1920 380 Z" fill="#b8c2cc"/>')
     b.append('<path d="M1940 530 V420 L2015 370 L2090 420 V530 Z" fill="#e0483a"/><path d="M1930 425 L2015 362 L2100 425" fill="none" stroke="#ffffff" stroke-width="12" stroke-linecap="round" stroke-linejoin="round"/>')
     b.append('<rect x="1990" y="455" width="50" height="75" fill="#b5322a"/>')
-    for x, s in [(140, 1.0), (280, 0.8), (400, 0.9), (1200, 0.7)]:
-        y = 500
-        b.append(f'<rect x="{x - 10 * s:.0f}" y="{y - 60 * s:.0f}" width="{20 * s:.0f}" height="{70 * s:.0f}" rx="8" fill="#9a6132"/>')
-        b.append(f'<circle cx="{x}" cy="{y - 95 * s:.0f}" r="{62 * s:.0f}" fill="#4e9a2a"/>')
-        b.append(f'<circle cx="{x - 26 * s:.0f}" cy="{y - 112 * s:.0f}" r="{28 * s:.0f}" fill="#6fb83a"/>')
+    b += far_trees([(140, 1.0), (280, 0.8), (400, 0.9), (1200, 0.7)], 500)
     # the grass at the field's edge and the field itself
     b.append(f'<path d="M0 520 C500 505 900 540 1300 525 C1700 510 2100 540 2400 525 V1100 H0 Z" fill="#6fb83a"/>')
     b.append(f'<path d="M0 575 C500 560 900 590 1300 578 C1700 566 2100 590 2400 578 V1100 H0 Z" fill="#c98b4f"/>')

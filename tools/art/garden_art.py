@@ -19,6 +19,16 @@ def eye(cx, cy, r, look=(0.25, 0.1)):
             f'<circle cx="{cx + r * look[0] + shine:.1f}" cy="{cy + r * look[1] - r * 0.25:.1f}" r="{r * 0.18:.1f}" fill="#ffffff"/>')
 
 
+def far_trees(spots, y):
+    """Round trees far off on the hills, standing on y: (x, size) each."""
+    out = []
+    for x, s in spots:
+        out.append(f'<rect x="{x - 10 * s:.0f}" y="{y - 60 * s:.0f}" width="{20 * s:.0f}" height="{70 * s:.0f}" rx="8" fill="#9a6132"/>')
+        out.append(f'<circle cx="{x}" cy="{y - 95 * s:.0f}" r="{62 * s:.0f}" fill="#4e9a2a"/>')
+        out.append(f'<circle cx="{x - 26 * s:.0f}" cy="{y - 112 * s:.0f}" r="{28 * s:.0f}" fill="#6fb83a"/>')
+    return out
+
+
 # ------------------------------------------------------------------ the scene
 
 
@@ -32,11 +42,7 @@ def background():
         f'<path d="M0 560 C300 500 600 520 900 540 C1200 560 1500 480 1800 500 C2050 515 2250 540 2400 530 V700 H0 Z" fill="#8fd14f"/>',
     ]
     # far trees along the hills
-    for x, s in [(180, 1.0), (330, 0.8), (1950, 1.1), (2120, 0.85), (2280, 0.95), (1120, 0.7)]:
-        y = 520
-        b.append(f'<rect x="{x - 10 * s:.0f}" y="{y - 60 * s:.0f}" width="{20 * s:.0f}" height="{70 * s:.0f}" rx="8" fill="#9a6132"/>')
-        b.append(f'<circle cx="{x}" cy="{y - 95 * s:.0f}" r="{62 * s:.0f}" fill="#4e9a2a"/>')
-        b.append(f'<circle cx="{x - 26 * s:.0f}" cy="{y - 112 * s:.0f}" r="{28 * s:.0f}" fill="#6fb83a"/>')
+    b += far_trees([(180, 1.0), (330, 0.8), (1950, 1.1), (2120, 0.85), (2280, 0.95), (1120, 0.7)], 520)
     # the meadow
     b.append(f'<path d="M0 540 C500 520 900 560 1300 545 C1700 530 2100 560 2400 545 V1100 H0 Z" fill="#8fd14f"/>')
     b.append(f'<path d="M0 640 C600 620 1000 660 1500 640 C1900 625 2200 650 2400 640 V1100 H0 Z" fill="#7cc444"/>')

@@ -59,8 +59,33 @@ public abstract class A_Level : Component
         f_IsUsed() || (GameObject.ActiveInHierarchy && C_GameMananger._get?.a_usedLevel is not { GameObject.ActiveInHierarchy: true });
 
     /// <summary>The world x of the screen's left edge (the widest supported view's without a camera).</summary>
-    protected static float f_ScreenLeft() =>
+    public static float f_ScreenLeft() =>
         World.Current?.MainCamera is { } cam ? cam.ScreenToWorldPoint(Vector3.Zero).X : -SceneKit.FullWidth / 2;
+
+    /// <summary>The guides' holder 0.3 beyond the right edge, where they walk in from, and every guide reset.</summary>
+    protected static void f_PlaceGuides(Transform? _holder, C_CharactersGame[] _guides)
+    {
+        if (_holder is not null)
+        {
+            var p = _holder.Position;
+            _holder.Position = new Vector3(0.3f - f_ScreenLeft(), p.Y, p.Z);
+        }
+
+        foreach (var guide in _guides)
+        {
+            guide.f_Init();
+        }
+    }
+
+    /// <summary>The tools' holder 0.4 inside the right edge.</summary>
+    protected static void f_PlaceTools(Transform? _holder)
+    {
+        if (_holder is not null)
+        {
+            var p = _holder.Position;
+            _holder.Position = new Vector3(-0.4f - f_ScreenLeft(), p.Y, p.Z);
+        }
+    }
 
     public virtual IEnumerator IEScaleBG(S_ScaleBGInfo _info)
     {

@@ -8,14 +8,9 @@ public sealed class GardenGameTests
 {
     private static C_MG_Garden Garden(GameHarness h) => (C_MG_Garden)h.Manager.a_levels[(int)E_Levels.garden];
 
-    private static bool LoopPlaying(int id) => C_Sound._get is { } s && s.ma_loop.IsPlaying && s.ma_loop.Clip == s.ma_loopClip[id];
+    private static bool LoopPlaying(int id) => FieldPlayer.LoopPlaying(id);
 
-    private static GameHarness Start(int seed = 1)
-    {
-        var h = new GameHarness(E_Levels.garden, seed);
-        h.Boot();
-        return h;
-    }
+    private static GameHarness Start(int seed = 1) => FieldPlayer.Start(E_Levels.garden, seed);
 
     [Theory]
     [InlineData(1)]

@@ -12,6 +12,17 @@ public sealed class FieldPlayer(GameHarness h, E_Levels level)
 {
     private readonly Autoplayer _bot = new(h.World, h.Touches, [level]);
 
+    /// <summary>A harness booted into <paramref name="level"/>.</summary>
+    public static GameHarness Start(E_Levels level, int seed)
+    {
+        var h = new GameHarness(level, seed);
+        h.Boot();
+        return h;
+    }
+
+    /// <summary>Whether the loop <paramref name="id"/> is the one playing.</summary>
+    public static bool LoopPlaying(int id) => C_Sound._get is { } s && s.ma_loop.IsPlaying && s.ma_loop.Clip == s.ma_loopClip[id];
+
     /// <summary>What the bot did, for failing tests.</summary>
     public string Log => string.Join(" | ", _bot.Log.TakeLast(10));
 

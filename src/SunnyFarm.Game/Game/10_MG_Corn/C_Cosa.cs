@@ -24,18 +24,7 @@ public sealed class C_Cosa : C_MuveObj
 
     public override void f_DoneActiv(bool _activ)
     {
-        if (_activ)
-        {
-            foreach (var target in c_target)
-            {
-                target.m_used = false;
-            }
-        }
-        else
-        {
-            f_Level()?.f_Clik();
-        }
-
+        f_ReopenOrReport(_activ);
         base.f_DoneActiv(_activ);
     }
 

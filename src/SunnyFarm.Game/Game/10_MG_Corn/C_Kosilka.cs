@@ -132,19 +132,10 @@ public sealed class C_Kosilka : C_Tractor
             return;
         }
 
-        var (_, held, _) = FieldDrive.f_Pointer();
-        if (held)
+        if (FieldDrive.f_Held(this, ref m_engine, EffectId.HarvesterStarts, LoopId.HarvesterEngine))
         {
-            if (!m_engine)
-            {
-                m_engine = true;
-                StartCoroutine(nameof(FieldDrive.IEWorkSound), FieldDrive.IEWorkSound(EffectId.HarvesterStarts, LoopId.HarvesterEngine));
-            }
-
-            var right = Transform.LocalScale.X > 0;
             f_SetParticle(true);
-            var p = Transform.LocalPosition;
-            Transform.LocalPosition = p with { X = p.X + ((right ? 1 : -1) * m_speed * Time.DeltaTime) };
+            var right = FieldDrive.f_Step(Transform, m_speed);
             var x = Transform.LocalPosition.X;
             if ((right && x > PassEnd) || (!right && x < -PassEnd))
             {
@@ -167,7 +158,7 @@ public sealed class C_Kosilka : C_Tractor
     public IEnumerator IEDone(bool _finish)
     {
         C_Particle.f_Clik(Transform.Position.XY());
-        var left = FieldDrive.f_Left();
+        var left = A_Level.f_ScreenLeft();
         yield return FieldDrive.IEDrive(Transform, _finish ? left - 1 : 1 - left, 1, f_Muve);
         if (!_finish)
         {

@@ -29,18 +29,8 @@ public sealed class C_MG_Corn : A_Level
 
     public override void f_Init()
     {
-        if (mt_charactersParent is not null)
-        {
-            var p = mt_charactersParent.Position;
-            mt_charactersParent.Position = new Vector3(0.3f - f_ScreenLeft(), p.Y, p.Z);
-        }
-
-        foreach (var guide in c_characters)
-        {
-            guide.f_Init();
-        }
-
-        f_PlaceTools();
+        f_PlaceGuides(mt_charactersParent, c_characters);
+        f_PlaceTools(mt_instrument);
         f_InitField();
         base.f_Init();
     }
@@ -48,7 +38,7 @@ public sealed class C_MG_Corn : A_Level
     public override A_Level f_Activ()
     {
         C_Sound._get?.f_SetBG(Random.Range(MusicId.WorkOnTheFarm, MusicId.WorkOnTheFarmEnd), false);
-        f_PlaceTools();
+        f_PlaceTools(mt_instrument);
         f_InitField();
         return base.f_Activ();
     }
@@ -148,16 +138,6 @@ public sealed class C_MG_Corn : A_Level
         yield return new WaitForSeconds((C_Sound._get?.f_GetWait(VoiceId.CrowsEatTheGrain) ?? 1f) + 0.5f);
         c_window?.f_Activ(true);
         m_idStep = 5;
-    }
-
-    /// <summary>The tools' holder 0.4 inside the right edge.</summary>
-    private void f_PlaceTools()
-    {
-        if (mt_instrument is not null)
-        {
-            var p = mt_instrument.Position;
-            mt_instrument.Position = new Vector3(-0.4f - f_ScreenLeft(), p.Y, p.Z);
-        }
     }
 
     /// <summary>Everything of the field back as before the first furrow.</summary>

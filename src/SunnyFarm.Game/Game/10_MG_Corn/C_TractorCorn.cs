@@ -65,19 +65,10 @@ public sealed class C_TractorCorn : C_Tractor
             return;
         }
 
-        var (_, held, _) = FieldDrive.f_Pointer();
-        if (held)
+        if (FieldDrive.f_Held(this, ref m_engine, EffectId.TractorStarts, LoopId.TractorEngine))
         {
-            if (!m_engine)
-            {
-                m_engine = true;
-                StartCoroutine(nameof(FieldDrive.IEWorkSound), FieldDrive.IEWorkSound(EffectId.TractorStarts, LoopId.TractorEngine));
-            }
-
             f_Dust(true);
-            var right = Transform.LocalScale.X > 0;
-            var p = Transform.LocalPosition;
-            Transform.LocalPosition = p with { X = p.X + ((right ? 1 : -1) * m_speed * Time.DeltaTime) };
+            var right = FieldDrive.f_Step(Transform, m_speed);
             if (c_gradka.Length > (right ? 0 : 1))
             {
                 c_gradka[right ? 0 : 1].f_Work();
@@ -110,7 +101,7 @@ public sealed class C_TractorCorn : C_Tractor
         }
 
         C_Particle.f_Clik((mp_particleWork?.Transform ?? Transform).Position.XY());
-        var left = FieldDrive.f_Left();
+        var left = A_Level.f_ScreenLeft();
         yield return FieldDrive.IEDrive(Transform, _finish ? left - 1 : 1 - left, 1, f_Muve);
         if (_finish)
         {

@@ -33,9 +33,11 @@ public static class CornScene
 
     /// <summary>
     /// The field's three columns, each a front and a back plant with their patches for the rain and the plant food;
-    /// spread as far as the screen allows between its left edge and the guide's place, within these bounds.
+    /// in the furrows (the plough turns the ground from x −1 to 1), spread as far as they reach left of the guide's
+    /// place, within these bounds.
     /// </summary>
-    public const float MinSpacing = 0.42f;
+    public const float FirstColumn = -0.9f;
+    public const float MinSpacing = 0.36f;
     public const float MaxSpacing = 0.85f;
     public const float BackOffset = -0.12f;
     public const float FrontOffset = 0.05f;
@@ -99,14 +101,7 @@ public static class CornScene
 
         var guides = SceneKit.Obj("Characters", go.Transform, new Vector3(0, GuideY, -0.5f)).Transform;
         level.mt_charactersParent = guides;
-        level.c_characters = new C_CharactersGame[GuideFigures.Count];
-        for (var i = 0; i < GuideFigures.Count; i++)
-        {
-            var figure = GuideFigures.Build(i, guides, OrderGuides);
-            var guide = figure.Root.AddComponent<C_CharactersGame>();
-            guide.f_Setup(figure.Animator, figure.Shown, figure.Hidden);
-            level.c_characters[i] = guide;
-        }
+        level.c_characters = GuideActors.BuildAll<C_CharactersGame>(guides, OrderGuides);
 
         level.c_cloud = Cloud(go.Transform, rain, puddles);
         var tools = SceneKit.Obj("Instruments", go.Transform, new Vector3(0, 0, -1)).Transform;
@@ -123,10 +118,11 @@ public static class CornScene
     /// <summary>The middles of the field's three columns on a screen whose left edge is at <paramref name="left"/>.</summary>
     public static float[] Columns(float left)
     {
-        // From just inside the left edge to just left of the guide, who stands 1.1 inside the right edge.
-        var first = left + 0.28f;
-        var spacing = Math.Clamp(((-left - 1.55f) - first) / 2, MinSpacing, MaxSpacing);
-        return [first, first + spacing, first + (2 * spacing)];
+        // From the start of the furrows to just left of the guide, who stands 1.1 inside the right edge, and within
+        // the furrows' far end.
+        var last = MathF.Min(0.9f, -left - 1.6f);
+        var spacing = Math.Clamp((last - FirstColumn) / 2, MinSpacing, MaxSpacing);
+        return [FirstColumn, FirstColumn + spacing, FirstColumn + (2 * spacing)];
     }
 
     /// <summary>The sky (without its sun: the sun is a tool here), the field and two butterflies.</summary>
@@ -243,19 +239,9 @@ public static class CornScene
 
         OverlayKit.Scaled(SceneKit.SpriteObj("Combine", kuzov.Transform, "corn/harvester_body", new Vector3(0, -0.02f, 0), OrderMachines + 20), 0.55f);
         var reel = OverlayKit.Scaled(SceneKit.SpriteObj("Reel", kuzov.Transform, "corn/harvester_reel", new Vector3(-0.08f, 0.13f, -0.02f), OrderMachines + 22), 0.5f);
-        var big = Wheel(root.Transform, "road/wheel_big", new Vector3(-0.6f, 0.1f, -0.02f), 0.55f);
-        var small = Wheel(root.Transform, "road/wheel_small", new Vector3(-0.2f, 0.07f, -0.02f), 0.5f);
-        var exhaust = SceneKit.Obj("Exhaust", kuzov.Transform, new Vector3(-0.62f, 0.5f, 0)).AddComponent<ParticleSystem>();
-        exhaust.Sprite = SceneKit.GetSprite("common/fx_dust");
-        exhaust.Looping = true;
-        exhaust.RateOverTime = 8;
-        exhaust.StartLifetime = new Vector2(0.6f, 0.9f);
-        exhaust.StartSpeed = new Vector2(0.15f, 0.3f);
-        exhaust.StartSize = new Vector2(0.05f, 0.09f);
-        exhaust.Direction = 100;
-        exhaust.Spread = 30;
-        exhaust.StartColor = new Color(0.85f, 0.85f, 0.85f, 0.8f);
-        exhaust.SortingOrder = OrderMachines + 18;
+        var big = TractorKit.Wheel(root.Transform, "road/wheel_big", new Vector3(-0.6f, 0.1f, -0.02f), 0.55f, OrderMachines + 24);
+        var small = TractorKit.Wheel(root.Transform, "road/wheel_small", new Vector3(-0.2f, 0.07f, -0.02f), 0.5f, OrderMachines + 24);
+        var exhaust = TractorKit.Exhaust(kuzov.Transform, new Vector3(-0.62f, 0.5f, 0), OrderMachines + 18, 8, 0.09f);
 
         var harvester = root.AddComponent<C_Kosilka>();
         harvester.c_characters = drivers;
@@ -269,14 +255,6 @@ public static class CornScene
         harvester.ms_wheet = [.. sheaves.Select(s => s.Transform.Find("React/Visual/Sheaf")!.GameObject.GetComponent<SpriteRenderer>()!)];
         harvester.m_speed = 0.6f;
         return harvester;
-
-        static C_Whell Wheel(Transform parent, string sprite, Vector3 at, float scale)
-        {
-            var sr = OverlayKit.Scaled(SceneKit.SpriteObj("Wheel", parent, sprite, at, OrderMachines + 24), scale);
-            var wheel = sr.GameObject.AddComponent<C_Whell>();
-            wheel.mt_trans = sr.Transform;
-            return wheel;
-        }
     }
 
     /// <summary>A sheaf, standing in the field once the harvester has made it; then carried to the basket.</summary>

@@ -17,6 +17,35 @@ public static class FieldDrive
         return input is null ? default : (input.PointerDown, input.PointerHeld, input.PointerUp);
     }
 
+    /// <summary>
+    /// Whether the finger drives <paramref name="_machine"/> this frame: true while it is held (the engine is started in
+    /// the first frame of a hold, and <paramref name="_engine"/> set); false otherwise.
+    /// </summary>
+    public static bool f_Held(Component _machine, ref bool _engine, int _start, int _loop)
+    {
+        if (!f_Pointer().Held)
+        {
+            return false;
+        }
+
+        if (!_engine)
+        {
+            _engine = true;
+            _machine.StartCoroutine(nameof(IEWorkSound), IEWorkSound(_start, _loop));
+        }
+
+        return true;
+    }
+
+    /// <summary>A frame's drive along the row, the way the machine faces; true when it faces right.</summary>
+    public static bool f_Step(Transform _machine, float _speed)
+    {
+        var right = _machine.LocalScale.X > 0;
+        var p = _machine.LocalPosition;
+        _machine.LocalPosition = p with { X = p.X + ((right ? 1 : -1) * _speed * Time.DeltaTime) };
+        return right;
+    }
+
     /// <summary>The engine: its start sound, and after 0.9 s its running loop.</summary>
     public static IEnumerator IEWorkSound(int _start, int _loop)
     {
@@ -49,8 +78,4 @@ public static class FieldDrive
         var id = (int)(C_CharacterController._get?.e_character ?? E_Character.Zaza);
         return id >= 0 && id < _drivers.Length ? _drivers[id] : null;
     }
-
-    /// <summary>The world x of the screen's left edge.</summary>
-    public static float f_Left() =>
-        World.Current?.MainCamera is { } cam ? cam.ScreenToWorldPoint(Vector3.Zero).X : -SceneKit.FullWidth / 2;
 }

@@ -38,17 +38,7 @@ public sealed class C_MG_Garden : A_Level
 
     public override void f_Init()
     {
-        if (mt_charactersParent is not null)
-        {
-            var p = mt_charactersParent.Position;
-            mt_charactersParent.Position = new Vector3(0.3f - f_ScreenLeft(), p.Y, p.Z);
-        }
-
-        foreach (var guide in c_characters)
-        {
-            guide.f_Init();
-        }
-
+        f_PlaceGuides(mt_charactersParent, c_characters);
         base.f_Init();
     }
 
@@ -56,11 +46,7 @@ public sealed class C_MG_Garden : A_Level
     {
         m_seed = false;
         C_Sound._get?.f_SetBG(Random.Range(MusicId.WorkOnTheFarm, MusicId.WorkOnTheFarmEnd), false);
-        if (mt_instrument is not null)
-        {
-            var p = mt_instrument.Position;
-            mt_instrument.Position = new Vector3(-0.4f - f_ScreenLeft(), p.Y, p.Z);
-        }
+        f_PlaceTools(mt_instrument);
 
         mg_ogorod?.SetActive(true);
         foreach (var weed in c_badPlant)

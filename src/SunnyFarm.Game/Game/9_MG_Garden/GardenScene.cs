@@ -125,14 +125,7 @@ public static class GardenScene
 
         var guides = SceneKit.Obj("Characters", go.Transform, new Vector3(0, GuideY, -0.5f)).Transform;
         level.mt_charactersParent = guides;
-        level.c_characters = new C_CharactersGame[GuideFigures.Count];
-        for (var i = 0; i < GuideFigures.Count; i++)
-        {
-            var figure = GuideFigures.Build(i, guides, OrderGuides);
-            var guide = figure.Root.AddComponent<C_CharactersGame>();
-            guide.f_Setup(figure.Animator, figure.Shown, figure.Hidden);
-            level.c_characters[i] = guide;
-        }
+        level.c_characters = GuideActors.BuildAll<C_CharactersGame>(guides, OrderGuides);
 
         var tools = SceneKit.Obj("Instruments", go.Transform, new Vector3(0, 0, -1)).Transform;
         level.mt_instrument = tools;

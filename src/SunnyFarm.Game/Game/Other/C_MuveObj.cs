@@ -235,6 +235,24 @@ public abstract class C_MuveObj : A_ActivObj, I_Touch
         }
     }
 
+    /// <summary>
+    /// For a tool that works its targets afresh each time it is handed out (the sun, the scythe): shown, their used
+    /// marks are cleared; put away, the level hears it is done.
+    /// </summary>
+    protected void f_ReopenOrReport(bool _activ)
+    {
+        if (!_activ)
+        {
+            f_Level()?.f_Clik();
+            return;
+        }
+
+        foreach (var target in c_target)
+        {
+            target.m_used = false;
+        }
+    }
+
     /// <summary>Reports to whoever handed the object out: the stored listener, else the current level.</summary>
     protected void f_Report()
     {
