@@ -132,86 +132,130 @@ public sealed class C_MG_Garden : A_Level
         switch (m_idStep)
         {
             case 0:
-                if (c_badPlant.Any(w => w.GameObject.ActiveSelf))
-                {
-                    return;
-                }
-
-                c_trashBox?.f_Activ(false);
-                f_Guide(VoiceId.RakeTheSoil, 1);
-                m_idStep = 1;
+                f_AfterWeed();
                 break;
             case 1:
-                if (l_idSeed.Count == 0)
-                {
-                    f_Guide(VoiceId.WaterThePlants, 3);
-                    m_idStep = 2;
-                }
-                else if (!m_seed)
-                {
-                    f_Guide(VoiceId.PlantTheSeeds, 2);
-                    m_seed = true;
-                }
-                else
-                {
-                    f_NextSeed();
-                }
-
+                f_AfterBed();
                 break;
             case 2:
-                f_Guide(VoiceId.LetTheSunShine, 4);
-                m_idStep = 3;
+                f_AfterWater();
                 break;
             case 3:
-                for (var i = 0; i < BeetlesAtOnce; i++)
-                {
-                    f_NextBeetle();
-                }
-
-                StartCoroutine(nameof(IEWaitBeetles), IEWaitBeetles());
+                f_AfterSun();
                 break;
             case 4:
-                if (l_idBeetles.Count > 0)
-                {
-                    f_NextBeetle();
-                    return;
-                }
-
-                if (c_beetles.Any(b => b.GameObject.ActiveSelf))
-                {
-                    return;
-                }
-
-                C_Sound.f_StopLoop();
-                f_Guide(VoiceId.EverythingIntoTheBasket, 6);
-                foreach (var plant in c_plant)
-                {
-                    plant.f_Used();
-                }
-
-                m_idStep = 5;
+                f_AfterBeetle();
                 break;
             case 5:
-                if (c_plant.All(p => p.f_Check(false)))
-                {
-                    C_Fader._get?.f_Show(f_DoneFader);
-                    C_UI.f_DacitvButtons();
-                }
-
+                f_AfterPicking();
                 break;
             case 6:
-                if (c_plant.All(p => p.f_Check(true)))
-                {
-                    C_Final._get?.f_Activ();
-                    C_UI.f_DacitvButtons();
-                    C_TouchController.f_DoneTouch(false);
-                    foreach (var basket in c_basket)
-                    {
-                        basket.f_Done();
-                    }
-                }
-
+                f_AfterSorting();
                 break;
+        }
+    }
+
+    /// <summary>A weed is in the bin: after the last one the bin goes and the rake comes.</summary>
+    private void f_AfterWeed()
+    {
+        if (c_badPlant.Any(w => w.GameObject.ActiveSelf))
+        {
+            return;
+        }
+
+        c_trashBox?.f_Activ(false);
+        f_Guide(VoiceId.RakeTheSoil, 1);
+        m_idStep = 1;
+    }
+
+    /// <summary>
+    /// The beds are raked (the guide asks for the seeds) or one more is sown (the next seed bag); after the last bag
+    /// the watering can comes.
+    /// </summary>
+    private void f_AfterBed()
+    {
+        if (l_idSeed.Count == 0)
+        {
+            f_Guide(VoiceId.WaterThePlants, 3);
+            m_idStep = 2;
+        }
+        else if (!m_seed)
+        {
+            f_Guide(VoiceId.PlantTheSeeds, 2);
+            m_seed = true;
+        }
+        else
+        {
+            f_NextSeed();
+        }
+    }
+
+    /// <summary>The plants have their water: the sun comes.</summary>
+    private void f_AfterWater()
+    {
+        f_Guide(VoiceId.LetTheSunShine, 4);
+        m_idStep = 3;
+    }
+
+    /// <summary>The plants have grown in the sun: the first beetles fly in, and the spray follows.</summary>
+    private void f_AfterSun()
+    {
+        for (var i = 0; i < BeetlesAtOnce; i++)
+        {
+            f_NextBeetle();
+        }
+
+        StartCoroutine(nameof(IEWaitBeetles), IEWaitBeetles());
+    }
+
+    /// <summary>A beetle has fallen: the next flies in; after the last, the produce is to be picked.</summary>
+    private void f_AfterBeetle()
+    {
+        if (l_idBeetles.Count > 0)
+        {
+            f_NextBeetle();
+            return;
+        }
+
+        if (c_beetles.Any(b => b.GameObject.ActiveSelf))
+        {
+            return;
+        }
+
+        C_Sound.f_StopLoop();
+        f_Guide(VoiceId.EverythingIntoTheBasket, 6);
+        foreach (var plant in c_plant)
+        {
+            plant.f_Used();
+        }
+
+        m_idStep = 5;
+    }
+
+    /// <summary>A piece is picked: with everything in the basket the screen fades for the cart.</summary>
+    private void f_AfterPicking()
+    {
+        if (c_plant.All(p => p.f_Check(false)))
+        {
+            C_Fader._get?.f_Show(f_DoneFader);
+            C_UI.f_DacitvButtons();
+        }
+    }
+
+    /// <summary>A piece is sorted: with every crop in its basket the celebration starts.</summary>
+    private void f_AfterSorting()
+    {
+        if (!c_plant.All(p => p.f_Check(true)))
+        {
+            return;
+        }
+
+        C_Final._get?.f_Activ();
+        C_UI.f_DacitvButtons();
+        C_TouchController.f_DoneTouch(false);
+        foreach (var basket in c_basket)
+        {
+            basket.f_Done();
         }
     }
 

@@ -32,7 +32,7 @@ public static class GardenScene
     /// </summary>
     public const float Middle = -0.715f;
     public const float DesignWidth = 2.0f;
-    public const float MinScale = 0.7f;
+    public const float MinScale = 0.56f;
 
     /// <summary>The beds' height and how far apart they are, in the garden's own space.</summary>
     public const float BedY = -0.32f;
