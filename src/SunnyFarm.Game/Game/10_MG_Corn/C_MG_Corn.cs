@@ -90,44 +90,86 @@ public sealed class C_MG_Corn : A_Level
         switch (m_idStep)
         {
             case 0:
-                f_Guide(VoiceId.PlantTheSeeds, 0);
-                m_idStep = 1;
+                f_AfterPloughing();
                 break;
             case 1:
-                f_Guide(VoiceId.DragTheRainCloud, 1);
-                c_cloud?.f_Activ(true);
-                m_idStep = 2;
+                f_AfterSowing();
                 break;
             case 2:
-                f_Guide(VoiceId.SprinklePlantFood, 2);
-                m_idStep = 3;
+                f_AfterRain();
                 break;
             case 3:
-                f_Guide(VoiceId.LetTheSunShine, 6);
-                m_idStep = 4;
+                f_AfterPlantFood();
                 break;
             case 4:
-                // The crows come once, however often the sun reports.
-                if (!IsCoroutineRunning(nameof(IEWaitCrow)))
-                {
-                    foreach (var crow in c_crow)
-                    {
-                        crow.f_Activ();
-                    }
-
-                    StartCoroutine(nameof(IEWaitCrow), IEWaitCrow());
-                }
-
+                f_AfterSun();
                 break;
             case 5:
-                f_Guide(VoiceId.CutWithTheScythe, 4);
-                m_idStep = 6;
+                f_AfterCrows();
                 break;
             case 6:
-                C_CharactersGame.f_Diactiv(c_characters, VoiceId.DriveTheHarvester, 5, f_ActivInstrument);
-                m_idStep = 7;
+                f_AfterScythe();
                 break;
         }
+    }
+
+    /// <summary>The tractor has gone after the second furrow: the seed bag comes.</summary>
+    private void f_AfterPloughing()
+    {
+        f_Guide(VoiceId.PlantTheSeeds, 0);
+        m_idStep = 1;
+    }
+
+    /// <summary>The field is sown: the rain cloud comes down.</summary>
+    private void f_AfterSowing()
+    {
+        f_Guide(VoiceId.DragTheRainCloud, 1);
+        c_cloud?.f_Activ(true);
+        m_idStep = 2;
+    }
+
+    /// <summary>The cloud has risen away: the plant food comes.</summary>
+    private void f_AfterRain()
+    {
+        f_Guide(VoiceId.SprinklePlantFood, 2);
+        m_idStep = 3;
+    }
+
+    /// <summary>The plant food is spread: the sun comes.</summary>
+    private void f_AfterPlantFood()
+    {
+        f_Guide(VoiceId.LetTheSunShine, 6);
+        m_idStep = 4;
+    }
+
+    /// <summary>The grain is ripe: the crows come (once, however often the sun reports), then the scarecrow board.</summary>
+    private void f_AfterSun()
+    {
+        if (IsCoroutineRunning(nameof(IEWaitCrow)))
+        {
+            return;
+        }
+
+        foreach (var crow in c_crow)
+        {
+            crow.f_Activ();
+        }
+
+        StartCoroutine(nameof(IEWaitCrow), IEWaitCrow());
+    }
+
+    /// <summary>The scarecrow has chased every crow away: the scythe comes.</summary>
+    private void f_AfterCrows()
+    {
+        f_Guide(VoiceId.CutWithTheScythe, 4);
+        m_idStep = 6;
+    }
+
+    /// <summary>The grain is cut: the guide walks off to drive the harvester.</summary>
+    private void f_AfterScythe()
+    {
+        C_CharactersGame.f_Diactiv(c_characters, VoiceId.DriveTheHarvester, 5, f_ActivInstrument);
+        m_idStep = 7;
     }
 
     /// <summary>The crows have landed; the guide says so, and then the scarecrow puzzle opens.</summary>
