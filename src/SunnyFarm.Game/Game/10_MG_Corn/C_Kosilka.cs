@@ -158,7 +158,7 @@ public sealed class C_Kosilka : C_Tractor
     public IEnumerator IEDone(bool _finish)
     {
         C_Particle.f_Clik(Transform.Position.XY());
-        var left = A_Level.f_ScreenLeft();
+        var left = A_Level.f_LeftEdge();
         yield return FieldDrive.IEDrive(Transform, _finish ? left - 1 : 1 - left, 1, f_Muve);
         if (!_finish)
         {

@@ -55,7 +55,7 @@ public sealed class C_MG_Corn : A_Level
 
     public override void f_ActivInstrument(int _idInstrument)
     {
-        if (!f_IsLive())
+        if (!f_Live())
         {
             return;
         }
@@ -82,7 +82,7 @@ public sealed class C_MG_Corn : A_Level
 
     public override void f_Clik()
     {
-        if (!f_IsLive())
+        if (!f_Live())
         {
             return;
         }
@@ -116,8 +116,7 @@ public sealed class C_MG_Corn : A_Level
     /// <summary>The tractor has gone after the second furrow: the seed bag comes.</summary>
     private void f_AfterPloughing()
     {
-        f_Guide(VoiceId.PlantTheSeeds, 0);
-        m_idStep = 1;
+        f_NextTool(c_characters, VoiceId.PlantTheSeeds, 0, 1);
     }
 
     /// <summary>The field is sown: the rain cloud comes down.</summary>
@@ -131,15 +130,13 @@ public sealed class C_MG_Corn : A_Level
     /// <summary>The cloud has risen away: the plant food comes.</summary>
     private void f_AfterRain()
     {
-        f_Guide(VoiceId.SprinklePlantFood, 2);
-        m_idStep = 3;
+        f_NextTool(c_characters, VoiceId.SprinklePlantFood, 2, 3);
     }
 
     /// <summary>The plant food is spread: the sun comes.</summary>
     private void f_AfterPlantFood()
     {
-        f_Guide(VoiceId.LetTheSunShine, 6);
-        m_idStep = 4;
+        f_NextTool(c_characters, VoiceId.LetTheSunShine, 6, 4);
     }
 
     /// <summary>The grain is ripe: the crows come (once, however often the sun reports), then the scarecrow board.</summary>
@@ -161,8 +158,7 @@ public sealed class C_MG_Corn : A_Level
     /// <summary>The scarecrow has chased every crow away: the scythe comes.</summary>
     private void f_AfterCrows()
     {
-        f_Guide(VoiceId.CutWithTheScythe, 4);
-        m_idStep = 6;
+        f_NextTool(c_characters, VoiceId.CutWithTheScythe, 4, 6);
     }
 
     /// <summary>The grain is cut: the guide walks off to drive the harvester.</summary>
@@ -200,6 +196,5 @@ public sealed class C_MG_Corn : A_Level
         c_sun?.f_Init();
     }
 
-    private void f_Guide(int _voice, int _instrument) =>
-        C_CharactersGame.f_SetWork(c_characters, _voice, _instrument, f_ActivInstrument);
+    private void f_Guide(int _voice, int _instrument) => f_Guide(c_characters, _voice, _instrument, f_ActivInstrument);
 }

@@ -101,7 +101,7 @@ public sealed class C_TractorCorn : C_Tractor
         }
 
         C_Particle.f_Clik((mp_particleWork?.Transform ?? Transform).Position.XY());
-        var left = A_Level.f_ScreenLeft();
+        var left = A_Level.f_LeftEdge();
         yield return FieldDrive.IEDrive(Transform, _finish ? left - 1 : 1 - left, 1, f_Muve);
         if (_finish)
         {

@@ -101,7 +101,7 @@ public static class CornScene
 
         var guides = SceneKit.Obj("Characters", go.Transform, new Vector3(0, GuideY, -0.5f)).Transform;
         level.mt_charactersParent = guides;
-        level.c_characters = GuideActors.BuildAll<C_CharactersGame>(guides, OrderGuides);
+        level.c_characters = GuideKit.Guides(guides, OrderGuides);
 
         level.c_cloud = Cloud(go.Transform, rain, puddles);
         var tools = SceneKit.Obj("Instruments", go.Transform, new Vector3(0, 0, -1)).Transform;

@@ -85,7 +85,7 @@ public sealed class C_MG_Garden : A_Level
 
     public override void f_ActivInstrument(int _idInstrument)
     {
-        if (!f_IsLive())
+        if (!f_Live())
         {
             return;
         }
@@ -124,7 +124,7 @@ public sealed class C_MG_Garden : A_Level
 
     public override void f_Clik()
     {
-        if (!f_IsLive())
+        if (!f_Live())
         {
             return;
         }
@@ -164,8 +164,7 @@ public sealed class C_MG_Garden : A_Level
         }
 
         c_trashBox?.f_Activ(false);
-        f_Guide(VoiceId.RakeTheSoil, 1);
-        m_idStep = 1;
+        f_NextTool(c_characters, VoiceId.RakeTheSoil, 1, 1);
     }
 
     /// <summary>
@@ -176,8 +175,7 @@ public sealed class C_MG_Garden : A_Level
     {
         if (l_idSeed.Count == 0)
         {
-            f_Guide(VoiceId.WaterThePlants, 3);
-            m_idStep = 2;
+            f_NextTool(c_characters, VoiceId.WaterThePlants, 3, 2);
         }
         else if (!m_seed)
         {
@@ -193,8 +191,7 @@ public sealed class C_MG_Garden : A_Level
     /// <summary>The plants have their water: the sun comes.</summary>
     private void f_AfterWater()
     {
-        f_Guide(VoiceId.LetTheSunShine, 4);
-        m_idStep = 3;
+        f_NextTool(c_characters, VoiceId.LetTheSunShine, 4, 3);
     }
 
     /// <summary>The plants have grown in the sun: the first beetles fly in, and the spray follows.</summary>
@@ -262,7 +259,7 @@ public sealed class C_MG_Garden : A_Level
     /// <summary>The screen is black after the harvest: the garden goes, and a moment later the cart comes.</summary>
     public void f_DoneFader()
     {
-        if (!f_IsLive())
+        if (!f_Live())
         {
             return;
         }
@@ -275,16 +272,14 @@ public sealed class C_MG_Garden : A_Level
     {
         yield return new WaitForSeconds(1);
         C_UI.f_ActivButton(E_Button.backMap, true);
-        f_Guide(VoiceId.EachIntoTheRightBasket, 7);
-        m_idStep = 6;
+        f_NextTool(c_characters, VoiceId.EachIntoTheRightBasket, 7, 6);
     }
 
     /// <summary>The beetles are out; after a moment the guide hands over the spray.</summary>
     public IEnumerator IEWaitBeetles()
     {
         yield return new WaitForSeconds(2);
-        f_Guide(VoiceId.SprayTheBugs, 5);
-        m_idStep = 4;
+        f_NextTool(c_characters, VoiceId.SprayTheBugs, 5, 4);
     }
 
     /// <summary>The next seed bag, drawn at random among those not yet handed out.</summary>
@@ -315,6 +310,5 @@ public sealed class C_MG_Garden : A_Level
         c_beetles[id].f_Activ();
     }
 
-    private void f_Guide(int _voice, int _instrument) =>
-        C_CharactersGame.f_SetWork(c_characters, _voice, _instrument, f_ActivInstrument);
+    private void f_Guide(int _voice, int _instrument) => f_Guide(c_characters, _voice, _instrument, f_ActivInstrument);
 }

@@ -47,19 +47,6 @@ public class C_CharactersGame : A_Animation
         }
     }
 
-    /// <summary>The chosen guide among <paramref name="_guides"/> (one per character) says a line and hands over; without one the listener is called at once.</summary>
-    public static void f_SetWork(C_CharactersGame[] _guides, int _idSound, int _idInstrument, f_ListenerDone _listener)
-    {
-        if (f_Chosen(_guides) is { } guide)
-        {
-            guide.f_SetWork(_idSound, _idInstrument, _listener);
-        }
-        else
-        {
-            _listener(_idInstrument);
-        }
-    }
-
     /// <summary>The chosen guide among <paramref name="_guides"/> walks off and says a line; without one the listener is called at once.</summary>
     public static void f_Diactiv(C_CharactersGame[] _guides, int _idSound, int _idInstrument, f_ListenerDone _listener)
     {
