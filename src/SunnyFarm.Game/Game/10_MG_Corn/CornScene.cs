@@ -96,7 +96,7 @@ public static class CornScene
         var sheaf = columns.Select((x, i) => Sheaf(sheaves, new Vector3(x, -0.1f - (0.02f * (i % 2)), -0.6f - (0.01f * i)), i)).ToArray();
         level.c_kosilka = Harvester(machines, [.. plants.Select(p => p.c_wheet!)], sheaf);
 
-        level.c_crow = [.. columns.Select((x, i) => Crow(field, i, x + (spacing * 0.36f)))];
+        level.c_crow = [.. columns.Select((x, i) => Crow(field, i, x - (spacing * 0.36f)))];
         level.c_window = Board(go.Transform, field, level.c_crow, new Vector3(columns[0] + (spacing / 2), -0.82f, -0.8f));
 
         var guides = SceneKit.Obj("Characters", go.Transform, new Vector3(0, GuideY, -0.5f)).Transform;
