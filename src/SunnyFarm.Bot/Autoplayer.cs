@@ -37,7 +37,10 @@ public sealed class Autoplayer
     /// <summary>The fingers the bot plays with; feed them each frame before the world steps.</summary>
     public TouchDriver Touches => _touches;
 
-    /// <summary>Every action taken, with its reason (for traces and failing tests).</summary>
+    /// <summary>The actions kept in <see cref="Log"/>: a run of hours keeps only its recent ones.</summary>
+    public const int LogLength = 2000;
+
+    /// <summary>The actions taken, with their reasons (for traces and failing tests), the most recent ones.</summary>
     public List<string> Log { get; } = [];
 
     /// <summary>The games played to their end so far (the road was reached after them).</summary>
@@ -101,6 +104,11 @@ public sealed class Autoplayer
         }
 
         Log.Add($"{_world.Time.Time:0.00} {id}: {action.Why}");
+        if (Log.Count > LogLength)
+        {
+            Log.RemoveRange(0, Log.Count - (LogLength / 2));
+        }
+
         _touches.Drag(action.Path, action.Seconds, hold: action.Hold);
         _context.IdleTime = 0;
         _cooldown = Pause + action.After;
