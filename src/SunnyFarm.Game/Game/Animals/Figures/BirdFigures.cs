@@ -1,0 +1,70 @@
+using System.Numerics;
+using SunnyFarm.Engine;
+using SunnyFarm.Game.Rigs;
+
+namespace SunnyFarm.Game;
+
+/// <summary>The colourings of the hens: each hen of the yard has its own, and its coop door shows it.</summary>
+public enum E_HenColour
+{
+    White = 0,
+    Brown = 1,
+    Gold = 2,
+}
+
+/// <summary>
+/// The birds as cut-out figures standing on their feet at the root's origin and facing +x when unflipped: a hen
+/// (about 0.6 units tall, with a comb, a wattle and raised tail feathers, in three colourings), a duck, a mother
+/// duck (larger, with a bonnet) and a duckling. Their parts are in the sprite folders of the hen house and the
+/// duck pond.
+/// </summary>
+public static class BirdFigures
+{
+    private const float Px = 1f / 500f;
+    private static readonly Color Far = new(0.8f, 0.8f, 0.84f);
+
+    public static readonly BirdLook HenLook = BirdLook.Of("chicken", "hen");
+
+    public static string ColourKey(E_HenColour colour) => colour switch
+    {
+        E_HenColour.Brown => "brown",
+        E_HenColour.Gold => "gold",
+        _ => "white",
+    };
+
+    /// <summary>A hen below <paramref name="parent"/> at a base sorting order (its parts span about 12 above it).</summary>
+    public static AnimalFigure Hen(Transform? parent, int baseOrder = 0, E_HenColour colour = E_HenColour.White)
+    {
+        var d = DescribeHen(baseOrder, colour);
+        return Build(E_AnimalKind.Chicken, d, HenLook, parent, duck: false, new Vector2(0.5f, 0.58f), new Vector2(0.04f, 0.3f));
+    }
+
+    public static RigDescription DescribeHen(int baseOrder = 0, E_HenColour colour = E_HenColour.White)
+    {
+        var c = ColourKey(colour);
+        var d = new RigDescription("hen_" + c, baseOrder);
+        d.Add(new RigPart(BirdStates.Figure, null, null, Vector2.Zero) { Scale = new Vector2(0.8f) })
+            .Add(new RigPart(BirdStates.LegL, "chicken/hen_leg", BirdStates.Figure, new Vector2(30 * Px, 96 * Px), 0, 1) { Tint = Far })
+            .Part(BirdStates.LegR, "chicken/hen_leg", BirdStates.Figure, -18 * Px, 96 * Px, order: 2)
+            .Part(BirdStates.Body, $"chicken/hen_body_{c}", BirdStates.Figure, 0, 170 * Px, order: 4)
+            .Part(BirdStates.Tail, $"chicken/hen_tail_{c}", BirdStates.Body, -92 * Px, 26 * Px, order: 3)
+            .Part(BirdStates.Wing, $"chicken/hen_wing_{c}", BirdStates.Body, 24 * Px, 14 * Px, order: 6)
+            .Part(BirdStates.Head, $"chicken/hen_head_{c}", BirdStates.Body, 80 * Px, 52 * Px, order: 8)
+            .Part("comb", "chicken/hen_comb", BirdStates.Head, 0, 122 * Px, order: 7)
+            .Part(BirdStates.Eyes, HenLook.Eyes, BirdStates.Head, 0, 74 * Px, order: 9)
+            .Part(BirdStates.Brows, HenLook.Brows, BirdStates.Head, 0, 108 * Px, order: 10)
+            .Part(BirdStates.Beak, HenLook.Beak, BirdStates.Head, 0, 50 * Px, order: 10);
+        return d;
+    }
+
+    /// <summary>Builds a described bird with its two controllers, the shown one installed.</summary>
+    public static AnimalFigure Build(E_AnimalKind kind, RigDescription d, BirdLook look, Transform? parent, bool duck, Vector2 tapSize, Vector2 tapOffset)
+    {
+        ArgumentNullException.ThrowIfNull(d);
+        var rig = Rig.Build(d, parent);
+        var shown = BirdStates.Shown(d, look, duck).Build(rig);
+        var hidden = BirdStates.Hidden(d, look).Build(rig);
+        rig.Animator.Controller = shown;
+        return new AnimalFigure(kind, rig, shown, hidden, [], tapSize, tapOffset);
+    }
+}
