@@ -37,6 +37,9 @@ public sealed class C_MG_Chicken : A_Level
     /// <summary>The coop doors, one per chicken (each chicken's <see cref="C_ChickenMuve.c_target"/>).</summary>
     public C_ReactObj[] c_doors = [];
 
+    /// <summary>The chickens' floor (with their food and worms), fitted left of the guide.</summary>
+    public Transform? mt_yard;
+
     /// <summary>The dung comes once per visit, however often the water reports its end.</summary>
     public bool m_poo;
 
@@ -67,6 +70,7 @@ public sealed class C_MG_Chicken : A_Level
         }
 
         LevelGuide.f_PlaceX(mt_instrument, -0.4f - left);
+        f_FitYard(left);
         c_water?.f_Init();
         m_idWorm = 0;
         m_idStep = 0;
@@ -300,6 +304,30 @@ public sealed class C_MG_Chicken : A_Level
                 break;
         }
     }
+
+    /// <summary>
+    /// The chickens pace, eat and hunt worms in the part of the screen left of where the guide stands (its place
+    /// follows the right edge): the floor is centred there and made smaller on a narrow screen, so no chicken
+    /// walks behind the guide or off the left edge.
+    /// </summary>
+    public void f_FitYard(float _left)
+    {
+        if (mt_yard is null)
+        {
+            return;
+        }
+
+        var right = 0.3f - _left + C_CharactersGame.StagePlace - GuideHalfWidth;
+        var leftEnd = _left + 0.15f;
+        var scale = Math.Clamp((right - leftEnd) / YardWidth, 0.6f, 1f);
+        var p = mt_yard.Position;
+        mt_yard.Position = new Vector3((leftEnd + right) / 2, p.Y, p.Z);
+        mt_yard.LocalScale = new Vector3(scale, scale, 1);
+    }
+
+    /// <summary>The width the chickens need at full size, and half the guide's width.</summary>
+    public const float YardWidth = 1.6f;
+    public const float GuideHalfWidth = 0.3f;
 
     public override void f_SetOrder()
     {

@@ -23,13 +23,16 @@ public static class ChickenScene
     public const int OrderHens = 50;
     public const int OrderEgg = 210;
 
-    /// <summary>The chickens' floor: their local y 0 is this world y (their feeding places are at local y 0.6).</summary>
-    public const float ChickenFloor = -0.9f;
+    /// <summary>
+    /// The chickens' floor: their local y 0 is this world y (their feeding places are at local y 0.6). The level
+    /// fits it into the part of the screen left of the guide (see <see cref="C_MG_Chicken.f_FitYard"/>).
+    /// </summary>
+    public const float ChickenFloor = -1.05f;
 
     /// <summary>Each chicken's line of the yard (local y, front one lowest), and the stretch it paces.</summary>
     public static readonly float[] ChickenLine = [0.5f, 0.35f, 0.2f];
 
-    public static readonly Vector2[] ChickenPen = [new(-1.1f, -0.1f), new(-0.5f, 0.55f), new(-0.9f, 0.25f)];
+    public static readonly Vector2[] ChickenPen = [new(-0.75f, 0.3f), new(-0.3f, 0.75f), new(-0.6f, 0.55f)];
 
     public static readonly E_HenColour[] Colours = [E_HenColour.White, E_HenColour.Brown, E_HenColour.Gold];
 
@@ -39,11 +42,11 @@ public static class ChickenScene
     public static readonly float[] DoorX = [-0.84f, -0.5f, -0.16f];
     public const float DoorY = -0.135f;
 
-    /// <summary>Where the food of a serving lies, and where worms come up (world).</summary>
-    public static readonly Vector3[] FoodPlaces = [new(-1.05f, -0.8f, -0.2f), new(-0.55f, -0.87f, -0.2f), new(-0.05f, -0.8f, -0.2f)];
+    /// <summary>Where the food of a serving lies, and where worms come up (on the chickens' floor).</summary>
+    public static readonly Vector3[] FoodPlaces = [new(-0.55f, 0.2f, -0.2f), new(0.0f, 0.12f, -0.2f), new(0.55f, 0.2f, -0.2f)];
 
     public static readonly Vector2[] WormPlaces =
-        [new(-1.0f, -0.62f), new(-0.3f, -0.9f), new(0.35f, -0.66f), new(-0.65f, -0.45f), new(0.05f, -0.48f), new(-1.12f, -0.88f)];
+        [new(-0.7f, 0.45f), new(-0.1f, 0.15f), new(0.6f, 0.4f), new(-0.35f, 0.6f), new(0.3f, 0.62f), new(-0.8f, 0.12f)];
 
     /// <summary>The food kinds' shadows: width (scale of the shadow) and x offset.</summary>
     public static readonly float[] FoodShadow = [1.0f, 0.95f, 0.9f, 1.0f, 0.8f, 0.9f];
@@ -56,9 +59,12 @@ public static class ChickenScene
     /// <summary>Where the eggs settle inside the basket's drop spot.</summary>
     public static readonly Vector3[] BasketPlaces =
     [
-        new(-0.22f, 0.0f, -0.1f), new(-0.07f, -0.02f, -0.1f), new(0.08f, -0.02f, -0.1f), new(0.23f, 0.0f, -0.1f),
-        new(-0.15f, 0.1f, -0.11f), new(0.0f, 0.09f, -0.11f), new(0.15f, 0.1f, -0.11f), new(-0.07f, 0.19f, -0.12f), new(0.08f, 0.19f, -0.12f),
+        new(-0.2f, -0.24f, -0.03f), new(-0.07f, -0.25f, -0.03f), new(0.07f, -0.25f, -0.03f), new(0.2f, -0.24f, -0.03f),
+        new(-0.14f, -0.17f, -0.02f), new(0.0f, -0.16f, -0.02f), new(0.14f, -0.17f, -0.02f), new(-0.07f, -0.09f, -0.01f), new(0.07f, -0.09f, -0.01f),
     ];
+
+    /// <summary>The eggs' order in the basket by place: the front row over the rows behind it, all under the basket's front.</summary>
+    public static int BasketOrder(int _place) => _place < 4 ? 46 : _place < 7 ? 44 : 42;
 
     public const float GuideY = -0.98f;
     public static readonly Vector3 ToolPlace = new(0, -0.3f, 0);
@@ -114,6 +120,7 @@ public static class ChickenScene
 
         // The doors' boxes are found by the carried chicken only (they take no touch of their own).
         var floor = SceneKit.Obj("Chickens", yard, new Vector3(0, ChickenFloor, 0)).Transform;
+        level.mt_yard = floor;
         level.c_chickenMuve = new C_ChickenMuve[ChickenLine.Length];
         var water = new C_Target[ChickenLine.Length];
         var mouths = new C_Target[ChickenLine.Length];
@@ -125,12 +132,12 @@ public static class ChickenScene
             water[i] = Beak(chicken, E_Animation.Drink, "Drink");
         }
 
-        level.c_worm = Worm(yard, level.c_chickenMuve);
+        level.c_worm = Worm(floor, level.c_chickenMuve);
 
         var foodSprites = Enumerable.Range(0, 6).Select(k => (Sprite?)SceneKit.GetSprite("chicken/food_" + k)).ToArray();
         level.s_food = new S_EatInfoChiken
         {
-            c_food = [.. Enumerable.Range(0, ChickenLine.Length).Select(i => Food(go: yard, i, mouths[i]))],
+            c_food = [.. Enumerable.Range(0, ChickenLine.Length).Select(i => Food(floor, i, mouths[i]))],
             ms_sprite = foodSprites,
             m_scale = FoodShadow,
             m_posX = FoodShadowX,
@@ -225,17 +232,17 @@ public static class ChickenScene
         return spot;
     }
 
-    private static C_FoodChicken Food(Transform go, int i, C_Target mouth)
+    private static C_FoodChicken Food(Transform floor, int i, C_Target mouth)
     {
-        var food = InstrumentKit.Tool<C_FoodChicken>("Food" + i, go, FoodPlaces[i], new Vector2(0.36f, 0.26f), new Vector2(0, 0.08f), false, [mouth], colliderOffset: new Vector2(0, 0.1f));
+        var food = InstrumentKit.Tool<C_FoodChicken>("Food" + i, floor, FoodPlaces[i], new Vector2(0.36f, 0.26f), new Vector2(0, 0.08f), false, [mouth], colliderOffset: new Vector2(0, 0.1f));
         food.ms_sr = SceneKit.SpriteObj("Image", food.mt_trans, "chicken/food_0", Vector3.Zero, OrderTools);
         food.mg_shadow = OverlayKit.Shadow(food.Transform, new Vector3(0, 0.01f, 0.01f), 0.34f, OrderTools - 1).GameObject;
         return food;
     }
 
-    private static C_WormChicken Worm(Transform yard, C_ChickenMuve[] chickens)
+    private static C_WormChicken Worm(Transform floor, C_ChickenMuve[] chickens)
     {
-        var go = SceneKit.Obj("Worm", yard, new Vector3(WormPlaces[0], -0.1f));
+        var go = SceneKit.Obj("Worm", floor, new Vector3(WormPlaces[0], -0.1f));
         var worm = go.AddComponent<C_WormChicken>();
         worm.mt_trans = go.Transform;
         worm.mc_collider = SceneKit.AddBox(go, new Vector2(0.3f, 0.34f), new Vector2(0, 0.12f));
@@ -256,7 +263,7 @@ public static class ChickenScene
     private static void BuildHenhouse(C_MG_Chicken level, Transform house)
     {
         SceneKit.SpriteObj("Inside", house, "chicken/henhouse", new Vector3(0, 0, 0.5f), OrderYard);
-        SceneryKit.Mouse(house, new Vector3(1.45f, -0.55f, 0.3f), 0.8f, OrderYard + 4);
+        SceneryKit.Mouse(house, new Vector3(1.05f, -0.5f, 0.3f), 0.7f, OrderYard + 4);
 
         var nests = new C_TargetChicken[NestAt.Length];
         for (var i = 0; i < NestAt.Length; i++)
@@ -305,7 +312,7 @@ public static class ChickenScene
         egg.mt_startParent = spot;
         egg.m_order = OrderEgg;
         egg.m_workPos = BasketPlaces[index % BasketPlaces.Length];
-        egg.m_basketOrder = 41 + (index % 6);
+        egg.m_basketOrder = BasketOrder(index % BasketPlaces.Length);
         return egg;
     }
 

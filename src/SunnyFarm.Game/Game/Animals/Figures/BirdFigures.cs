@@ -36,18 +36,18 @@ public static class BirdFigures
     public static AnimalFigure Hen(Transform? parent, int baseOrder = 0, E_HenColour colour = E_HenColour.White)
     {
         var d = DescribeHen(baseOrder, colour);
-        return Build(E_AnimalKind.Chicken, d, HenLook, parent, duck: false, new Vector2(0.5f, 0.58f), new Vector2(0.04f, 0.3f));
+        return Build(E_AnimalKind.Chicken, d, HenLook, parent, duck: false, new Vector2(0.46f, 0.52f), new Vector2(0.04f, 0.27f));
     }
 
     public static RigDescription DescribeHen(int baseOrder = 0, E_HenColour colour = E_HenColour.White)
     {
         var c = ColourKey(colour);
         var d = new RigDescription("hen_" + c, baseOrder);
-        d.Add(new RigPart(BirdStates.Figure, null, null, Vector2.Zero) { Scale = new Vector2(0.8f) })
+        d.Add(new RigPart(BirdStates.Figure, null, null, Vector2.Zero) { Scale = new Vector2(0.72f) })
             .Add(new RigPart(BirdStates.LegL, "chicken/hen_leg", BirdStates.Figure, new Vector2(30 * Px, 96 * Px), 0, 1) { Tint = Far })
             .Part(BirdStates.LegR, "chicken/hen_leg", BirdStates.Figure, -18 * Px, 96 * Px, order: 2)
             .Part(BirdStates.Body, $"chicken/hen_body_{c}", BirdStates.Figure, 0, 170 * Px, order: 4)
-            .Part(BirdStates.Tail, $"chicken/hen_tail_{c}", BirdStates.Body, -92 * Px, 26 * Px, order: 3)
+            .Add(new RigPart(BirdStates.Tail, $"chicken/hen_tail_{c}", BirdStates.Body, new Vector2(-78 * Px, 20 * Px), 0, 3) { Scale = new Vector2(0.85f) })
             .Part(BirdStates.Wing, $"chicken/hen_wing_{c}", BirdStates.Body, 24 * Px, 14 * Px, order: 6)
             .Part(BirdStates.Head, $"chicken/hen_head_{c}", BirdStates.Body, 80 * Px, 52 * Px, order: 8)
             .Part("comb", "chicken/hen_comb", BirdStates.Head, 0, 122 * Px, order: 7)
