@@ -9,6 +9,8 @@ import random
 from bird_svg import INK, O, O6, st, writer, piv, eyes, leg, egg, bubble_icon_heart, bubble_icon_water, nest, shadow_ellipse
 
 W = writer("chicken", "chicken_art.py")
+# The nests are shared with the duck house.
+COMMON = writer("common", "chicken_art.py")
 
 HENS = {
     # colouring: body, shade, tail, tail shade
@@ -153,7 +155,7 @@ def henhouse():
         l = rnd.randint(24, 50)
         body.append(f'<path d="M{x} {y} l{l * math.cos(a):.0f} {l * math.sin(a):.0f}" stroke="{rnd.choice(["#f5b82e", "#c98b4f", "#ffe08a"])}" stroke-width="6" stroke-linecap="round"/>')
     W("henhouse", w, h, "\n".join(body))
-    nest(W, "nest")
+    nest(COMMON, "nest")
 
 
 # ------------------------------------------------------------------ food, worm, water, icons, arrow, egg

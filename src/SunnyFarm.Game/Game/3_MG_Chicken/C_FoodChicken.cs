@@ -92,26 +92,29 @@ public sealed class C_FoodChicken : C_MuveObj
         }
     }
 
-    /// <summary>Let go in the wrong place: a little shake of the head, then back to its place.</summary>
-    public override IEnumerator IEReturn()
+    public override IEnumerator IEReturn() => IEWiggleHome(this);
+
+    /// <summary>Food let go in the wrong place: a little shake of the head, then back to its place (the duck's food too).</summary>
+    public static IEnumerator IEWiggleHome(C_MuveObj _food)
     {
         C_Sound.f_Clik(193);
+        var t = _food.Transform;
         var shake = C_Curve.f_GetCurve([0, -10, 10, 0]);
         var step = 0f;
         do
         {
             step += Time.DeltaTime * 3;
-            Transform.LocalAngle = shake.Evaluate(step);
+            t.LocalAngle = shake.Evaluate(step);
             yield return null;
         }
         while (step < 1);
 
-        Transform.LocalAngle = 0;
+        t.LocalAngle = 0;
         C_Sound.f_Clik(5);
-        yield return f_Glide(Transform, m_startPos.X, m_startPos.Y);
-        Transform.LocalPosition = m_startPos;
-        c_react?.f_React();
-        f_DoneReturn();
+        yield return f_Glide(t, _food.m_startPos.X, _food.m_startPos.Y);
+        t.LocalPosition = _food.m_startPos;
+        _food.c_react?.f_React();
+        _food.f_DoneReturn();
     }
 
     public override void f_DoneReturn()

@@ -80,14 +80,7 @@ public static class ChickenScene
 
         var guides = SceneKit.Obj("Characters", go.Transform, new Vector3(0, GuideY, -0.5f)).Transform;
         level.mt_charactersParent = guides;
-        level.c_characters = new C_CharactersGame[GuideFigures.Count];
-        for (var i = 0; i < GuideFigures.Count; i++)
-        {
-            var figure = GuideFigures.Build(i, guides, OrderGuides);
-            var guide = figure.Root.AddComponent<C_CharactersGame>();
-            guide.f_Setup(figure.Animator, figure.Shown, figure.Hidden);
-            level.c_characters[i] = guide;
-        }
+        level.c_characters = LevelGuide.f_BuildGuides(guides, OrderGuides);
 
         var tools = SceneKit.Obj("Instruments", go.Transform, new Vector3(0, 0, -1)).Transform;
         level.mt_instrument = tools;
@@ -268,7 +261,8 @@ public static class ChickenScene
         var nests = new C_TargetChicken[NestAt.Length];
         for (var i = 0; i < NestAt.Length; i++)
         {
-            nests[i] = Nest(house, i);
+            var first = i * C_MG_Chicken.EggsPerHen;
+            nests[i] = Nest(house, "Nest" + i, NestAt[i], C_MG_Chicken.EggsPerHen, (spot, k) => Egg(spot, first + k));
         }
 
         var wait = SceneKit.Obj("HenWait", house, HenWait).Transform;
@@ -284,21 +278,22 @@ public static class ChickenScene
         house.GameObject.SetActive(false);
     }
 
-    private static C_TargetChicken Nest(Transform house, int i)
+    /// <summary>A nest on the shelf at <paramref name="at"/> with its eggs, made by <paramref name="egg"/> at the nest's egg spot.</summary>
+    public static C_TargetChicken Nest(Transform house, string name, Vector3 at, int eggs, Func<Transform, int, C_Egg> egg)
     {
-        var nest = TargetKit.Spot<C_TargetChicken>("Nest" + i, house, NestAt[i], new Vector2(0.6f, 0.6f));
+        var nest = TargetKit.Spot<C_TargetChicken>(name, house, at, new Vector2(0.6f, 0.6f));
         nest.mc_collider!.Offset = new Vector2(0, 0.12f);
         var look = SceneKit.Obj("Look", nest.Transform);
-        SceneKit.SpriteObj("Back", look.Transform, "chicken/nest_back", new Vector3(0, 0, 0.02f), OrderNest);
-        nest.ms_bed = SceneKit.SpriteObj("Bed", look.Transform, "chicken/nest_bed", new Vector3(0, -0.04f, -0.02f), OrderNest + 2);
+        SceneKit.SpriteObj("Back", look.Transform, "common/nest_back", new Vector3(0, 0, 0.02f), OrderNest);
+        nest.ms_bed = SceneKit.SpriteObj("Bed", look.Transform, "common/nest_bed", new Vector3(0, -0.04f, -0.02f), OrderNest + 2);
         nest.m_bedOrder = OrderNest + 2;
         nest.c_react = look.AddComponent<C_ReactObj>();
 
         var spot = SceneKit.Obj("EggSpot", nest.Transform, new Vector3(0.16f, -0.08f, -0.05f)).Transform;
-        nest.c_egg = new C_Egg[C_MG_Chicken.EggsPerHen];
-        for (var k = 0; k < nest.c_egg.Length; k++)
+        nest.c_egg = new C_Egg[eggs];
+        for (var k = 0; k < eggs; k++)
         {
-            nest.c_egg[k] = Egg(spot, (i * C_MG_Chicken.EggsPerHen) + k);
+            nest.c_egg[k] = egg(spot, k);
         }
 
         nest.f_Init();
@@ -316,32 +311,41 @@ public static class ChickenScene
         return egg;
     }
 
-    private static C_ChickenEgg Hen(Transform wait, int i, C_TargetChicken[] nests)
+    private static C_ChickenEgg Hen(Transform wait, int i, C_TargetChicken[] nests) =>
+        NestBird<C_ChickenEgg>(wait, "Hen" + i, i, nests, BirdFigures.Hen(null, OrderHens, Colours[i]), AnimalKit.HappySounds(E_AnimalKind.Chicken), new Vector2(0, -0.2f), 0.25f);
+
+    /// <summary>
+    /// A bird the child carries onto a nest: its tap box and probe, its figure (built below it, shown) with its
+    /// happy sounds, its shadow and the layers that lift it while it is carried, waiting hidden at <paramref name="wait"/>.
+    /// </summary>
+    public static T NestBird<T>(Transform wait, string name, int i, C_TargetChicken[] nests, AnimalFigure figure, Vector2[] sounds, Vector2 offsetDrag, float probeY)
+        where T : A_NestBird, new()
     {
-        var go = SceneKit.Obj("Hen" + i, wait, new Vector3(0, 0, -0.01f * i));
-        var box = SceneKit.AddBox(go, new Vector2(0.5f, 0.58f), new Vector2(0.04f, 0.3f));
+        var go = SceneKit.Obj(name, wait, new Vector3(0, 0, -0.01f * i));
+        var box = SceneKit.AddBox(go, figure.TapSize, figure.TapOffset);
         box.Enabled = false;
         var body = SceneKit.Obj("Body", go.Transform);
-        var hen = go.AddComponent<C_ChickenEgg>();
-        hen.f_Setup(body.Transform, box);
-        hen.c_react = body.AddComponent<C_ReactObj>();
-        hen.mt_ray = SceneKit.Obj("Ray", go.Transform, new Vector3(0, 0.25f, 0)).Transform;
-        hen.m_offsetDrag = new Vector2(0, -0.2f);
-        hen.m_rayDrag = false;
-        hen.c_target = nests;
-        hen.c_targetChicken = nests;
-        hen.mt_startParent = wait;
+        var bird = go.AddComponent<T>();
+        bird.f_Setup(body.Transform, box);
+        bird.c_react = body.AddComponent<C_ReactObj>();
+        bird.mt_ray = SceneKit.Obj("Ray", go.Transform, new Vector3(0, probeY, 0)).Transform;
+        bird.m_offsetDrag = offsetDrag;
+        bird.m_rayDrag = false;
+        bird.c_target = nests;
+        bird.c_targetChicken = nests;
+        bird.mt_startParent = wait;
 
-        var figure = BirdFigures.Hen(body.Transform, OrderHens, Colours[i]);
+        figure.Root.Transform.SetParent(body.Transform, false);
         var anim = figure.Root.AddComponent<A_Animation>();
         anim.f_Setup(figure.Animator, figure.Shown, figure.Hidden);
-        anim.m_randomSound = AnimalKit.HappySounds(E_AnimalKind.Chicken);
-        hen.ma_anim = anim;
-        hen.mg_shadow = OverlayKit.Shadow(go.Transform, new Vector3(0.02f, 0.01f, 0.02f), 0.42f, OrderHens - 2).GameObject;
+        anim.m_randomSound = sounds;
+        bird.ma_anim = anim;
+        var order = figure.Rig.BaseOrder;
+        bird.mg_shadow = OverlayKit.Shadow(go.Transform, new Vector3(0.02f, 0.01f, 0.02f), figure.TapSize.X * 0.85f, order - 2).GameObject;
         var layers = go.AddComponent<C_OrderLeyer>();
         layers.f_Add();
-        hen.c_order = layers;
-        hen.f_Init();
-        return hen;
+        bird.c_order = layers;
+        bird.f_Init();
+        return bird;
     }
 }

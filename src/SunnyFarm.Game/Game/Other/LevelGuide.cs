@@ -31,6 +31,21 @@ public static class LevelGuide
     public static float f_LeftEdge() =>
         World.Current?.MainCamera is { } cam ? cam.ScreenToWorldPoint(Vector3.Zero).X : -SceneKit.FullWidth / 2;
 
+    /// <summary>The three guides of a level below <paramref name="_parent"/>, by <see cref="E_Character"/>.</summary>
+    public static C_CharactersGame[] f_BuildGuides(Transform _parent, int _order)
+    {
+        var guides = new C_CharactersGame[GuideFigures.Count];
+        for (var i = 0; i < GuideFigures.Count; i++)
+        {
+            var figure = GuideFigures.Build(i, _parent, _order);
+            var guide = figure.Root.AddComponent<C_CharactersGame>();
+            guide.f_Setup(figure.Animator, figure.Shown, figure.Hidden);
+            guides[i] = guide;
+        }
+
+        return guides;
+    }
+
     /// <summary>Puts a holder at world x <paramref name="_x"/>, its y and z kept.</summary>
     public static void f_PlaceX(Transform? _holder, float _x)
     {

@@ -57,6 +57,53 @@ public static class BirdFigures
         return d;
     }
 
+    public static readonly BirdLook DuckLook = BirdLook.Of("duck", "duck");
+    public static readonly BirdLook DucklingLook = BirdLook.Of("duck", "duckling");
+
+    /// <summary>A duck (a mother duck, larger and in her bonnet, when <paramref name="mother"/>) facing +x.</summary>
+    public static AnimalFigure Duck(Transform? parent, int baseOrder = 0, bool mother = false)
+    {
+        var d = DescribeDuck(baseOrder, mother);
+        var size = mother ? 1.15f : 1f;
+        return Build(E_AnimalKind.Duck, d, DuckLook, parent, duck: true, new Vector2(0.5f, 0.5f) * size, new Vector2(0.05f, 0.26f) * size);
+    }
+
+    public static RigDescription DescribeDuck(int baseOrder = 0, bool mother = false)
+    {
+        var d = new RigDescription(mother ? "mother_duck" : "duck", baseOrder);
+        d.Add(new RigPart(BirdStates.Figure, null, null, Vector2.Zero) { Scale = new Vector2(mother ? 0.8f : 0.7f) });
+        Waddler(d, "duck/duck", DuckLook, 150);
+        if (mother)
+        {
+            d.Part("bonnet", "duck/bonnet", BirdStates.Head, 0, 92 * Px, order: 11);
+        }
+
+        return d;
+    }
+
+    /// <summary>A duckling: a small bright yellow duck with a tuft.</summary>
+    public static AnimalFigure Duckling(Transform? parent, int baseOrder = 0)
+    {
+        var d = new RigDescription("duckling", baseOrder);
+        d.Add(new RigPart(BirdStates.Figure, null, null, Vector2.Zero) { Scale = new Vector2(0.42f) });
+        Waddler(d, "duck/duckling", DucklingLook, 140);
+        return Build(E_AnimalKind.Duck, d, DucklingLook, parent, duck: true, new Vector2(0.26f, 0.28f), new Vector2(0.02f, 0.14f));
+    }
+
+    /// <summary>The parts every duck shares, from sprites named <paramref name="prefix"/>_body and so on.</summary>
+    private static void Waddler(RigDescription d, string prefix, BirdLook look, float bodyY)
+    {
+        d.Add(new RigPart(BirdStates.LegL, prefix + "_leg", BirdStates.Figure, new Vector2(28 * Px, 92 * Px), 0, 1) { Tint = Far })
+            .Part(BirdStates.LegR, prefix + "_leg", BirdStates.Figure, -14 * Px, 92 * Px, order: 2)
+            .Part(BirdStates.Body, prefix + "_body", BirdStates.Figure, 0, bodyY * Px, order: 4)
+            .Part(BirdStates.Tail, prefix + "_tail", BirdStates.Body, -106 * Px, 30 * Px, order: 3)
+            .Part(BirdStates.Wing, prefix + "_wing", BirdStates.Body, 20 * Px, 12 * Px, order: 6)
+            .Part(BirdStates.Head, prefix + "_head", BirdStates.Body, 86 * Px, 40 * Px, order: 8)
+            .Part(BirdStates.Eyes, look.Eyes, BirdStates.Head, 0, 80 * Px, order: 9)
+            .Part(BirdStates.Brows, look.Brows, BirdStates.Head, 0, 112 * Px, order: 10)
+            .Part(BirdStates.Beak, look.Beak, BirdStates.Head, 0, 56 * Px, order: 10);
+    }
+
     /// <summary>Builds a described bird with its two controllers, the shown one installed.</summary>
     public static AnimalFigure Build(E_AnimalKind kind, RigDescription d, BirdLook look, Transform? parent, bool duck, Vector2 tapSize, Vector2 tapOffset)
     {

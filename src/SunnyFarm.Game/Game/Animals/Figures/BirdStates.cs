@@ -24,7 +24,7 @@ public static class BirdStates
     private const float Px = 1f / 500f;
     private static readonly string[] Legs = [LegR, LegL];
 
-    /// <summary>Every state of a hen (<paramref name="duck"/> false) or a duck.</summary>
+    /// <summary>Every state of a hen (<paramref name="duck"/> false) or a duck; a duck's sad walk is its sad swim (ducks are only sad in the water).</summary>
     public static RigControllerBuilder Shown(RigDescription d, BirdLook look, bool duck)
     {
         ArgumentNullException.ThrowIfNull(d);
@@ -33,7 +33,7 @@ public static class BirdStates
         b.Loop(nameof(E_Animation.Idle), Idle(d, look))
             .Loop(nameof(E_Animation.IdleSad), IdleSad(d, look))
             .Loop(nameof(E_Animation.Walk), Walk(d, look, 0.6f, sad: false))
-            .Loop(nameof(E_Animation.WalkSad), Walk(d, look, 0.9f, sad: true))
+            .Loop(nameof(E_Animation.WalkSad), duck ? Swim(d, look, sad: true) : Walk(d, look, 0.9f, sad: true))
             .Loop(nameof(E_Animation.Run), Walk(d, look, 0.3f, sad: false))
             .Loop(nameof(E_Animation.Work), Brood(d, look))
             .Loop(nameof(E_Animation.OpenMouth), OpenBeak(d, look))
