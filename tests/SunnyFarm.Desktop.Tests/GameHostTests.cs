@@ -76,6 +76,7 @@ public sealed class GameHostTests : IDisposable
 
     [Theory]
     [InlineData("chiken")]
+    [InlineData("duck")]
     public void Headless_autoplay_wins_a_bird_game_drives_home_and_stores_its_medal(string level)
     {
         var errors = new StringWriter();
