@@ -51,7 +51,7 @@ def eyes(write, prefix, w, h, rx, ry, gap):
         f'<path d="M{x - rx:g} {cy + ry * 0.3:g} Q{x:g} {cy - ry * 0.9:g} {x + rx:g} {cy + ry * 0.3:g}" fill="none" {st(8)}/>\n' for x in xs))
     bw = w + 10
     write(f"{prefix}_brows", bw, 40, "".join(
-        f'<path d="M{x + 5 - rx * 0.8:g} 26 Q{x + 5:g} 12 {x + 5 + rx * 0.8:g} 24" fill="none" {st(7)}/>\n' for x in xs))
+        f'<path d="M{x + 5 - rx * 0.6:g} 22 Q{x + 5:g} 8 {x + 5 + rx * 0.6:g} 22" fill="none" {st(5)}/>\n' for x in xs))
     write(f"{prefix}_brows_sad", bw, 40, "".join(
         f'<path d="M{x + 5 - rx * 0.8:g} {14 if i == 1 else 30} L{x + 5 + rx * 0.8:g} {30 if i == 1 else 14}" fill="none" {st(7)}/>\n'
         for i, x in enumerate(xs)))

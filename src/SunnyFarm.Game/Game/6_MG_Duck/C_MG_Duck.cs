@@ -38,6 +38,9 @@ public sealed class C_MG_Duck : A_Level
     public Transform? mt_swim;
     public Transform? mt_bank;
 
+    /// <summary>The table with the ducks' places and their food, fitted left of the guide in the close view.</summary>
+    public Transform? mt_table;
+
     public static A_Level Build(Transform parent) => DuckScene.Build(parent);
 
     public override void f_Init()
@@ -131,7 +134,19 @@ public sealed class C_MG_Duck : A_Level
         {
             mt_bank.LocalPosition = new Vector3(centre + (1.1f * scale), mt_bank.LocalPosition.Y, mt_bank.LocalPosition.Z);
         }
+
+        // In the close view (zoomed by TableZoom about the middle) the table and its ducks take the same free part.
+        if (mt_table is not null)
+        {
+            var start = _left + 0.1f;
+            var table = Math.Clamp((guide - start) / (TableWidth * TableZoom), 0.5f, 1f);
+            mt_table.LocalPosition = new Vector3((start + guide) / 2 / TableZoom, -0.6f * (1 - table), mt_table.LocalPosition.Z);
+            mt_table.LocalScale = new Vector3(table, table, 1);
+        }
     }
+
+    /// <summary>The width the three ducks at the table take at full size (before the zoom).</summary>
+    public const float TableWidth = 1.5f;
 
     /// <summary>The width of the pond's space at full size: the swimming stretch and the bank the ducks jump from.</summary>
     public const float PondWidth = 2.15f;

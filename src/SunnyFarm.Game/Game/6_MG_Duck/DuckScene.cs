@@ -79,6 +79,7 @@ public static class DuckScene
         var swim = SceneKit.Obj("Swim", pond, new Vector3(-0.6f, 0, 0)).Transform;
         level.mt_swim = swim;
         var table = SceneKit.Obj("TableSpot", pond, new Vector3(0, 0, -0.2f)).Transform;
+        level.mt_table = table;
         var tableImage = SceneKit.SpriteObj("Table", table, "duck/table", new Vector3(0, -1, 0.05f), OrderTable);
         tableImage.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
         level.c_table = tableImage.GameObject.AddComponent<C_TableDuck>();
@@ -95,6 +96,8 @@ public static class DuckScene
         level.c_food = [.. FoodKinds.Select((kind, k) => Food(table, k, kind))];
 
         var bin = InstrumentKit.Bin(pond, BinAt, OrderBin);
+        bin.mt_trans.LocalScale = Vector3.One;
+        bin.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1);
         var trash = TrashAt.Select((at, k) => Trash(swim, k, at)).ToArray();
         level.c_sachok = InstrumentKit.Net(tools, ToolPlace, trash, bin);
         level.c_fish = Fish(swim, level.c_duck);
@@ -124,16 +127,20 @@ public static class DuckScene
         duck.mt_tableParent = table;
         duck.mt_swimParent = swim;
 
-        var ripple = SceneKit.SpriteObj("Ripple", root.Transform, "duck/ripple", new Vector3(0, 0.02f, -0.04f), order + 14);
-        ripple.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1);
+        var ripple = SceneKit.SpriteObj("Ripple", root.Transform, "duck/ripple", new Vector3(0, 0.01f, -0.04f), order + 14);
         duck.mg_ripple = ripple.GameObject;
 
-        var holder = SceneKit.Obj("BubbleHolder", root.Transform, new Vector3(0.14f, 0.72f, -0.1f));
+        var holder = SceneKit.Obj("BubbleHolder", root.Transform, new Vector3(0.16f, 0.8f, -0.1f));
         holder.AddComponent<C_FaceUp>();
         var heart = SceneKit.GetSprite("duck/icon_heart");
         duck.c_bubble = OverlayKit.Bubble(holder.Transform, Vector3.Zero, [.. Enumerable.Repeat((Sprite?)heart, C_Duck.IconTap + 1)], order + 30);
         duck.c_bubbleEat = OverlayKit.Bubble(holder.Transform, Vector3.Zero, [.. Enumerable.Range(0, 3).Select(k => (Sprite?)SceneKit.GetSprite("duck/icon_food_" + k))], order + 32);
-        var mouth = TargetKit.Spot<C_Target>("Mouth", root.Transform, new Vector3(0.05f, 0.3f, -0.05f), new Vector2(0.46f, 0.5f), duck);
+        foreach (var bubble in new[] { duck.c_bubble, duck.c_bubbleEat })
+        {
+            bubble.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
+        }
+
+        var mouth = TargetKit.Spot<C_Target>("Mouth", root.Transform, new Vector3(0.05f, 0.32f, -0.05f), new Vector2(0.56f, 0.56f), duck);
         mouth.f_Init();
         duck.c_targetFood = mouth;
         duck.f_Init();
@@ -143,7 +150,7 @@ public static class DuckScene
     /// <summary>Two foam spots on a duck's back and breast.</summary>
     private static C_Target[] Foam(C_Duck duck)
     {
-        var foam = new[] { new Vector3(-0.08f, 0.16f, -0.06f), new Vector3(0.14f, 0.3f, -0.06f) }
+        var foam = new[] { new Vector3(-0.1f, 0.24f, -0.06f), new Vector3(0.16f, 0.36f, -0.06f) }
             .Select(at => TargetKit.Foam(duck.Transform, at, 0.34f, duck))
             .ToArray();
 

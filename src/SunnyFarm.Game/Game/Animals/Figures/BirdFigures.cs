@@ -64,14 +64,18 @@ public static class BirdFigures
     public static AnimalFigure Duck(Transform? parent, int baseOrder = 0, bool mother = false)
     {
         var d = DescribeDuck(baseOrder, mother);
-        var size = mother ? 1.15f : 1f;
-        return Build(E_AnimalKind.Duck, d, DuckLook, parent, duck: true, new Vector2(0.5f, 0.5f) * size, new Vector2(0.05f, 0.26f) * size);
+        var size = (mother ? MotherScale : DuckScale) / DuckScale;
+        return Build(E_AnimalKind.Duck, d, DuckLook, parent, duck: true, new Vector2(0.6f, 0.58f) * size, new Vector2(0.05f, 0.29f) * size);
     }
+
+    /// <summary>The drawn size of a duck and of a mother duck (a duck is about 0.6 units tall).</summary>
+    public const float DuckScale = 0.9f;
+    public const float MotherScale = 0.85f;
 
     public static RigDescription DescribeDuck(int baseOrder = 0, bool mother = false)
     {
         var d = new RigDescription(mother ? "mother_duck" : "duck", baseOrder);
-        d.Add(new RigPart(BirdStates.Figure, null, null, Vector2.Zero) { Scale = new Vector2(mother ? 0.8f : 0.7f) });
+        d.Add(new RigPart(BirdStates.Figure, null, null, Vector2.Zero) { Scale = new Vector2(mother ? MotherScale : DuckScale) });
         Waddler(d, "duck/duck", DuckLook, 150);
         if (mother)
         {
@@ -85,9 +89,9 @@ public static class BirdFigures
     public static AnimalFigure Duckling(Transform? parent, int baseOrder = 0)
     {
         var d = new RigDescription("duckling", baseOrder);
-        d.Add(new RigPart(BirdStates.Figure, null, null, Vector2.Zero) { Scale = new Vector2(0.42f) });
+        d.Add(new RigPart(BirdStates.Figure, null, null, Vector2.Zero) { Scale = new Vector2(0.5f) });
         Waddler(d, "duck/duckling", DucklingLook, 140);
-        return Build(E_AnimalKind.Duck, d, DucklingLook, parent, duck: true, new Vector2(0.26f, 0.28f), new Vector2(0.02f, 0.14f));
+        return Build(E_AnimalKind.Duck, d, DucklingLook, parent, duck: true, new Vector2(0.32f, 0.34f), new Vector2(0.02f, 0.17f));
     }
 
     /// <summary>The parts every duck shares, from sprites named <paramref name="prefix"/>_body and so on.</summary>
