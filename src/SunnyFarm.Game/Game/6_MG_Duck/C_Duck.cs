@@ -30,6 +30,9 @@ public sealed class C_Duck : A_Animation, I_Touch
     /// <summary>The ring of water round a swimming duck, drawn over its feet.</summary>
     public GameObject? mg_ripple;
 
+    /// <summary>The controller installed once the duck is in the water: every state keeps its feet under the surface.</summary>
+    public AnimatorController? ma_racWater;
+
     private static A_Level? Level => C_GameMananger._get?.a_usedLevel;
 
     public override void f_Activ(bool _activ)
@@ -137,6 +140,11 @@ public sealed class C_Duck : A_Animation, I_Touch
         yield return f_SwimX(0.3f, 1.1f);
         C_Sound.f_Clik(Random.Range(183, 186));
         mg_ripple?.SetActive(true);
+        if (ma_anim is not null && ma_racWater is not null)
+        {
+            ma_anim.Controller = ma_racWater;
+        }
+
         yield return f_SwimX(0.6f, 1f);
         f_SetAnimation(E_Animation.Swim);
         yield return f_SwimX(m_swimPos.X, 0.5f);

@@ -140,13 +140,13 @@ public sealed class C_MG_Duck : A_Level
         {
             var start = _left + 0.1f;
             var table = Math.Clamp((guide - start) / (TableWidth * TableZoom), 0.5f, 1f);
-            mt_table.LocalPosition = new Vector3((start + guide) / 2 / TableZoom, -0.6f * (1 - table), mt_table.LocalPosition.Z);
+            mt_table.LocalPosition = new Vector3((start + guide) / 2 / TableZoom, -0.45f * (1 - table), mt_table.LocalPosition.Z);
             mt_table.LocalScale = new Vector3(table, table, 1);
         }
     }
 
     /// <summary>The width the three ducks at the table take at full size (before the zoom).</summary>
-    public const float TableWidth = 1.5f;
+    public const float TableWidth = 1.9f;
 
     /// <summary>The width of the pond's space at full size: the swimming stretch and the bank the ducks jump from.</summary>
     public const float PondWidth = 2.15f;

@@ -126,6 +126,7 @@ public static class DuckScene
         duck.m_swimPos = DuckSwim[i];
         duck.mt_tableParent = table;
         duck.mt_swimParent = swim;
+        duck.ma_racWater = BirdStates.Shown(figure.Rig.Description, BirdFigures.DuckLook, duck: true, water: true).Build(figure.Rig);
 
         var ripple = SceneKit.SpriteObj("Ripple", root.Transform, "duck/ripple", new Vector3(0, 0.01f, -0.04f), order + 14);
         duck.mg_ripple = ripple.GameObject;

@@ -25,11 +25,17 @@ public static class BirdStates
     private static readonly string[] Legs = [LegR, LegL];
 
     /// <summary>Every state of a hen (<paramref name="duck"/> false) or a duck; a duck's sad walk is its sad swim (ducks are only sad in the water).</summary>
-    public static RigControllerBuilder Shown(RigDescription d, BirdLook look, bool duck)
+    public static RigControllerBuilder Shown(RigDescription d, BirdLook look, bool duck) => Shown(d, look, duck, water: false);
+
+    /// <summary>
+    /// Every state of a bird; in the water (<paramref name="water"/>) every state keeps the legs under the surface
+    /// and the body low in it, so a cheer or a gulp does not lift the duck out onto its feet.
+    /// </summary>
+    public static RigControllerBuilder Shown(RigDescription d, BirdLook look, bool duck, bool water)
     {
         ArgumentNullException.ThrowIfNull(d);
         ArgumentNullException.ThrowIfNull(look);
-        var b = new RigControllerBuilder(d, d.Name + "_shown", nameof(E_Animation.Idle));
+        var b = new WaterBuilder(new RigControllerBuilder(d, d.Name + (water ? "_water" : "_shown"), nameof(E_Animation.Idle)), water);
         b.Loop(nameof(E_Animation.Idle), Idle(d, look))
             .Loop(nameof(E_Animation.IdleSad), IdleSad(d, look))
             .Loop(nameof(E_Animation.Walk), Walk(d, look, 0.6f, sad: false))
@@ -55,7 +61,37 @@ public static class BirdStates
                 .Once(nameof(E_Animation.Poo), Poo(d, look));
         }
 
-        return b;
+        return b.Builder;
+    }
+
+    /// <summary>Adds states to a controller, each clip held under the water line when <see cref="Water"/>.</summary>
+    private sealed class WaterBuilder(RigControllerBuilder builder, bool water)
+    {
+        public RigControllerBuilder Builder { get; } = builder;
+
+        public bool Water { get; } = water;
+
+        public WaterBuilder Loop(string state, RigClip clip)
+        {
+            Builder.Loop(state, f_Under(clip));
+            return this;
+        }
+
+        public WaterBuilder Once(string state, RigClip clip)
+        {
+            Builder.Once(state, f_Under(clip));
+            return this;
+        }
+
+        private RigClip f_Under(RigClip clip)
+        {
+            if (!Water || clip.Name is "swim" or "swim_sad")
+            {
+                return clip;
+            }
+
+            return clip.Shown(LegL, (0, false)).Shown(LegR, (0, false)).Keys(Figure, AnimProperty.PositionY, (0, -80 * Px));
+        }
     }
 
     /// <summary>The only state of the hidden controller.</summary>
