@@ -14,6 +14,7 @@ public sealed class C_TouchController : Component
     public float m_time;
     public int m_fingerId = -1;
 
+    [ThreadStatic]
     public static C_TouchController? _get;
 
     static C_TouchController() => StaticReset.Register(() => _get = null);
