@@ -1,6 +1,5 @@
 namespace SunnyFarm.Game.Tests;
 
-[Collection("game")]
 public sealed class ChickenGameTests
 {
     private static C_MG_Chicken Chicken(GameHarness h) => (C_MG_Chicken)h.Manager.a_levels[(int)E_Levels.chiken];

@@ -3,7 +3,6 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game.Tests;
 
-[Collection("game")]
 public sealed class ChickenRulesTests
 {
     private static C_MG_Chicken Chicken(GameHarness h) => (C_MG_Chicken)h.Manager.a_levels[(int)E_Levels.chiken];

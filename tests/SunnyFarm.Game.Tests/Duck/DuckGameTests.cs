@@ -1,6 +1,5 @@
 namespace SunnyFarm.Game.Tests;
 
-[Collection("game")]
 public sealed class DuckGameTests
 {
     private static C_MG_Duck Duck(GameHarness h) => (C_MG_Duck)h.Manager.a_levels[(int)E_Levels.duck];

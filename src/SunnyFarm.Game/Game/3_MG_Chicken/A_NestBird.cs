@@ -73,15 +73,7 @@ public abstract class A_NestBird : C_MuveObj
     public override IEnumerator IEActiv(bool _activ)
     {
         ma_anim?.f_SetAnimation(EnterAnimation);
-        var x = C_Curve.f_GetCurve(Transform.LocalPosition.X, 0);
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime * 0.5f;
-            Transform.LocalPosition = new Vector3(x.Evaluate(step), 0, Transform.LocalPosition.Z);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.MoveLocal(Transform, C_Curve.f_GetCurve(Transform.LocalPosition.X, 0), C_Curve.f_GetCurve(0, 0), Tween.Over(2));
 
         ma_anim?.f_SetAnimation(E_Animation.Idle);
         f_SetHelp();

@@ -27,15 +27,7 @@ public sealed class C_ArrowHelp : A_ActivObj
     public IEnumerator IEWait()
     {
         var curve = C_Curve.f_GetCurve(Transform.LocalPosition.X, 0.3f, 0.2f, 0.5f);
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime;
-            var p = Transform.LocalPosition;
-            Transform.LocalPosition = p with { X = curve.Evaluate(step) };
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.Step(curve, 1, x => Transform.LocalPosition = Transform.LocalPosition with { X = x });
 
         StartCoroutine(nameof(IEWait), IEWait());
     }

@@ -18,7 +18,7 @@ public sealed class C_ChickenEgg : A_NestBird
 
     protected override E_Animation EnterAnimation => E_Animation.Run;
 
-    protected override (int First, int End) PickSounds => (166, 169);
+    protected override (int First, int End) PickSounds => (EffectId.ChickenSurprised, EffectId.ChickenSurprisedEnd);
 
     protected override int CarriedOrder => 300;
 
@@ -66,22 +66,14 @@ public sealed class C_ChickenEgg : A_NestBird
     public IEnumerator IEAddAgg()
     {
         ma_anim?.f_SetAnimation(E_Animation.Happy);
-        C_Sound.f_Clik(Random.Range(169, 172));
+        C_Sound.f_Clik(Random.Range(EffectId.HenLaysAnEgg, EffectId.HenLaysAnEggEnd));
         yield return new WaitForSeconds(1.3f);
         StartCoroutine(nameof(IEUp), IEUp());
     }
 
     public IEnumerator IEUp()
     {
-        var y = C_Curve.f_GetCurve(Transform.LocalPosition.Y, 0);
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime * 3;
-            Transform.LocalPosition = Transform.LocalPosition with { Y = y.Evaluate(step) };
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.Step(C_Curve.f_GetCurve(Transform.LocalPosition.Y, 0), 3, y => Transform.LocalPosition = Transform.LocalPosition with { Y = y });
     }
 
     /// <summary>Sits down on the nest again (true) while her egg is carried, or stands (false) when it comes back.</summary>

@@ -97,11 +97,9 @@ public sealed class C_ChickenMuve : A_Animation, I_Touch
         mt_trans.LocalScale = start.X < to ? Vector3.One : new Vector3(-1, 1, 1);
         var speed = Random.Range(0.1f, 0.2f);
         var startSpeed = Random.Range(0.4f, 0.9f);
-        var step = 0f;
         var startTime = 0f;
-        while (step < 1)
+        yield return Tween.Step(speed, step =>
         {
-            step += speed * Time.DeltaTime;
             startTime += startSpeed * Time.DeltaTime;
             if (startTime > 1 && m_start)
             {
@@ -110,8 +108,7 @@ public sealed class C_ChickenMuve : A_Animation, I_Touch
             }
 
             mt_trans.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), mt_trans.LocalPosition.Z);
-            yield return null;
-        }
+        });
 
         StartCoroutine(nameof(IEMuveIdle), IEMuveIdle(!_left));
     }
@@ -131,7 +128,7 @@ public sealed class C_ChickenMuve : A_Animation, I_Touch
         else if (m_muve)
         {
             c_arrow?.f_Activ(true);
-            C_Sound.f_Clik(Random.Range(166, 169));
+            C_Sound.f_Clik(Random.Range(EffectId.ChickenSurprised, EffectId.ChickenSurprisedEnd));
             mg_shadow?.SetActive(false);
             f_ActivCollider(false);
             f_StopAll();
@@ -207,16 +204,7 @@ public sealed class C_ChickenMuve : A_Animation, I_Touch
     {
         var start = mt_trans.LocalPosition;
         mt_trans.LocalPosition = start with { Z = m_returnPos.Z };
-        var x = C_Curve.f_GetCurve(start.X, m_returnPos.X);
-        var y = C_Curve.f_GetCurve(start.Y, m_returnPos.Y);
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime * 3;
-            mt_trans.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), m_returnPos.Z);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.MoveLocal(mt_trans, C_Curve.f_GetCurve(start.X, m_returnPos.X), C_Curve.f_GetCurve(start.Y, m_returnPos.Y), 3, m_returnPos.Z);
 
         c_order?.f_SetOrderY(0);
         mg_shadow?.SetActive(true);
@@ -283,17 +271,8 @@ public sealed class C_ChickenMuve : A_Animation, I_Touch
         f_SetAnimation(E_Animation.Run);
         var start = mt_trans.LocalPosition;
         var to = new Vector2(_id switch { 0 => -0.6f, 1 => 0.6f, _ => 0f }, 0.6f);
-        var x = C_Curve.f_GetCurve(start.X, to.X);
-        var y = C_Curve.f_GetCurve(start.Y, to.Y);
         mt_trans.LocalScale = start.X <= to.X ? Vector3.One : new Vector3(-1, 1, 1);
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime;
-            mt_trans.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), start.Z);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.MoveLocal(mt_trans, C_Curve.f_GetCurve(start.X, to.X), C_Curve.f_GetCurve(start.Y, to.Y), 1, start.Z);
 
         mt_trans.LocalPosition = new Vector3(to.X, to.Y, start.Z);
         mt_trans.LocalScale = Vector3.One;
@@ -309,7 +288,7 @@ public sealed class C_ChickenMuve : A_Animation, I_Touch
         switch (_enum)
         {
             case E_Animation.Drink:
-                C_Sound.f_Clik(Random.Range(162, 165));
+                C_Sound.f_Clik(Random.Range(EffectId.ChickenSips, EffectId.ChickenSipsEnd));
                 m_water = true;
                 f_StopAll();
                 StartCoroutine(nameof(IEWaietEat), IEWaietEat(true));
@@ -317,7 +296,7 @@ public sealed class C_ChickenMuve : A_Animation, I_Touch
                 mg_water?.SetActive(true);
                 break;
             case E_Animation.Eat:
-                C_Sound.f_Clik(Random.Range(157, 162));
+                C_Sound.f_Clik(Random.Range(EffectId.ChickenPecks, EffectId.ChickenPecksEnd));
                 break;
         }
 
@@ -370,22 +349,12 @@ public sealed class C_ChickenMuve : A_Animation, I_Touch
 
         // The chicken stops with its beak over the worm.
         var to = new Vector2(worm.X + (right ? -0.12f : 0.12f), worm.Y);
-        var x = C_Curve.f_GetCurve(start.X, to.X);
-        var y = C_Curve.f_GetCurve(start.Y, to.Y);
-        var d = Vector2.Distance(start.XY(), worm.XY());
-        var rate = f_WormRate(d);
+        var rate = f_WormRate(Vector2.Distance(start.XY(), worm.XY()));
         mt_trans.LocalScale = right ? Vector3.One : new Vector3(-1, 1, 1);
-        var step = 0f;
-        do
-        {
-            step += rate * Time.DeltaTime;
-            mt_trans.Position = new Vector3(x.Evaluate(step), y.Evaluate(step), mt_trans.Position.Z);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.Move(mt_trans, C_Curve.f_GetCurve(start.X, to.X), C_Curve.f_GetCurve(start.Y, to.Y), rate);
 
         _worm.f_Init();
-        C_Sound.f_Clik(Random.Range(157, 162));
+        C_Sound.f_Clik(Random.Range(EffectId.ChickenPecks, EffectId.ChickenPecksEnd));
         f_SetAnimation(E_Animation.Worm);
         yield return new WaitForSeconds(1.7f);
         f_WalkOn();
@@ -405,7 +374,7 @@ public sealed class C_ChickenMuve : A_Animation, I_Touch
     {
         c_targetPoop?.f_Activ();
         f_SetAnimation(E_Animation.Poo);
-        C_Sound.f_Clik(Random.Range(6, 9));
+        C_Sound.f_Clik(Random.Range(EffectId.Dung, EffectId.DungEnd));
         yield return new WaitForSeconds(1.5f);
         f_WalkOn();
     }

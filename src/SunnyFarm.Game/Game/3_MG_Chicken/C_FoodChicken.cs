@@ -97,20 +97,12 @@ public sealed class C_FoodChicken : C_MuveObj
     /// <summary>Food let go in the wrong place: a little shake of the head, then back to its place (the duck's food too).</summary>
     public static IEnumerator IEWiggleHome(C_MuveObj _food)
     {
-        C_Sound.f_Clik(193);
+        C_Sound.f_Clik(EffectId.WrongPlaceWobble);
         var t = _food.Transform;
-        var shake = C_Curve.f_GetCurve([0, -10, 10, 0]);
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime * 3;
-            t.LocalAngle = shake.Evaluate(step);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.Rotate(t, C_Curve.f_GetCurve([0, -10, 10, 0]), 3);
 
         t.LocalAngle = 0;
-        C_Sound.f_Clik(5);
+        C_Sound.f_Clik(EffectId.Hide);
         yield return f_Glide(t, _food.m_startPos.X, _food.m_startPos.Y);
         t.LocalPosition = _food.m_startPos;
         _food.c_react?.f_React();

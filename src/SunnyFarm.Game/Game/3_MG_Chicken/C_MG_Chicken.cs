@@ -87,7 +87,7 @@ public sealed class C_MG_Chicken : A_Level
         m_water = false;
         m_egg = false;
         m_poo = false;
-        C_Sound._get?.f_SetBG(Random.Range(1, 6), false);
+        C_Sound._get?.f_SetBG(Random.Range(MusicId.WorkOnTheFarm, MusicId.WorkOnTheFarmEnd), false);
         f_SetBG(true);
 
         // The chickens are sad and pacing before the guide speaks: with the voice off the guide's lines end at
@@ -98,7 +98,7 @@ public sealed class C_MG_Chicken : A_Level
         }
 
         f_SetOrder();
-        f_Guide(34, 0, f_ActivInstrument);
+        f_Guide(VoiceId.WelcomeToTheChickenYard, 0, f_ActivInstrument);
         yield return new WaitForSeconds(0.1f);
         C_UI.f_ActivButton(E_Button.backMap, true);
     }
@@ -113,7 +113,7 @@ public sealed class C_MG_Chicken : A_Level
         switch (_idInstrument)
         {
             case 0:
-                f_Guide(9, 0, f_Clik);
+                f_Guide(VoiceId.TapTheSadAnimals, 0, f_Clik);
                 C_TouchController.f_DoneTouch(true);
                 break;
             case 1:
@@ -133,7 +133,7 @@ public sealed class C_MG_Chicken : A_Level
                 c_clean.f_Activ(true);
                 break;
             case 15:
-                f_Guide(40, 20, f_ActivInstrument);
+                f_Guide(VoiceId.EggsIntoTheBasket, 20, f_ActivInstrument);
                 break;
         }
     }
@@ -197,7 +197,7 @@ public sealed class C_MG_Chicken : A_Level
                 else
                 {
                     m_water = true;
-                    f_Guide(11, 3, f_ActivInstrument);
+                    f_Guide(VoiceId.GiveThemWater, 3, f_ActivInstrument);
                 }
 
                 break;
@@ -217,7 +217,7 @@ public sealed class C_MG_Chicken : A_Level
                 if (!m_eat)
                 {
                     m_eat = true;
-                    f_Guide(35, 1, f_ActivInstrument);
+                    f_Guide(VoiceId.GiveEachTheFoodItWants, 1, f_ActivInstrument);
                 }
                 else if (s_food.f_ChekFood())
                 {
@@ -250,7 +250,7 @@ public sealed class C_MG_Chicken : A_Level
                 if (!m_muve)
                 {
                     m_muve = true;
-                    f_Guide(37, 10, f_ActivInstrument);
+                    f_Guide(VoiceId.CarryChickensToTheirDoors, 10, f_ActivInstrument);
                 }
 
                 var picked = c_chickenMuve.Length > 0 ? Random.Range(0, c_chickenMuve.Length) : -1;
@@ -293,7 +293,7 @@ public sealed class C_MG_Chicken : A_Level
                 if (!m_egg)
                 {
                     m_egg = true;
-                    f_Guide(39, 15, f_ActivInstrument);
+                    f_Guide(VoiceId.LookEggs, 15, f_ActivInstrument);
                 }
 
                 foreach (var hen in c_chickenEgg)
@@ -370,7 +370,7 @@ public sealed class C_MG_Chicken : A_Level
 
         yield return new WaitForSeconds(2);
         m_idStep = 2;
-        f_Guide(36, 2, f_ActivInstrument);
+        f_Guide(VoiceId.TapAWorm, 2, f_ActivInstrument);
     }
 
     /// <summary>The chickens drop their dung one after another, in a random order; then the broom comes.</summary>
@@ -387,7 +387,7 @@ public sealed class C_MG_Chicken : A_Level
         }
 
         m_idStep = 4;
-        f_Guide(12, 4, f_ActivInstrument);
+        f_Guide(VoiceId.CleanUpTheMess, 4, f_ActivInstrument);
     }
 
     /// <summary>In the black frame: the henhouse instead of the yard, and a second later the first hen.</summary>
@@ -413,7 +413,7 @@ public sealed class C_MG_Chicken : A_Level
         }
 
         C_TouchController.f_DoneTouch(true);
-        f_Guide(38, 10, f_ActivInstrument);
+        f_Guide(VoiceId.MommyBirdsOnTheNests, 10, f_ActivInstrument);
     }
 
     /// <summary>The yard (true) or the inside of the henhouse (false).</summary>

@@ -49,7 +49,7 @@ public sealed class C_WormChicken : Component, I_Touch
         mg_particle?.SetActive(true);
         StartCoroutine(nameof(IEUp), IEUp());
         C_Help.f_Help(new S_HelpClik(mt_trans, 0));
-        C_Sound.f_Clik(165);
+        C_Sound.f_Clik(EffectId.WormPops);
     }
 
     /// <summary>The worm grows out of the ground with a little wriggle.</summary>
@@ -60,20 +60,15 @@ public sealed class C_WormChicken : Component, I_Touch
             yield break;
         }
 
-        var curve = C_Curve.f_GetActivScale();
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime * 3;
-            mt_worm.LocalScale = new Vector3(1, curve.Evaluate(step), 1);
-            yield return null;
-        }
-        while (step < 1);
+        var worm = mt_worm;
+        yield return Tween.Step(C_Curve.f_GetActivScale(), 3, y => worm.LocalScale = new Vector3(1, y, 1));
 
+        // It wriggles until it is eaten.
+        var time = 0f;
         while (true)
         {
-            step += Time.DeltaTime;
-            mt_worm.LocalAngle = 8 * MathF.Sin(step * 5);
+            time += Time.DeltaTime;
+            worm.LocalAngle = 8 * MathF.Sin(time * 5);
             yield return null;
         }
     }

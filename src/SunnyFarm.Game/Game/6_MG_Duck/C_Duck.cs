@@ -79,16 +79,7 @@ public sealed class C_Duck : A_Animation, I_Touch
         yield return new WaitForSeconds(1.4f);
         f_SetAnimation(E_Animation.Walk);
         mt_trans.LocalScale = new Vector3(-1, 1, 1);
-        var x = C_Curve.f_GetCurve(mt_trans.LocalPosition.X, -3.5f);
-        var speed = Random.Range(0.3f, 0.7f);
-        var step = 0f;
-        do
-        {
-            step += speed * Time.DeltaTime;
-            mt_trans.LocalPosition = mt_trans.LocalPosition with { X = x.Evaluate(step) };
-            yield return null;
-        }
-        while (step < 1);
+        yield return f_SwimX(-3.5f, Random.Range(0.3f, 0.7f));
 
         f_Init();
     }
@@ -136,9 +127,9 @@ public sealed class C_Duck : A_Animation, I_Touch
         m_swem = true;
         f_ActivCollider(false);
         f_SetAnimation(E_Animation.Jump);
-        C_Sound.f_Clik(Random.Range(138, 141));
+        C_Sound.f_Clik(Random.Range(EffectId.DuckHops, EffectId.DuckHopsEnd));
         yield return f_SwimX(0.3f, 1.1f);
-        C_Sound.f_Clik(Random.Range(183, 186));
+        C_Sound.f_Clik(Random.Range(EffectId.DuckSplashes, EffectId.DuckSplashesEnd));
         mg_ripple?.SetActive(true);
         if (ma_anim is not null && ma_racWater is not null)
         {
@@ -164,18 +155,8 @@ public sealed class C_Duck : A_Animation, I_Touch
     }
 
     /// <summary>Moves along local x to <paramref name="_to"/> at <paramref name="_speed"/> steps per second.</summary>
-    private IEnumerator f_SwimX(float _to, float _speed)
-    {
-        var x = C_Curve.f_GetCurve(mt_trans.LocalPosition.X, _to);
-        var step = 0f;
-        do
-        {
-            step += _speed * Time.DeltaTime;
-            mt_trans.LocalPosition = mt_trans.LocalPosition with { X = x.Evaluate(step) };
-            yield return null;
-        }
-        while (step < 1);
-    }
+    private Tween f_SwimX(float _to, float _speed) =>
+        Tween.Step(C_Curve.f_GetCurve(mt_trans.LocalPosition.X, _to), _speed, x => mt_trans.LocalPosition = mt_trans.LocalPosition with { X = x });
 
     public void f_SetMuveIdle(bool _muve)
     {
@@ -256,10 +237,10 @@ public sealed class C_Duck : A_Animation, I_Touch
         switch (_enum)
         {
             case E_Animation.Wash:
-                C_Sound.f_Clik(141);
+                C_Sound.f_Clik(EffectId.DuckContent);
                 break;
             case E_Animation.Eat:
-                C_Sound.f_Clik(Random.Range(130, 135));
+                C_Sound.f_Clik(Random.Range(EffectId.DuckNibbles, EffectId.DuckNibblesEnd));
                 break;
         }
 
@@ -281,21 +262,12 @@ public sealed class C_Duck : A_Animation, I_Touch
         f_SetAnimation(E_Animation.Swim);
         var fromX = mt_trans.Position.X;
         var toX = _fish.mt_trans.Position.X;
-        var x = C_Curve.f_GetCurve(fromX, toX);
         mt_trans.LocalScale = toX >= fromX ? new Vector3(SwimScale, SwimScale, 1) : new Vector3(-SwimScale, SwimScale, 1);
-        var step = 0f;
-        do
-        {
-            step += 3 * Time.DeltaTime;
-            var p = mt_trans.Position;
-            mt_trans.Position = p with { X = x.Evaluate(step) };
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.Step(C_Curve.f_GetCurve(fromX, toX), 3, x => mt_trans.Position = mt_trans.Position with { X = x });
 
         _fish.f_Init();
         f_SetAnimation(E_Animation.Work);
-        C_Sound.f_Clik(141);
+        C_Sound.f_Clik(EffectId.DuckContent);
         yield return new WaitForSeconds(2.4f);
         f_SetAnimation(E_Animation.Swim);
         StartCoroutine(nameof(IEMuveIdle), IEMuveIdle());

@@ -14,7 +14,7 @@ public sealed class C_DuckEgg : A_NestBird
 
     protected override E_Animation EnterAnimation => E_Animation.Walk;
 
-    protected override (int First, int End) PickSounds => (148, 151);
+    protected override (int First, int End) PickSounds => (EffectId.DuckQuacks, EffectId.DuckQuacksEnd);
 
     protected override int CarriedOrder => 200;
 
@@ -41,35 +41,18 @@ public sealed class C_DuckEgg : A_NestBird
     public IEnumerator IEAddAgg()
     {
         ma_anim?.f_SetAnimation(E_Animation.Happy);
-        C_Sound.f_Clik(Random.Range(145, 148));
+        C_Sound.f_Clik(Random.Range(EffectId.DuckLaysAnEgg, EffectId.DuckLaysAnEggEnd));
         yield return new WaitForSeconds(0.8f);
         c_egg?.f_Activ(true);
         yield return new WaitForSeconds(1);
         c_order?.f_SetOrderY(CarriedOrder);
         Transform.SetParent(mt_startParent, true);
         Transform.LocalScale = Vector3.One;
-        C_Sound.f_Clik(Random.Range(138, 141));
+        C_Sound.f_Clik(Random.Range(EffectId.DuckHops, EffectId.DuckHopsEnd));
         ma_anim?.f_SetAnimation(E_Animation.Jump);
-        var y = C_Curve.f_GetCurve(Transform.LocalPosition.Y, 0);
-        var step = 0f;
-        do
-        {
-            step += 2 * Time.DeltaTime;
-            Transform.LocalPosition = Transform.LocalPosition with { Y = y.Evaluate(step) };
-            yield return null;
-        }
-        while (step < 1);
-
+        yield return Tween.Step(C_Curve.f_GetCurve(Transform.LocalPosition.Y, 0), 2, y => Transform.LocalPosition = Transform.LocalPosition with { Y = y });
         ma_anim?.f_SetAnimation(E_Animation.Walk);
-        var x = C_Curve.f_GetCurve(Transform.LocalPosition.X, 3.5f);
-        step = 0f;
-        do
-        {
-            step += 0.5f * Time.DeltaTime;
-            Transform.LocalPosition = Transform.LocalPosition with { X = x.Evaluate(step) };
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.Step(C_Curve.f_GetCurve(Transform.LocalPosition.X, 3.5f), 0.5f, x => Transform.LocalPosition = Transform.LocalPosition with { X = x });
 
         m_activ = false;
         GameObject.SetActive(false);

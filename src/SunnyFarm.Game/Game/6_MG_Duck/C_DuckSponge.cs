@@ -48,7 +48,7 @@ public sealed class C_DuckSponge : C_MuveObjParticle
 
     public override void f_RayWork(C_Target _target)
     {
-        C_Sound.f_SetLoop(1);
+        C_Sound.f_SetLoop(LoopId.Scrubbing);
         f_ActivParticle(true);
         for (var i = 0; i < s_foam.Length; i++)
         {

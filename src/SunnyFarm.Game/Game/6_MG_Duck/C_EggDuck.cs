@@ -72,7 +72,7 @@ public sealed class C_EggDuck : C_Egg
         }
         else if (m_countSprite < Taps)
         {
-            C_Sound.f_Clik(Random.Range(172, 175));
+            C_Sound.f_Clik(Random.Range(EffectId.EggCracks, EffectId.EggCracksEnd));
             if (ms_srEgg is not null)
             {
                 ms_srEgg.Enabled = false;
@@ -94,7 +94,7 @@ public sealed class C_EggDuck : C_Egg
 
     private void f_Hatch()
     {
-        C_Sound.f_Clik(Random.Range(175, 178));
+        C_Sound.f_Clik(Random.Range(EffectId.EggHatches, EffectId.EggHatchesEnd));
         Transform.LocalAngle = 0;
         mg_egg?.SetActive(true);
         a_anim?.f_Activ(true);
@@ -158,7 +158,7 @@ public sealed class C_EggDuck : C_Egg
     /// <summary>All the ducklings are in the basket: they peep and cheer.</summary>
     public void f_Done()
     {
-        C_Sound.f_Clik(Random.Range(142, 145));
+        C_Sound.f_Clik(Random.Range(EffectId.DucklingsPeep, EffectId.DucklingsPeepEnd));
         a_anim?.f_SetAnimation(E_Animation.Happy);
     }
 

@@ -57,14 +57,7 @@ public sealed class C_FishDuck : Component, I_Touch
         var look = s_fish[_look];
         look.f_SetOrder((int)m_pos[m_idRandom].W);
         look.f_Activ(true);
-        var alpha = 0f;
-        do
-        {
-            alpha = MathF.Min(alpha + (2 * Time.DeltaTime), 1);
-            look.f_SetColor(alpha);
-            yield return null;
-        }
-        while (alpha < 1);
+        yield return Tween.Step(2, alpha => look.f_SetColor(MathF.Min(alpha, 1)));
 
         StartCoroutine(nameof(IEWait), IEWait());
         f_ActivCollider(true);
@@ -76,15 +69,7 @@ public sealed class C_FishDuck : Component, I_Touch
         {
             var to = Random.Range(-0.6f, 0.6f);
             mt_trans.LocalScale = to > mt_trans.LocalPosition.X ? Vector3.One : new Vector3(-1, 1, 1);
-            var x = C_Curve.f_GetCurve(mt_trans.LocalPosition.X, to);
-            var step = 0f;
-            do
-            {
-                step += 0.2f * Time.DeltaTime;
-                mt_trans.LocalPosition = mt_trans.LocalPosition with { X = x.Evaluate(step) };
-                yield return null;
-            }
-            while (step < 1);
+            yield return Tween.Step(C_Curve.f_GetCurve(mt_trans.LocalPosition.X, to), 0.2f, x => mt_trans.LocalPosition = mt_trans.LocalPosition with { X = x });
         }
     }
 

@@ -74,7 +74,7 @@ public sealed class C_MG_Duck : A_Level
         var left = LevelGuide.f_LeftEdge();
         m_duck = false;
         f_ShowWater(false);
-        C_Sound._get?.f_SetBG(Random.Range(1, 6), true);
+        C_Sound._get?.f_SetBG(Random.Range(MusicId.WorkOnTheFarm, MusicId.WorkOnTheFarmEnd), true);
         LevelGuide.f_PlaceX(mt_instrument, -0.4f - left);
         f_FitPond(left);
         f_ChangeBg(true);
@@ -110,7 +110,7 @@ public sealed class C_MG_Duck : A_Level
         f_SetOrder();
         yield return new WaitForSeconds(0.1f);
         C_UI.f_ActivButton(E_Button.backMap, true);
-        f_Guide(59, 0, f_ActivInstrument);
+        f_Guide(VoiceId.GiveEachDuckItsFood, 0, f_ActivInstrument);
     }
 
     /// <summary>
@@ -221,7 +221,7 @@ public sealed class C_MG_Duck : A_Level
                     duck.f_ActivCollider(true);
                 }
 
-                f_Guide(9, 100, f_ActivInstrument);
+                f_Guide(VoiceId.TapTheSadAnimals, 100, f_ActivInstrument);
                 if (c_duck.Length > 0)
                 {
                     C_Help.f_Help(new S_HelpClik(c_duck[Random.Range(0, c_duck.Length)].Transform, 0.2f));
@@ -237,7 +237,7 @@ public sealed class C_MG_Duck : A_Level
                     break;
                 }
 
-                f_Guide(61, 100, f_ActivInstrument);
+                f_Guide(VoiceId.TapAFishForTheDucks, 100, f_ActivInstrument);
                 m_idStep = 5;
                 f_Clik();
                 break;
@@ -254,7 +254,7 @@ public sealed class C_MG_Duck : A_Level
                     duck.f_Stop();
                 }
 
-                f_Guide(26, 2, f_ActivInstrument);
+                f_Guide(VoiceId.ScrubWithTheSponge, 2, f_ActivInstrument);
                 m_idStep = 6;
                 break;
             case 6:
@@ -284,7 +284,7 @@ public sealed class C_MG_Duck : A_Level
                 C_TouchController.f_DoneTouch(true);
                 if (!m_duck)
                 {
-                    C_Sound._get?.f_SetVoice(38);
+                    C_Sound._get?.f_SetVoice(VoiceId.MommyBirdsOnTheNests);
                     m_duck = true;
                 }
 
@@ -325,7 +325,7 @@ public sealed class C_MG_Duck : A_Level
                     egg.f_ActivCollider(true);
                 }
 
-                C_Sound._get?.f_SetVoice(64);
+                C_Sound._get?.f_SetVoice(VoiceId.DucklingsIntoTheBasket);
                 C_Basket._get?.f_Activ(c_egg.Length);
                 if (c_egg.Length > 0)
                 {
@@ -418,7 +418,7 @@ public sealed class C_MG_Duck : A_Level
         }
 
         c_sachok.f_Activ(true);
-        f_Guide(60, 100, f_ActivInstrument);
+        f_Guide(VoiceId.DragThisIntoTheWater, 100, f_ActivInstrument);
         m_idStep = 3;
     }
 
@@ -432,9 +432,9 @@ public sealed class C_MG_Duck : A_Level
             mother.f_WorkEgg();
         }
 
-        C_Sound._get?.f_SetVoice(39);
-        yield return new WaitForSeconds(C_Sound._get?.f_GetWait(39) ?? 1f);
-        C_Sound._get?.f_SetVoice(63);
+        C_Sound._get?.f_SetVoice(VoiceId.LookEggs);
+        yield return new WaitForSeconds(C_Sound._get?.f_GetWait(VoiceId.LookEggs) ?? 1f);
+        C_Sound._get?.f_SetVoice(VoiceId.TapTheEggsToHatch);
     }
 
     /// <summary>The pond (true) or the inside of the duck house (false).</summary>

@@ -21,15 +21,7 @@ public sealed class C_TableDuck : Component
 
     public IEnumerator IEDone()
     {
-        var y = C_Curve.f_GetCurve(mt_trans.LocalPosition.Y, -1.8f);
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime;
-            mt_trans.LocalPosition = new Vector3(0, y.Evaluate(step), mt_trans.LocalPosition.Z);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.MoveLocal(mt_trans, C_Curve.f_GetCurve(0, 0), C_Curve.f_GetCurve(mt_trans.LocalPosition.Y, -1.8f), 1);
 
         mt_trans.GameObject.SetActive(false);
     }

@@ -121,7 +121,7 @@ public sealed class C_TrashDuck : C_Target
     public IEnumerator IEWork(C_TrashBox _parent)
     {
         yield return C_TargetMuve.IntoBin(mt_trans, -0.1f);
-        C_Sound.f_Clik(Random.Range(31, 34));
+        C_Sound.f_Clik(Random.Range(EffectId.IntoTheBin, EffectId.IntoTheBinEnd));
         _parent.f_React();
         C_Particle.f_Clik(mt_trans.Position.XY());
         mt_trans.GameObject.SetActive(false);

@@ -271,7 +271,7 @@ public static class DuckScene
         var figure = BirdFigures.Duckling(hatched.Transform, OrderDuckling);
         var anim = figure.Root.AddComponent<A_Animation>();
         anim.f_Setup(figure.Animator, figure.Shown, figure.Hidden);
-        anim.m_randomSound = [new(142, 145), new(142, 145)];
+        anim.m_randomSound = [new(EffectId.DucklingsPeep, EffectId.DucklingsPeepEnd), new(EffectId.DucklingsPeep, EffectId.DucklingsPeepEnd)];
         egg.a_anim = anim;
         SceneKit.SpriteObj("Shell", hatched.Transform, "duck/egg_shell", new Vector3(0, -0.01f, -0.03f), OrderDuckling + 14)
             .Transform.LocalScale = new Vector3(0.75f, 0.75f, 1);
