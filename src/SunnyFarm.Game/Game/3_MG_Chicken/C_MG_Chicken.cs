@@ -332,16 +332,7 @@ public sealed class C_MG_Chicken : A_Level
     public override void f_SetOrder()
     {
         base.f_SetOrder();
-        if (c_orderEgg.Length == 0)
-        {
-            return;
-        }
-
-        var depths = c_orderEgg.Select(o => o.Transform.Position.Z).ToArray();
-        foreach (var o in c_orderEgg)
-        {
-            o.f_Init((float[])depths.Clone());
-        }
+        f_SetOrder(c_orderEgg);
     }
 
     private void f_StartWaitEat(bool _done)
@@ -417,18 +408,7 @@ public sealed class C_MG_Chicken : A_Level
     }
 
     /// <summary>The yard (true) or the inside of the henhouse (false).</summary>
-    public void f_SetBG(bool _start)
-    {
-        if (mg_bg.Length > 0)
-        {
-            mg_bg[0].SetActive(_start);
-        }
-
-        if (mg_bg.Length > 1)
-        {
-            mg_bg[1].SetActive(!_start);
-        }
-    }
+    public void f_SetBG(bool _start) => LevelGuide.f_ShowFirst(mg_bg, _start);
 
     private void f_Guide(int _voice, int _instrument, C_CharactersGame.f_ListenerDone _listener) =>
         LevelGuide.f_Say(c_characters, _voice, _instrument, _listener);

@@ -93,7 +93,7 @@ public static class ChickenScene
     private static void BuildYard(C_MG_Chicken level, Transform yard, Transform tools)
     {
         SceneKit.SpriteObj("Ground", yard, "chicken/yard", new Vector3(0, 0, 0.5f), OrderYard);
-        var sky = SceneryKit.Sky(yard, OrderYard + 1, new Vector3(1.35f, 0.78f, 0), 0.4f, [0.5f, 0.4f], cloudBase: 0.3f);
+        var sky = SceneryKit.Sky(yard, OrderYard + 1, new Vector3(1.35f, 0.78f, 0), 0.4f, [0.5f, 0.4f], cloudBase: 0.3f, drawNow: false);
         sky.Transform.Find("Backdrop")?.GameObject.SetActive(false);
 
         var coop = SceneKit.SpriteObj("Coop", yard, "chicken/coop", CoopAt, OrderCoop);

@@ -154,16 +154,7 @@ public sealed class C_MG_Duck : A_Level
     public override void f_SetOrder()
     {
         base.f_SetOrder();
-        if (c_orderEgg.Length == 0)
-        {
-            return;
-        }
-
-        var depths = c_orderEgg.Select(o => o.Transform.Position.Z).ToArray();
-        foreach (var o in c_orderEgg)
-        {
-            o.f_Init((float[])depths.Clone());
-        }
+        f_SetOrder(c_orderEgg);
     }
 
     public override void f_ActivInstrument(int _idInstrument)
@@ -438,18 +429,7 @@ public sealed class C_MG_Duck : A_Level
     }
 
     /// <summary>The pond (true) or the inside of the duck house (false).</summary>
-    public void f_ChangeBg(bool _start)
-    {
-        if (mg_bg.Length > 0)
-        {
-            mg_bg[0].SetActive(_start);
-        }
-
-        if (mg_bg.Length > 1)
-        {
-            mg_bg[1].SetActive(!_start);
-        }
-    }
+    public void f_ChangeBg(bool _start) => LevelGuide.f_ShowFirst(mg_bg, _start);
 
     private void f_ShowWater(bool _show)
     {

@@ -67,7 +67,10 @@ public sealed class C_TrashDuck : C_Target
         }
 
         f_ActivCollider(true);
-        f_Reloaded();
+
+        // The first bob is drawn when the rubbish first floats (a reset draws no random numbers).
+        ac_work = null;
+        m_step = 1;
     }
 
     /// <summary>Offered to the net (a ring marks it) or withdrawn.</summary>

@@ -46,6 +46,15 @@ public static class LevelGuide
         return guides;
     }
 
+    /// <summary>Of a level's two backgrounds, the first is shown when <paramref name="_first"/>, else the second.</summary>
+    public static void f_ShowFirst(GameObject[] _bg, bool _first)
+    {
+        for (var i = 0; i < _bg.Length && i < 2; i++)
+        {
+            _bg[i].SetActive((i == 0) == _first);
+        }
+    }
+
     /// <summary>Puts a holder at world x <paramref name="_x"/>, its y and z kept.</summary>
     public static void f_PlaceX(Transform? _holder, float _x)
     {
