@@ -82,18 +82,26 @@ public sealed class DuckRulesTests
         var (h, level, player) = Start(7);
         using var _h = h;
         var sponge = level.c_sponge;
-        Assert.True(player.PlayUntil(() => level.m_idStep == 6 && sponge.GameObject.ActiveSelf && sponge.mc_collider!.Enabled, 200), player.Why());
+        // The bot stops as the sponge pops up, before it could take it.
+        Assert.True(player.PlayUntil(() => level.m_idStep == 6 && sponge.GameObject.ActiveSelf, 200), player.Why());
+        h.PlayGestures();
+        Assert.True(h.RunUntil(() => sponge.mc_collider!.Enabled, 2));
 
-        var duck = level.c_duck[0];
-        var spot = sponge.s_foam[0].c_foam[0];
+        // A duck the sponge reaches without passing over another one (the ducks stopped wherever they were).
         var probe = sponge.mt_ray.Position.XY() - sponge.Transform.Position.XY();
+        var from = sponge.mt_ray.Position.XY();
+        var all = sponge.s_foam.SelectMany((f, i) => f.c_foam.Select(spot => (Duck: i, Spot: spot))).ToList();
+        var (index, spot) = all.First(a => all.All(b => b.Duck == a.Duck
+            || DistanceToSegment(b.Spot.Transform.Position.XY(), from, a.Spot.Transform.Position.XY()) > 0.35f));
         h.Touches.Drag([CowPlayer.ColliderCentre(sponge.GameObject), spot.Transform.Position.XY() - sponge.m_offsetDrag - probe], 0.4f, hold: 0.5f);
         Assert.True(h.RunUntil(() => !h.Touches.IsIdle && !level.c_duck.Any(d => d.IsCoroutineRunning(nameof(C_Duck.IEMuveIdle))), 0.5f));
         h.PlayGestures();
+
+        // One spot of that duck is foamed, not yet all of it; every duck swims on, that one too.
         Assert.True(spot.m_used);
-        Assert.False(sponge.s_foam[0].m_done);
+        Assert.False(sponge.s_foam[index].m_done);
         Assert.All(level.c_duck, d => Assert.True(d.IsCoroutineRunning(nameof(C_Duck.IEMuveIdle))));
-        Assert.Equal(nameof(E_Animation.Swim), duck.ma_anim!.CurrentState);
+        Assert.Equal(nameof(E_Animation.Swim), level.c_duck[index].ma_anim!.CurrentState);
     }
 
     [Fact]
@@ -142,5 +150,12 @@ public sealed class DuckRulesTests
 
         Assert.True(player.PlayUntil(() => C_Final._get!.m_work, 30), player.Why());
         Assert.Equal(0, C_Basket._get.m_countWork);
+    }
+
+    private static float DistanceToSegment(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        var t = ab.LengthSquared() > 0 ? Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0, 1) : 0;
+        return Vector2.Distance(p, a + (t * ab));
     }
 }
