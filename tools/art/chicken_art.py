@@ -6,11 +6,18 @@ generated here."""
 import math
 import random
 
-from bird_svg import INK, O, O6, st, writer, piv, eyes, leg, egg, bubble_icon_heart, bubble_icon_water, nest, shadow_ellipse
+from svg import INK, O, O6, piv, st, write
+from bird_parts import eyes, leg, egg, bubble_icon_heart, bubble_icon_water, nest, shadow_ellipse
 
-W = writer("chicken", "chicken_art.py")
-# The nests are shared with the duck house.
-COMMON = writer("common", "chicken_art.py")
+
+def W(name, w, h, body, pivot=None):
+    write("chicken", name, w, h, body, pivot)
+
+
+def COMMON(name, w, h, body, pivot=None):
+    """The nests are shared with the duck house."""
+    write("common", name, w, h, body, pivot)
+
 
 HENS = {
     # colouring: body, shade, tail, tail shade

@@ -5,9 +5,13 @@ cracks and shell, the wish icons, and the cut-out parts of the duck, the mother 
 Run it again after a change: every file it writes is generated here."""
 import random
 
-from bird_svg import INK, O, O6, st, writer, piv, eyes, leg, egg, bubble_icon_heart, shadow_ellipse
+from svg import INK, O, O6, piv, st, write
+from bird_parts import eyes, leg, egg, bubble_icon_heart, shadow_ellipse
 
-W = writer("duck", "duck_art.py")
+
+def W(name, w, h, body, pivot=None):
+    write("duck", name, w, h, body, pivot)
+
 
 DUCK = ("#fff6d8", "#f2dc94")
 DUCKLING = ("#ffe04a", "#f5c02e")
