@@ -4,14 +4,6 @@ using SunnyFarm.Game.Rigs;
 
 namespace SunnyFarm.Game;
 
-/// <summary>The colourings of the hens: each hen of the yard has its own, and its coop door shows it.</summary>
-public enum E_HenColour
-{
-    White = 0,
-    Brown = 1,
-    Gold = 2,
-}
-
 /// <summary>
 /// The birds as cut-out figures standing on their feet at the root's origin and facing +x when unflipped: a hen
 /// (about 0.6 units tall, with a comb, a wattle and raised tail feathers, in three colourings), a duck, a mother
