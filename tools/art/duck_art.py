@@ -203,9 +203,9 @@ def duck_house():
     for _ in range(120):
         x, y = rnd.randint(0, w), rnd.randint(770, h - 10)
         body.append(f'<path d="M{x} {y} l{rnd.randint(20, 46)} {rnd.randint(-14, 14)}" stroke="{rnd.choice(["#f5b82e", "#c98b4f", "#ffe08a"])}" stroke-width="6" stroke-linecap="round"/>')
-    # a painting of a pond, reeds in the corners
-    body.append(f'<rect x="420" y="120" width="300" height="220" rx="16" fill="#c98b4f" {O}/><rect x="450" y="150" width="240" height="160" fill="#c9efff"/>'
-                '<ellipse cx="570" cy="270" rx="100" ry="30" fill="#4fb8f0"/><path d="M540 250 q20 -30 40 0 z" fill="#fff6d8"/>')
+    # a painting of a pond beside the window (inside a narrow screen, clear of the map button), reeds in the corners
+    body.append(f'<rect x="690" y="130" width="250" height="190" rx="14" fill="#c98b4f" {O}/><rect x="715" y="155" width="200" height="140" fill="#c9efff"/>'
+                '<ellipse cx="815" cy="260" rx="84" ry="26" fill="#4fb8f0"/><path d="M790 244 q18 -26 36 0 z" fill="#fff6d8"/>')
     for x in (80, 130, 2270, 2320):
         body.append(f'<path d="M{x} 760 Q{x + 20} 600 {x} 480" fill="none" stroke="#4e9a2a" stroke-width="14" stroke-linecap="round"/>'
                     f'<rect x="{x - 14}" y="440" width="26" height="70" rx="13" fill="#9a6132"/>')

@@ -4,18 +4,13 @@ public sealed class ChickenGameTests
 {
     private static C_MG_Chicken Chicken(GameHarness h) => (C_MG_Chicken)h.Manager.a_levels[(int)E_Levels.chiken];
 
-    private static int VoiceCount(GameHarness h, int id) =>
-        h.Events("voice").Count(e => e.TryGetProperty("id", out var v) && v.GetInt32() == id);
-
     [Theory]
     [InlineData(1, 1920, 1080)]
     [InlineData(5, 1440, 1080)]
     [InlineData(9, 2376, 1080)]
     public void Played_by_touch_the_yard_and_the_henhouse_end_with_nine_eggs_the_road_and_the_medal(int seed, int width, int height)
     {
-        using var h = new GameHarness(E_Levels.chiken, seed);
-        h.World.ScreenWidth = width;
-        h.World.ScreenHeight = height;
+        using var h = new GameHarness(E_Levels.chiken, seed, screenWidth: width, screenHeight: height);
         h.Boot();
         var level = Chicken(h);
         var player = new BirdPlayer(h, E_Levels.chiken);
@@ -52,12 +47,12 @@ public sealed class ChickenGameTests
         Assert.Equal(Enumerable.Range(0, 8), player.Stages.Where(s => s >= 0).Distinct());
         foreach (var line in new[] { 34, 9, 35, 36, 11, 12, 37, 38, 39, 40 })
         {
-            Assert.True(VoiceCount(h, line) >= 1, $"voice line {line} was not said");
+            Assert.Contains(line, h.Voices());
         }
 
         // The water line once; later thirsty chickens only bring the bowl back. The dung once for each chicken.
-        Assert.Equal(1, VoiceCount(h, 11));
-        Assert.Equal(1, VoiceCount(h, 12));
+        Assert.Equal(1, h.Voices().Count(v => v == 11));
+        Assert.Equal(1, h.Voices().Count(v => v == 12));
         Assert.Equal(3, h.Events("effect").Count(e => e.GetProperty("id").GetInt32() is >= 6 and <= 8));
     }
 }

@@ -4,18 +4,13 @@ public sealed class DuckGameTests
 {
     private static C_MG_Duck Duck(GameHarness h) => (C_MG_Duck)h.Manager.a_levels[(int)E_Levels.duck];
 
-    private static int VoiceCount(GameHarness h, int id) =>
-        h.Events("voice").Count(e => e.TryGetProperty("id", out var v) && v.GetInt32() == id);
-
     [Theory]
     [InlineData(1, 1920, 1080)]
     [InlineData(5, 1440, 1080)]
     [InlineData(9, 2376, 1080)]
     public void Played_by_touch_the_pond_and_the_duck_house_end_with_three_ducklings_the_road_and_the_medal(int seed, int width, int height)
     {
-        using var h = new GameHarness(E_Levels.duck, seed);
-        h.World.ScreenWidth = width;
-        h.World.ScreenHeight = height;
+        using var h = new GameHarness(E_Levels.duck, seed, screenWidth: width, screenHeight: height);
         h.Boot();
         var level = Duck(h);
         var player = new BirdPlayer(h, E_Levels.duck);
@@ -52,7 +47,7 @@ public sealed class DuckGameTests
         Assert.Equal(Enumerable.Range(0, 13).Except([2, 7]), player.Stages.Where(s => s >= 0 && s != 2 && s != 7).Distinct());
         foreach (var line in new[] { 59, 60, 9, 61, 26, 38, 39, 63, 64 })
         {
-            Assert.True(VoiceCount(h, line) >= 1, $"voice line {line} was not said");
+            Assert.Contains(line, h.Voices());
         }
     }
 }

@@ -71,6 +71,44 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         using var final = JsonDocument.Parse(File.ReadAllText(h.Settings.FilePath!));
     }
 
+    /// <summary>
+    /// A child's random taps and drags in the middle of a bird game never leave it unwinnable: stage after stage the
+    /// monkey plays among what is there (food let go anywhere, chickens and hens dropped off their doors and nests,
+    /// the net, the sponge and the ducklings thrown about), and the bot still plays the game to its medal.
+    /// </summary>
+    [Theory]
+    [InlineData(E_Levels.chiken, 31)]
+    [InlineData(E_Levels.chiken, 32)]
+    [InlineData(E_Levels.duck, 33)]
+    [InlineData(E_Levels.duck, 34)]
+    public void Random_play_between_the_stages_never_leaves_a_bird_game_unwinnable(E_Levels game, int seed)
+    {
+        using var h = new GameHarness(game, seed);
+        var rand = new System.Random(seed);
+        h.Boot();
+        var player = new BirdPlayer(h, game);
+        for (var round = 0; round < 8 && !h.Settings.HasKey(game.ToString()); round++)
+        {
+            var stage = player.Level.m_idStep;
+            player.PlayUntil(() => player.Level.m_idStep != stage || h.Level != player.Level, 40);
+            var end = h.Time + 15;
+            while (h.Time < end)
+            {
+                if (h.Touches.IsIdle && rand.NextDouble() < 0.1)
+                {
+                    // Anything but the buttons: the way back to the map is a child's choice, not a way to get stuck.
+                    Poke(h, rand, c => c.GameObject.GetComponent<C_Button>() is null);
+                }
+
+                h.Step();
+            }
+        }
+
+        Assert.True(h.RunUntil(() => h.Touches.IsIdle, 10));
+        Assert.True(player.PlayUntil(() => h.Settings.HasKey(game.ToString()), 600), player.Why());
+        Assert.Equal([game.ToString(), "road"], h.Levels().Take(2));
+    }
+
     /// <summary>Something that may keep input blocked for a while on purpose: a switch, a zoom, a guide speaking.</summary>
     private static bool Busy(GameHarness h)
     {
@@ -88,7 +126,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         return C_Sound._get?.ma_voice.IsPlaying == true;
     }
 
-    private static void Poke(GameHarness h, System.Random rand)
+    private static void Poke(GameHarness h, System.Random rand, Func<Collider2D, bool>? on = null)
     {
         var cam = h.World.MainCamera!;
         var half = new Vector2(cam.HalfWidth, cam.OrthographicSize);
@@ -97,12 +135,17 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         var start = Anywhere();
         if (rand.NextDouble() < 0.6)
         {
-            var colliders = h.World.Physics.Colliders.Where(c => c.IsActiveAndEnabled).ToList();
+            var colliders = h.World.Physics.Colliders.Where(c => c.IsActiveAndEnabled && (on?.Invoke(c) ?? true)).ToList();
             if (colliders.Count > 0)
             {
                 var c = colliders[rand.Next(colliders.Count)];
                 start = c.Transform.Position.XY();
             }
+        }
+
+        if (on is not null && h.World.Physics.OverlapPointAll(start).Any(c => !on(c)))
+        {
+            return;
         }
 
         switch (rand.Next(4))

@@ -40,6 +40,9 @@ public sealed class C_MG_Chicken : A_Level
     /// <summary>The chickens' floor (with their food and worms), fitted left of the guide.</summary>
     public Transform? mt_yard;
 
+    /// <summary>The yard's sky, whose sun is kept inside a narrow screen.</summary>
+    public C_Sky? c_sky;
+
     /// <summary>The dung comes once per visit, however often the water reports its end.</summary>
     public bool m_poo;
 
@@ -71,6 +74,7 @@ public sealed class C_MG_Chicken : A_Level
 
         LevelGuide.f_PlaceX(mt_instrument, -0.4f - left);
         f_FitYard(left);
+        c_sky?.f_FitSun(-left);
         c_water?.f_Init();
         m_idWorm = 0;
         m_idStep = 0;

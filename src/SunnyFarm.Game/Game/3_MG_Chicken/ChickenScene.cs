@@ -95,6 +95,7 @@ public static class ChickenScene
         SceneKit.SpriteObj("Ground", yard, "chicken/yard", new Vector3(0, 0, 0.5f), OrderYard);
         var sky = SceneryKit.Sky(yard, OrderYard + 1, new Vector3(1.35f, 0.78f, 0), 0.4f, [0.5f, 0.4f], cloudBase: 0.3f, drawNow: false);
         sky.Transform.Find("Backdrop")?.GameObject.SetActive(false);
+        level.c_sky = sky;
 
         var coop = SceneKit.SpriteObj("Coop", yard, "chicken/coop", CoopAt, OrderCoop);
         coop.Transform.LocalScale = new Vector3(CoopScale, CoopScale, 1);

@@ -41,6 +41,9 @@ public sealed class C_MG_Duck : A_Level
     /// <summary>The table with the ducks' places and their food, fitted left of the guide in the close view.</summary>
     public Transform? mt_table;
 
+    /// <summary>The pond's sky, whose sun is kept inside a narrow screen.</summary>
+    public C_Sky? c_sky;
+
     public static A_Level Build(Transform parent) => DuckScene.Build(parent);
 
     public override void f_Init()
@@ -77,6 +80,7 @@ public sealed class C_MG_Duck : A_Level
         C_Sound._get?.f_SetBG(Random.Range(MusicId.WorkOnTheFarm, MusicId.WorkOnTheFarmEnd), true);
         LevelGuide.f_PlaceX(mt_instrument, -0.4f - left);
         f_FitPond(left);
+        c_sky?.f_FitSun(-left);
         f_ChangeBg(true);
         m_countFish = 0;
         c_fish.f_Init();
@@ -126,13 +130,15 @@ public sealed class C_MG_Duck : A_Level
         }
 
         var guide = 0.3f - _left + C_CharactersGame.StagePlace - C_MG_Chicken.GuideHalfWidth;
-        var scale = Math.Clamp((guide - _left - 0.1f) / PondWidth, 0.75f, 1f);
+        var scale = Math.Clamp((guide - _left - 0.1f) / PondWidth, 0.65f, 1f);
         var centre = _left + 0.1f + (0.85f * scale);
         mt_swim.LocalPosition = new Vector3(centre, mt_swim.LocalPosition.Y, mt_swim.LocalPosition.Z);
         mt_swim.LocalScale = new Vector3(scale, scale, 1);
         if (mt_bank is not null)
         {
-            mt_bank.LocalPosition = new Vector3(centre + (1.1f * scale), mt_bank.LocalPosition.Y, mt_bank.LocalPosition.Z);
+            // Never right of where the guide stands: on a narrow screen the guide keeps dry feet on the grass.
+            var bank = MathF.Min(centre + (1.1f * scale), guide - 0.16f);
+            mt_bank.LocalPosition = new Vector3(bank, mt_bank.LocalPosition.Y, mt_bank.LocalPosition.Z);
         }
 
         // In the close view (zoomed by TableZoom about the middle) the table and its ducks take the same free part.

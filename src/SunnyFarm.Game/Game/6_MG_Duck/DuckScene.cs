@@ -71,6 +71,7 @@ public static class DuckScene
         SceneKit.SpriteObj("Ground", pond, "duck/pond", new Vector3(0, 0, 0.5f), OrderPond);
         var sky = SceneryKit.Sky(pond, OrderPond + 1, new Vector3(1.35f, 0.78f, 0), 0.4f, [0.5f, 0.4f], cloudBase: 0.3f, drawNow: false);
         sky.Transform.Find("Backdrop")?.GameObject.SetActive(false);
+        level.c_sky = sky;
         var shine = SceneKit.SpriteObj("Shine", pond, "duck/water_shine", new Vector3(-0.65f, -0.45f, 0.45f), OrderPond + 2);
         level.mg_water = [shine.GameObject];
         var bank = SceneKit.SpriteObj("Bank", pond, "duck/bank", new Vector3(0.2f, 0, 0.4f), OrderBank).Transform;

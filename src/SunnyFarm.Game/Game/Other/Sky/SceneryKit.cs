@@ -39,6 +39,7 @@ public static class SceneryKit
         }
 
         sky.c_sun = c;
+        sky.m_sunX = sunRoot.Transform.LocalPosition.X;
 
         clouds ??= [0.7f, 0.55f, 0.7f];
         sky.c_cloud = new C_Cloud[clouds.Length];
