@@ -95,20 +95,8 @@ public sealed class C_ChickenMuve : A_Animation, I_Touch
         var x = C_Curve.f_GetCurve(start.X, to);
         var y = C_Curve.f_GetCurve(start.Y, m_startPos.Y);
         mt_trans.LocalScale = start.X < to ? Vector3.One : new Vector3(-1, 1, 1);
-        var speed = Random.Range(0.1f, 0.2f);
-        var startSpeed = Random.Range(0.4f, 0.9f);
-        var startTime = 0f;
-        yield return Tween.Step(speed, step =>
-        {
-            startTime += startSpeed * Time.DeltaTime;
-            if (startTime > 1 && m_start)
-            {
-                f_SetAnimation(E_Animation.WalkSad);
-                m_start = false;
-            }
-
-            mt_trans.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), mt_trans.LocalPosition.Z);
-        });
+        yield return A_FarmAnimal.f_PaceStretch(this, () => m_start, () => m_start = false,
+            step => mt_trans.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), mt_trans.LocalPosition.Z));
 
         StartCoroutine(nameof(IEMuveIdle), IEMuveIdle(!_left));
     }
