@@ -1,5 +1,9 @@
 """The shapes both bird scripts draw (the hen house's and the duck pond's): eyes and brows, legs, eggs, wish icons,
-shadows and nests. Each takes the script's own writer of its area, so the files are marked as made by that script."""
+shadows, nests and the straw floor. Each takes the script's own writer of its area, so the files are marked as
+made by that script."""
+import math
+import random
+
 from svg import INK, O, O6, PUPIL, piv, st
 
 
@@ -75,3 +79,18 @@ def nest(write, prefix):
           + "".join(f'<path d="M{x} {y} q30 -14 60 0" fill="none" stroke="#c98b4f" stroke-width="7" stroke-linecap="round"/>'
                     for x, y in ((40, 60), (110, 52), (180, 60), (70, 92), (150, 96)))
           + '<ellipse cx="90" cy="44" rx="50" ry="8" fill="#ffffff" opacity="0.35"/>', (0.5, 0.7))
+
+
+def straw_floor(w, h, seed, count, top=740):
+    """The straw floor of a bird house from y <top> down: its colour, a deeper band along its edge and loose straws."""
+    rnd = random.Random(seed)
+    body = [f'<rect y="{top}" width="{w}" height="{h - top}" fill="#f5d99a"/>',
+            f'<path d="M0 {top + 20} C400 {top - 10} 800 {top + 40} 1200 {top + 10} C1600 {top - 15} 2000 {top + 35} {w} {top + 10} '
+            f'V{top + 50} H0 Z" fill="#f5b82e" opacity="0.6"/>']
+    for _ in range(count):
+        x, y = rnd.randint(0, w), rnd.randint(top + 30, h - 10)
+        a = rnd.uniform(-0.6, 0.6)
+        l = rnd.randint(24, 50)
+        body.append(f'<path d="M{x} {y} l{l * math.cos(a):.0f} {l * math.sin(a):.0f}" '
+                    f'stroke="{rnd.choice(["#f5b82e", "#c98b4f", "#ffe08a"])}" stroke-width="6" stroke-linecap="round"/>')
+    return body

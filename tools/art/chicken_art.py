@@ -3,11 +3,10 @@
 of the henhouse with its nests, the food kinds, the worm, the water bowl, the wish icons, the helper arrow, the
 egg, and the hen's cut-out parts in three colourings. Run it again after a change: every file it writes is
 generated here."""
-import math
 import random
 
 from svg import INK, O, O6, piv, st, write
-from bird_parts import eyes, leg, egg, bubble_icon_heart, bubble_icon_water, nest, shadow_ellipse
+from bird_parts import straw_floor, eyes, leg, egg, bubble_icon_heart, bubble_icon_water, nest, shadow_ellipse
 
 
 def W(name, w, h, body, pivot=None):
@@ -151,16 +150,8 @@ def henhouse():
             f'<rect x="0" y="0" width="{w}" height="60" fill="#6e4121"/>',
             f'<rect x="180" y="0" width="60" height="760" fill="#9a6132"/><rect x="2160" y="0" width="60" height="760" fill="#9a6132"/>',
             # the shelf the nests sit on
-            f'<rect x="300" y="470" width="1800" height="46" rx="12" fill="#9a6132" {O}/>',
-            # the straw floor
-            f'<rect y="740" width="{w}" height="{h - 740}" fill="#f5d99a"/>',
-            f'<path d="M0 760 C400 730 800 780 1200 750 C1600 725 2000 775 {w} 750 V790 H0 Z" fill="#f5b82e" opacity="0.6"/>']
-    rnd = random.Random(11)
-    for _ in range(140):
-        x, y = rnd.randint(0, w), rnd.randint(770, h - 10)
-        a = rnd.uniform(-0.6, 0.6)
-        l = rnd.randint(24, 50)
-        body.append(f'<path d="M{x} {y} l{l * math.cos(a):.0f} {l * math.sin(a):.0f}" stroke="{rnd.choice(["#f5b82e", "#c98b4f", "#ffe08a"])}" stroke-width="6" stroke-linecap="round"/>')
+            f'<rect x="300" y="470" width="1800" height="46" rx="12" fill="#9a6132" {O}/>']
+    body += straw_floor(w, h, 11, 140)
     W("henhouse", w, h, "\n".join(body))
     nest(COMMON, "nest")
 

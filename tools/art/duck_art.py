@@ -6,7 +6,7 @@ Run it again after a change: every file it writes is generated here."""
 import random
 
 from svg import INK, O, O6, piv, st, write
-from bird_parts import eyes, leg, egg, bubble_icon_heart, shadow_ellipse
+from bird_parts import straw_floor, eyes, leg, egg, bubble_icon_heart, shadow_ellipse
 
 
 def W(name, w, h, body, pivot=None):
@@ -196,13 +196,8 @@ def duck_house():
             '<circle cx="1270" cy="170" r="34" fill="#ffd23f"/>',
             f'<path d="M1030 230 H1370 M1200 60 V400" {st(16)}/>',
             f'<rect x="0" y="0" width="{w}" height="56" fill="#4a6b80"/>',
-            f'<rect x="300" y="470" width="1800" height="46" rx="12" fill="#6e4121" {O}/>',
-            f'<rect y="740" width="{w}" height="{h - 740}" fill="#f5d99a"/>',
-            f'<path d="M0 760 C400 730 800 780 1200 750 C1600 725 2000 775 {w} 750 V790 H0 Z" fill="#f5b82e" opacity="0.6"/>']
-    rnd = random.Random(3)
-    for _ in range(120):
-        x, y = rnd.randint(0, w), rnd.randint(770, h - 10)
-        body.append(f'<path d="M{x} {y} l{rnd.randint(20, 46)} {rnd.randint(-14, 14)}" stroke="{rnd.choice(["#f5b82e", "#c98b4f", "#ffe08a"])}" stroke-width="6" stroke-linecap="round"/>')
+            f'<rect x="300" y="470" width="1800" height="46" rx="12" fill="#6e4121" {O}/>']
+    body += straw_floor(w, h, 3, 120)
     # a painting of a pond beside the window (inside a narrow screen, clear of the map button), reeds in the corners
     body.append(f'<rect x="690" y="130" width="250" height="190" rx="14" fill="#c98b4f" {O}/><rect x="715" y="155" width="200" height="140" fill="#c9efff"/>'
                 '<ellipse cx="815" cy="260" rx="84" ry="26" fill="#4fb8f0"/><path d="M790 244 q18 -26 36 0 z" fill="#fff6d8"/>')
