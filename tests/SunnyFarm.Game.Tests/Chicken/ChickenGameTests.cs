@@ -34,6 +34,11 @@ public sealed class ChickenGameTests
                     outsideView.Add($"{c.GameObject.Name} at {x:0.00} in stage {level.m_idStep}");
                 }
             }
+
+            if (level.mg_bg[0].ActiveSelf && level.c_sky!.c_sun!.Transform.Position.X > halfWidth - 0.2f)
+            {
+                outsideView.Add($"the sun in stage {level.m_idStep}");
+            }
         };
 
         Assert.True(player.PlayUntil(() => C_Final._get!.m_work, 300), player.Why());

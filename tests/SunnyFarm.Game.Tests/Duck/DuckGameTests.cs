@@ -18,8 +18,28 @@ public sealed class DuckGameTests
         var wrongBubble = new List<string>();
         var waterAtPond = false;
         var waterInHouse = false;
+        var halfWidth = h.World.MainCamera!.HalfWidth;
+        var offScreen = new List<string>();
         player.EveryFrame = () =>
         {
+            // Out on the pond the sun stays on screen, the guide stands on the grass of the bank (whose rim is its
+            // left 0.4), and the ducks swim left of the guide.
+            if (level.m_idStep is 4 or 5)
+            {
+                if (level.c_sky!.c_sun!.Transform.Position.X > halfWidth - 0.2f)
+                {
+                    offScreen.Add("sun");
+                }
+
+                var guide = level.c_characters.Where(c => c.GameObject.ActiveInHierarchy).Min(c => c.Transform.Position.X);
+                if (level.mt_bank!.Position.X + 0.4f > guide)
+                {
+                    offScreen.Add("the guide in the water");
+                }
+
+                offScreen.AddRange(level.c_duck.Where(d => d.Transform.Position.X > guide - 0.3f || d.Transform.Position.X < -halfWidth).Select(d => d.GameObject.Name));
+            }
+
             // A duck's food bubble shows the icon of its own item while that item is out.
             foreach (var food in level.c_food.Where(f => f.GameObject.ActiveSelf && f.m_activ && f.c_duck is not null))
             {
@@ -39,6 +59,7 @@ public sealed class DuckGameTests
         Assert.All(level.c_egg, e => Assert.True(e.m_done));
         Assert.All(level.c_sachok.c_target, t => Assert.True(t.m_used));
         Assert.Empty(wrongBubble);
+        Assert.Empty(offScreen.Distinct());
         Assert.True(waterAtPond, "the water ambience did not play at the pond");
         Assert.False(waterInHouse, "the water ambience went on in the duck house");
 
