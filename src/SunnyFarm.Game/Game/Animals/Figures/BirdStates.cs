@@ -41,13 +41,23 @@ public static class BirdStates
             .Loop(nameof(E_Animation.Walk), Walk(d, look, 0.6f, sad: false))
             .Loop(nameof(E_Animation.WalkSad), duck ? Swim(d, look, sad: true) : Walk(d, look, 0.9f, sad: true))
             .Loop(nameof(E_Animation.Run), Walk(d, look, 0.3f, sad: false))
-            .Loop(nameof(E_Animation.Work), Brood(d, look))
             .Loop(nameof(E_Animation.OpenMouth), OpenBeak(d, look))
             .Once(nameof(E_Animation.Happy), Happy(d, look))
             .Once(nameof(E_Animation.Happy_1), Flap(d, look, "happy_small", 0.8f))
             .Once(nameof(E_Animation.Happy_2), Flap(d, look, "happy_flap", 1.5f))
             .Once(nameof(E_Animation.Eat), Peck(d, look, "eat", 3))
             .Once(nameof(E_Animation.Jump), Jump(d, look));
+
+        // On a nest the work is brooding; in the water it is gulping down a fish.
+        if (water)
+        {
+            b.Once(nameof(E_Animation.Work), Worm(d, look));
+        }
+        else
+        {
+            b.Loop(nameof(E_Animation.Work), Brood(d, look));
+        }
+
         if (duck)
         {
             b.Loop(nameof(E_Animation.Swim), Swim(d, look, sad: false))
@@ -187,7 +197,7 @@ public static class BirdStates
             .Sprites(Eyes, (0, look.Eyes), (length - 0.3f, look.EyesHappy), (length, look.Eyes));
     }
 
-    /// <summary>Pulls a worm: pecks, tugs back twice, gulps it down happily.</summary>
+    /// <summary>Pulls a worm (or a fish): pecks, tugs back twice, gulps it down happily.</summary>
     private static RigClip Worm(RigDescription d, BirdLook look) =>
         new RigClip(d, "worm", 1.6f)
             .Keys(Head, AnimProperty.Angle, (0, 0), (0.2f, -44), (0.45f, -40), (0.6f, -20), (0.75f, -40), (0.9f, -18), (1.1f, 14), (1.4f, 14), (1.6f, 0))
