@@ -4,7 +4,7 @@ made by that script."""
 import math
 import random
 
-from svg import INK, O, O6, PUPIL, piv, st
+from svg import INK, O, O6, PUPIL, outline, piv
 
 
 def eyes(write, prefix, w, h, rx, ry, gap):
@@ -17,14 +17,14 @@ def eyes(write, prefix, w, h, rx, ry, gap):
         f'<circle cx="{x + rx * 0.2:g}" cy="{cy + ry * 0.12:g}" r="{pr:g}" fill="{PUPIL}"/>'
         f'<circle cx="{x + rx * 0.42:g}" cy="{cy - ry * 0.18:g}" r="{pr * 0.38:g}" fill="#ffffff"/>\n' for x in xs))
     write(f"{prefix}_eyes_closed", w, h, "".join(
-        f'<path d="M{x - rx:g} {cy:g} Q{x:g} {cy + ry * 0.8:g} {x + rx:g} {cy:g}" fill="none" {st(7)}/>\n' for x in xs))
+        f'<path d="M{x - rx:g} {cy:g} Q{x:g} {cy + ry * 0.8:g} {x + rx:g} {cy:g}" fill="none" {outline(7)}/>\n' for x in xs))
     write(f"{prefix}_eyes_happy", w, h, "".join(
-        f'<path d="M{x - rx:g} {cy + ry * 0.3:g} Q{x:g} {cy - ry * 0.9:g} {x + rx:g} {cy + ry * 0.3:g}" fill="none" {st(8)}/>\n' for x in xs))
+        f'<path d="M{x - rx:g} {cy + ry * 0.3:g} Q{x:g} {cy - ry * 0.9:g} {x + rx:g} {cy + ry * 0.3:g}" fill="none" {outline(8)}/>\n' for x in xs))
     bw = w + 10
     write(f"{prefix}_brows", bw, 40, "".join(
-        f'<path d="M{x + 5 - rx * 0.6:g} 22 Q{x + 5:g} 8 {x + 5 + rx * 0.6:g} 22" fill="none" {st(5)}/>\n' for x in xs))
+        f'<path d="M{x + 5 - rx * 0.6:g} 22 Q{x + 5:g} 8 {x + 5 + rx * 0.6:g} 22" fill="none" {outline(5)}/>\n' for x in xs))
     write(f"{prefix}_brows_sad", bw, 40, "".join(
-        f'<path d="M{x + 5 - rx * 0.8:g} {14 if i == 1 else 30} L{x + 5 + rx * 0.8:g} {30 if i == 1 else 14}" fill="none" {st(7)}/>\n'
+        f'<path d="M{x + 5 - rx * 0.8:g} {14 if i == 1 else 30} L{x + 5 + rx * 0.8:g} {30 if i == 1 else 14}" fill="none" {outline(7)}/>\n'
         for i, x in enumerate(xs)))
 
 

@@ -5,7 +5,7 @@ egg, and the hen's cut-out parts in three colourings. Run it again after a chang
 generated here."""
 import random
 
-from svg import INK, O, O6, piv, st, write
+from svg import INK, O, O6, outline, piv, write
 from bird_parts import straw_floor, eyes, leg, egg, bubble_icon_heart, bubble_icon_water, nest, shadow_ellipse
 
 
@@ -107,12 +107,12 @@ def coop():
 {boards}
 <path d="M40 250 L400 40 L760 250 Z" fill="#9a6132" {O}/>
 <path d="M80 240 L400 60 L720 240" fill="none" stroke="#c98b4f" stroke-width="14" stroke-linecap="round"/>
-<path d="M20 262 L400 30 L780 262" fill="none" {st(26)}/>
+<path d="M20 262 L400 30 L780 262" fill="none" {outline(26)}/>
 <path d="M20 262 L400 30 L780 262" fill="none" stroke="#ffffff" stroke-width="14" stroke-linecap="round" stroke-linejoin="round"/>
 <circle cx="400" cy="170" r="48" fill="#fff6df" {O}/>
 <path d="M400 126 V214 M356 170 H444" stroke="{INK}" stroke-width="8"/>
 <path d="M60 380 H740" stroke="#b5322a" stroke-width="10" opacity="0.6"/>
-<path d="M40 548 H760" {st(14)}/>
+<path d="M40 548 H760" {outline(14)}/>
 <path d="M40 548 H760" stroke="#c98b4f" stroke-width="6"/>""", (0.5, 0.02))
 
 
@@ -120,14 +120,14 @@ def door(key, color):
     """A coop door: an arched frame round the hole with a little sign of the hen it belongs to."""
     skin = HENS[key][0]
     W(f"door_{key}", 170, 210, f"""
-<path d="M18 200 V92 Q18 16 85 16 Q152 16 152 92 V200" fill="none" {st(30)}/>
+<path d="M18 200 V92 Q18 16 85 16 Q152 16 152 92 V200" fill="none" {outline(30)}/>
 <path d="M18 200 V92 Q18 16 85 16 Q152 16 152 92 V200" fill="none" stroke="{color}" stroke-width="16" stroke-linecap="round"/>
 <path d="M26 200 V96 Q26 26 85 26 Q144 26 144 96 V200 Z" fill="#2a1d15"/>
 <path d="M40 200 V110 Q40 50 85 46" fill="none" stroke="#5a3e2c" stroke-width="10" stroke-linecap="round"/>
 <circle cx="85" cy="22" r="24" fill="{skin}" {O6}/>
-<path d="M72 6 q6 -10 13 -2 q6 -9 13 2" fill="#e0483a" {st(4)}/>
+<path d="M72 6 q6 -10 13 -2 q6 -9 13 2" fill="#e0483a" {outline(4)}/>
 <circle cx="78" cy="20" r="4" fill="{INK}"/><circle cx="92" cy="20" r="4" fill="{INK}"/>
-<path d="M80 28 L90 28 L85 36 Z" fill="#f5b82e" {st(3)}/>""", (0.5, 0.02))
+<path d="M80 28 L90 28 L85 36 Z" fill="#f5b82e" {outline(3)}/>""", (0.5, 0.02))
     W("ramp", 180, 110, f'<path d="M20 14 H160 L176 100 H4 Z" fill="#c98b4f" {O6}/>'
       + "".join(f'<path d="M{20 + i * 4} {30 + i * 22} H{160 - i * 4}" stroke="#9a6132" stroke-width="8" stroke-linecap="round"/>' for i in range(4)),
       (0.5, 0.85))
@@ -144,7 +144,7 @@ def henhouse():
     body = [planks, knots,
             # a window with the sky behind
             f'<rect x="1020" y="90" width="360" height="260" rx="30" fill="#c9efff" {O}/>',
-            f'<path d="M1200 90 V350 M1020 220 H1380" {st(14)}/>',
+            f'<path d="M1200 90 V350 M1020 220 H1380" {outline(14)}/>',
             '<circle cx="1300" cy="150" r="34" fill="#ffd23f"/>',
             # beams
             f'<rect x="0" y="0" width="{w}" height="60" fill="#6e4121"/>',
@@ -163,9 +163,9 @@ FOODS = ["corn", "seeds", "bread", "lettuce", "tomato", "berries"]
 
 def food_shapes():
     """The six food kinds, each a small heap on the ground (about 0.3 units wide)."""
-    kernels = "".join(f'<ellipse cx="{x}" cy="{y}" rx="17" ry="14" fill="#ffd23f" {st(5)}/>'
+    kernels = "".join(f'<ellipse cx="{x}" cy="{y}" rx="17" ry="14" fill="#ffd23f" {outline(5)}/>'
                       for x, y in ((50, 84), (84, 80), (118, 84), (150, 82), (66, 58), (100, 54), (134, 58), (84, 32), (118, 32)))
-    seeds = "".join(f'<ellipse cx="{x}" cy="{y}" rx="10" ry="15" fill="{c}" transform="rotate({r} {x} {y})" {st(4)}/>'
+    seeds = "".join(f'<ellipse cx="{x}" cy="{y}" rx="10" ry="15" fill="{c}" transform="rotate({r} {x} {y})" {outline(4)}/>'
                     for x, y, r, c in ((40, 86, -30, "#9a6132"), (66, 90, 20, "#c98b4f"), (92, 86, -10, "#6e4121"), (118, 90, 30, "#c98b4f"),
                                        (144, 86, -20, "#9a6132"), (56, 62, 40, "#6e4121"), (84, 60, -40, "#c98b4f"), (112, 62, 10, "#9a6132"),
                                        (136, 62, -30, "#c98b4f"), (76, 36, 15, "#9a6132"), (104, 36, -15, "#6e4121")))
@@ -176,9 +176,9 @@ def food_shapes():
                  f'<circle cx="72" cy="66" r="5" fill="#e0c08a"/><circle cx="104" cy="74" r="5" fill="#e0c08a"/>',
         "lettuce": f'<path d="M90 96 C40 96 18 70 30 46 C30 22 60 18 70 30 C76 10 110 10 112 30 C126 16 156 30 148 54 C164 74 140 96 90 96 Z" fill="#8fd14f" {O}/>'
                    f'<path d="M90 92 V42 M90 70 L60 50 M90 62 L122 44" fill="none" stroke="#4e9a2a" stroke-width="6" stroke-linecap="round"/>',
-        "tomato": f'<circle cx="90" cy="62" r="40" fill="#e0483a" {O}/><path d="M70 28 L90 38 L110 28 L100 44 L80 44 Z" fill="#4e9a2a" {st(5)}/>'
+        "tomato": f'<circle cx="90" cy="62" r="40" fill="#e0483a" {O}/><path d="M70 28 L90 38 L110 28 L100 44 L80 44 Z" fill="#4e9a2a" {outline(5)}/>'
                   f'<ellipse cx="74" cy="54" rx="10" ry="7" fill="#ffffff" opacity="0.6"/>',
-        "berries": "".join(f'<circle cx="{x}" cy="{y}" r="21" fill="{c}" {st(5)}/><circle cx="{x - 6}" cy="{y - 7}" r="5" fill="#ffffff" opacity="0.6"/>'
+        "berries": "".join(f'<circle cx="{x}" cy="{y}" r="21" fill="{c}" {outline(5)}/><circle cx="{x - 6}" cy="{y - 7}" r="5" fill="#ffffff" opacity="0.6"/>'
                            for x, y, c in ((56, 80, "#8a3fb5"), (92, 82, "#e0483a"), (128, 80, "#8a3fb5"), (74, 50, "#e0483a"), (110, 50, "#8a3fb5")))
                    + '<path d="M92 30 q8 -18 20 -14" stroke="#4e9a2a" stroke-width="7" fill="none" stroke-linecap="round"/>',
     }
@@ -196,12 +196,12 @@ def food():
 
 def worm():
     W("worm", 130, 150, f"""
-<path d="M65 150 C65 118 30 104 44 74 C56 50 88 62 84 38" fill="none" {st(40)}/>
+<path d="M65 150 C65 118 30 104 44 74 C56 50 88 62 84 38" fill="none" {outline(40)}/>
 <path d="M65 150 C65 118 30 104 44 74 C56 50 88 62 84 38" fill="none" stroke="#f29bb0" stroke-width="26" stroke-linecap="round"/>
 <path d="M52 112 l14 -6 M40 86 l16 2 M70 58 l10 10" stroke="#d9708a" stroke-width="5" stroke-linecap="round"/>
 <circle cx="84" cy="30" r="22" fill="#f29bb0" {O6}/>
 <circle cx="78" cy="26" r="5" fill="{INK}"/><circle cx="92" cy="26" r="5" fill="{INK}"/>
-<path d="M78 38 Q85 44 92 38" fill="none" {st(4)}/>""", (0.5, 0.05))
+<path d="M78 38 Q85 44 92 38" fill="none" {outline(4)}/>""", (0.5, 0.05))
     W("worm_hole", 150, 60, f'<ellipse cx="75" cy="30" rx="66" ry="22" fill="#7a5230" {O6}/><ellipse cx="75" cy="34" rx="44" ry="12" fill="#3b2a20"/>'
       '<circle cx="22" cy="14" r="9" fill="#9a7048"/><circle cx="130" cy="16" r="7" fill="#9a7048"/>')
 

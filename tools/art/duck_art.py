@@ -5,7 +5,7 @@ cracks and shell, the wish icons, and the cut-out parts of the duck, the mother 
 Run it again after a change: every file it writes is generated here."""
 import random
 
-from svg import INK, O, O6, piv, st, write
+from svg import INK, O, O6, outline, piv, write
 from bird_parts import straw_floor, eyes, leg, egg, bubble_icon_heart, shadow_ellipse
 
 
@@ -166,7 +166,7 @@ def rubbish():
     W("trash_2", 200, 190, f'<path d="M40 20 H110 V110 C150 110 190 120 190 160 V176 H30 C24 176 24 170 26 160 L40 110 Z" fill="#6e4121" {O}/>'
       f'<path d="M30 150 H188" stroke="#3b2a20" stroke-width="8"/><path d="M52 40 H100" stroke="#9a6132" stroke-width="8" stroke-linecap="round"/>', (0.5, 0.3))
     W("trash_3", 170, 170, f'<path d="M30 50 C20 100 30 150 85 156 C140 150 150 100 140 50 C120 40 50 40 30 50 Z" fill="#ffffff" opacity="0.9" {O}/>'
-      f'<path d="M40 50 C36 20 60 14 64 44 M130 50 C134 20 110 14 106 44" fill="none" {st(7)}/>'
+      f'<path d="M40 50 C36 20 60 14 64 44 M130 50 C134 20 110 14 106 44" fill="none" {outline(7)}/>'
       '<path d="M56 90 Q85 110 114 90" fill="none" stroke="#c9d6e0" stroke-width="8" stroke-linecap="round"/>', (0.5, 0.3))
     W("splash", 220, 110, "".join(f'<path d="M{x} 100 Q{x + dx} {40 + i * 6} {x + dx * 2} 100" fill="#c9efff" {O6}/>'
                                   for i, (x, dx) in enumerate(((20, 20), (70, 26), (130, 22), (170, 16))))
@@ -181,7 +181,7 @@ def fish():
     for k, (c, d) in enumerate(FISH):
         W(f"fish_{k}_body", 200, 120, f'<path d="M20 60 C40 14 140 10 180 60 C140 110 40 106 20 60 Z" fill="{c}" {O}/>'
           f'<circle cx="146" cy="50" r="14" fill="#ffffff" {O6}/><circle cx="150" cy="52" r="7" fill="{INK}"/>'
-          f'<path d="M164 74 Q172 80 178 72" fill="none" {st(5)}/><path d="M70 40 Q90 60 70 80 M100 36 Q120 60 100 84" fill="none" stroke="{d}" stroke-width="7" stroke-linecap="round"/>')
+          f'<path d="M164 74 Q172 80 178 72" fill="none" {outline(5)}/><path d="M70 40 Q90 60 70 80 M100 36 Q120 60 100 84" fill="none" stroke="{d}" stroke-width="7" stroke-linecap="round"/>')
         W(f"fish_{k}_tail", 90, 110, f'<path d="M84 55 L14 10 Q30 55 14 100 Z" fill="{d}" {O}/>', piv(90, 110, 80, 55))
         W(f"fish_{k}_fin", 80, 60, f'<path d="M10 50 Q30 4 70 10 Q56 40 60 54 Z" fill="{d}" {O6}/>', (0.3, 0.1))
 
@@ -194,7 +194,7 @@ def duck_house():
             f'<circle cx="1200" cy="230" r="170" fill="#c9efff" {O}/>',
             '<path d="M1040 280 C1120 250 1280 250 1360 280 L1350 330 C1260 390 1140 390 1050 330 Z" fill="#4fb8f0"/>',
             '<circle cx="1270" cy="170" r="34" fill="#ffd23f"/>',
-            f'<path d="M1030 230 H1370 M1200 60 V400" {st(16)}/>',
+            f'<path d="M1030 230 H1370 M1200 60 V400" {outline(16)}/>',
             f'<rect x="0" y="0" width="{w}" height="56" fill="#4a6b80"/>',
             f'<rect x="300" y="470" width="1800" height="46" rx="12" fill="#6e4121" {O}/>']
     body += straw_floor(w, h, 3, 120)
@@ -219,7 +219,7 @@ def duck_egg():
         W(f"egg_crack_{i}", 110, 140,
           f'<path d="M55 8 C99 8 104 77 104 95 C104 126 86 132 55 132 C24 132 6 126 6 95 C6 77 11 8 55 8 Z" fill="#d8f0e8" {O}/>'
           f'<ellipse cx="40" cy="50" rx="11" ry="17" fill="#ffffff" opacity="0.8"/>'
-          f'<path d="{d}" fill="none" {st(6)}/>', (0.5, 0.06))
+          f'<path d="{d}" fill="none" {outline(6)}/>', (0.5, 0.06))
     W("egg_shell", 130, 80, f'<path d="M8 20 L26 34 L40 14 L56 34 L70 12 L86 34 L102 16 L122 24 C124 56 100 74 65 74 C30 74 6 56 8 20 Z" fill="#d8f0e8" {O}/>'
       '<circle cx="40" cy="50" r="5" fill="#c9b48a" opacity="0.7"/><circle cx="86" cy="56" r="4" fill="#c9b48a" opacity="0.7"/>', (0.5, 0.1))
 

@@ -13,7 +13,7 @@ public sealed class ChickenGameTests
         using var h = new GameHarness(E_Levels.chiken, seed, screenWidth: width, screenHeight: height);
         h.Boot();
         var level = Chicken(h);
-        var player = new BirdPlayer(h, E_Levels.chiken);
+        var player = new LevelPlayer(h, E_Levels.chiken);
         var mostEggsShown = 0;
         var outsideView = new List<string>();
         var halfWidth = h.World.MainCamera!.HalfWidth;
@@ -49,7 +49,7 @@ public sealed class ChickenGameTests
 
         Assert.True(player.PlayUntil(() => h.Settings.HasKey("chiken") && h.Level is C_MG_Map, 60), player.Why());
         Assert.Equal(["chiken", "road", "map"], h.Levels());
-        Assert.Equal(Enumerable.Range(0, 8), player.Stages.Where(s => s >= 0).Distinct());
+        Assert.Equal(Enumerable.Range(0, 8), player.Stages.Select(s => s.Step).Where(s => s >= 0).Distinct());
         foreach (var line in new[] { 34, 9, 35, 36, 11, 12, 37, 38, 39, 40 })
         {
             Assert.Contains(line, h.Voices());

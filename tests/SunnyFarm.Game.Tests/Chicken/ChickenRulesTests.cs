@@ -36,7 +36,7 @@ public sealed class ChickenRulesTests
         using var h = new GameHarness(E_Levels.chiken, 4);
         h.Boot();
         var level = Chicken(h);
-        var player = new BirdPlayer(h, E_Levels.chiken);
+        var player = new LevelPlayer(h, E_Levels.chiken);
         var worm = level.c_worm;
         Assert.True(player.PlayUntil(() => level.m_idStep == 2 && worm.mc_collider!.Enabled, 120), player.Why());
 
@@ -56,7 +56,7 @@ public sealed class ChickenRulesTests
         using var h = new GameHarness(E_Levels.chiken, 2);
         h.Boot();
         var level = Chicken(h);
-        var player = new BirdPlayer(h, E_Levels.chiken);
+        var player = new LevelPlayer(h, E_Levels.chiken);
         var food = level.s_food.c_food;
         Assert.True(player.PlayUntil(() => level.m_idStep == 1 && food.All(f => f.GameObject.ActiveSelf && f.mc_collider!.Enabled), 90), player.Why());
         h.Run(0.5f);
@@ -88,7 +88,7 @@ public sealed class ChickenRulesTests
         using var h = new GameHarness(E_Levels.chiken, 6);
         h.Boot();
         var level = Chicken(h);
-        var player = new BirdPlayer(h, E_Levels.chiken);
+        var player = new LevelPlayer(h, E_Levels.chiken);
         Assert.True(player.PlayUntil(() => level.m_idStep == 5, 200), player.Why());
         h.Run(0.5f);
         var chicken = level.c_chickenMuve[0];
@@ -110,7 +110,7 @@ public sealed class ChickenRulesTests
         using var h = new GameHarness(E_Levels.chiken, 8);
         h.Boot();
         var level = Chicken(h);
-        var player = new BirdPlayer(h, E_Levels.chiken);
+        var player = new LevelPlayer(h, E_Levels.chiken);
         var first = level.c_chickenEgg[0];
         var second = level.c_chickenEgg[1];
         Assert.True(player.PlayUntil(() => second.GameObject.ActiveSelf && second.mc_collider!.Enabled, 260), player.Why());

@@ -13,7 +13,7 @@ public sealed class DuckGameTests
         using var h = new GameHarness(E_Levels.duck, seed, screenWidth: width, screenHeight: height);
         h.Boot();
         var level = Duck(h);
-        var player = new BirdPlayer(h, E_Levels.duck);
+        var player = new LevelPlayer(h, E_Levels.duck);
         var pondAmbience = C_Sound._get!.ma_bgFon[1];
         var wrongBubble = new List<string>();
         var waterAtPond = false;
@@ -65,7 +65,7 @@ public sealed class DuckGameTests
 
         Assert.True(player.PlayUntil(() => h.Settings.HasKey("duck") && h.Level is C_MG_Map, 60), player.Why());
         Assert.Equal(["duck", "road", "map"], h.Levels());
-        Assert.Equal(Enumerable.Range(0, 13).Except([2, 7]), player.Stages.Where(s => s >= 0 && s != 2 && s != 7).Distinct());
+        Assert.Equal(Enumerable.Range(0, 13).Except([2, 7]), player.Stages.Select(s => s.Step).Where(s => s >= 0 && s != 2 && s != 7).Distinct());
         foreach (var line in new[] { 59, 60, 9, 61, 26, 38, 39, 63, 64 })
         {
             Assert.Contains(line, h.Voices());

@@ -7,11 +7,11 @@ public sealed class DuckRulesTests
 {
     private static C_MG_Duck Duck(GameHarness h) => (C_MG_Duck)h.Manager.a_levels[(int)E_Levels.duck];
 
-    private static (GameHarness H, C_MG_Duck Level, BirdPlayer Player) Start(int seed)
+    private static (GameHarness H, C_MG_Duck Level, LevelPlayer Player) Start(int seed)
     {
         var h = new GameHarness(E_Levels.duck, seed);
         h.Boot();
-        return (h, Duck(h), new BirdPlayer(h, E_Levels.duck));
+        return (h, Duck(h), new LevelPlayer(h, E_Levels.duck));
     }
 
     [Fact]

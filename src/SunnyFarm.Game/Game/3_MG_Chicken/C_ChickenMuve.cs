@@ -335,8 +335,9 @@ public sealed class C_ChickenMuve : A_Animation, I_Touch
         var worm = _worm.mt_trans.Position;
         var right = worm.X >= start.X;
 
-        // The chicken stops with its beak over the worm.
-        var to = new Vector2(worm.X + (right ? -0.12f : 0.12f), worm.Y);
+        // The chicken stops with its beak over the worm (the yard is smaller on a narrow screen, the beak nearer).
+        var beak = 0.12f * MathF.Abs(mt_trans.Parent?.LossyScale.X ?? 1);
+        var to = new Vector2(worm.X + (right ? -beak : beak), worm.Y);
         var rate = f_WormRate(Vector2.Distance(start.XY(), worm.XY()));
         mt_trans.LocalScale = right ? Vector3.One : new Vector3(-1, 1, 1);
         yield return Tween.Move(mt_trans, C_Curve.f_GetCurve(start.X, to.X), C_Curve.f_GetCurve(start.Y, to.Y), rate);

@@ -46,7 +46,7 @@ public static class ChickenScene
     public static readonly Vector3[] FoodPlaces = [new(-0.55f, 0.2f, -0.2f), new(0.0f, 0.12f, -0.2f), new(0.55f, 0.2f, -0.2f)];
 
     public static readonly Vector2[] WormPlaces =
-        [new(-0.7f, 0.45f), new(-0.1f, 0.15f), new(0.6f, 0.4f), new(-0.35f, 0.6f), new(0.3f, 0.62f), new(-0.8f, 0.12f)];
+        [new(-0.7f, 0.45f), new(-0.1f, 0.15f), new(0.6f, 0.4f), new(-0.35f, 0.6f), new(0.3f, 0.62f), new(-0.68f, 0.12f)];
 
     /// <summary>The food kinds' shadows: width (scale of the shadow) and x offset.</summary>
     public static readonly float[] FoodShadow = [1.0f, 0.95f, 0.9f, 1.0f, 0.8f, 0.9f];
