@@ -185,6 +185,15 @@ public abstract class A_Level : Component
         }
     }
 
+    /// <summary>Of a level's two backgrounds, the first is shown when <paramref name="_first"/>, else the second.</summary>
+    protected static void f_ShowFirst(GameObject[] _bg, bool _first)
+    {
+        for (var i = 0; i < _bg.Length && i < 2; i++)
+        {
+            _bg[i].SetActive((i == 0) == _first);
+        }
+    }
+
     /// <summary>The world x of the screen's left edge.</summary>
     public static float f_LeftEdge() =>
         World.Current?.MainCamera is { } cam ? cam.ScreenToWorldPoint(Vector3.Zero).X : -SceneKit.FullWidth / 2;

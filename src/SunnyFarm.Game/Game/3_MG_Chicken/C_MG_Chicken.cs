@@ -50,12 +50,7 @@ public sealed class C_MG_Chicken : A_Level
 
     public override void f_Init()
     {
-        var left = LevelGuide.f_LeftEdge();
-        LevelGuide.f_PlaceX(mt_charactersParent, 0.3f - left);
-        foreach (var c in c_characters)
-        {
-            c.f_Init();
-        }
+        f_PlaceGuides(mt_charactersParent, c_characters);
 
         foreach (var chicken in c_chickenMuve)
         {
@@ -72,7 +67,8 @@ public sealed class C_MG_Chicken : A_Level
             door.f_React(false);
         }
 
-        LevelGuide.f_PlaceX(mt_instrument, -0.4f - left);
+        f_PlaceTools(mt_instrument);
+        var left = f_LeftEdge();
         f_FitYard(left);
         c_sky?.f_FitSun(-left);
         c_water?.f_Init();
@@ -109,7 +105,7 @@ public sealed class C_MG_Chicken : A_Level
 
     public override void f_ActivInstrument(int _idInstrument)
     {
-        if (!LevelGuide.f_Live(this))
+        if (!f_Live())
         {
             return;
         }
@@ -179,7 +175,7 @@ public sealed class C_MG_Chicken : A_Level
 
     public override void f_Clik(int _step)
     {
-        if (!LevelGuide.f_Live(this))
+        if (!f_Live())
         {
             return;
         }
@@ -210,7 +206,7 @@ public sealed class C_MG_Chicken : A_Level
 
     public override void f_Clik()
     {
-        if (!LevelGuide.f_Live(this))
+        if (!f_Live())
         {
             return;
         }
@@ -388,7 +384,7 @@ public sealed class C_MG_Chicken : A_Level
     /// <summary>In the black frame: the henhouse instead of the yard, and a second later the first hen.</summary>
     public void f_DoneFader()
     {
-        if (!LevelGuide.f_Live(this))
+        if (!f_Live())
         {
             return;
         }
@@ -412,8 +408,8 @@ public sealed class C_MG_Chicken : A_Level
     }
 
     /// <summary>The yard (true) or the inside of the henhouse (false).</summary>
-    public void f_SetBG(bool _start) => LevelGuide.f_ShowFirst(mg_bg, _start);
+    public void f_SetBG(bool _start) => f_ShowFirst(mg_bg, _start);
 
     private void f_Guide(int _voice, int _instrument, C_CharactersGame.f_ListenerDone _listener) =>
-        LevelGuide.f_Say(c_characters, _voice, _instrument, _listener);
+        f_Guide(c_characters, _voice, _instrument, _listener);
 }

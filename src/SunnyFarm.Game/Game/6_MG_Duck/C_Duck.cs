@@ -109,7 +109,7 @@ public sealed class C_Duck : A_Animation, I_Touch
     /// <summary>Local x half a unit beyond the screen's right edge (in the pond's space, which the level may scale).</summary>
     private float f_OffRight()
     {
-        var right = 0.5f - LevelGuide.f_LeftEdge();
+        var right = 0.5f - A_Level.f_LeftEdge();
         var parent = Transform.Parent;
         return parent is null ? right : parent.InverseTransformPoint(new Vector3(right, 0, 0)).X;
     }

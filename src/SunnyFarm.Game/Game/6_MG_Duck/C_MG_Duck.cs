@@ -48,12 +48,7 @@ public sealed class C_MG_Duck : A_Level
 
     public override void f_Init()
     {
-        var left = LevelGuide.f_LeftEdge();
-        LevelGuide.f_PlaceX(mt_charactersParent, 0.3f - left);
-        foreach (var c in c_characters)
-        {
-            c.f_Init();
-        }
+        f_PlaceGuides(mt_charactersParent, c_characters);
 
         f_InitBirds();
         base.f_Init();
@@ -74,11 +69,11 @@ public sealed class C_MG_Duck : A_Level
 
     public override A_Level f_Activ()
     {
-        var left = LevelGuide.f_LeftEdge();
+        var left = f_LeftEdge();
         m_duck = false;
         f_ShowWater(false);
         C_Sound._get?.f_SetBG(Random.Range(MusicId.WorkOnTheFarm, MusicId.WorkOnTheFarmEnd), true);
-        LevelGuide.f_PlaceX(mt_instrument, -0.4f - left);
+        f_PlaceTools(mt_instrument);
         f_FitPond(left);
         c_sky?.f_FitSun(-left);
         f_ChangeBg(true);
@@ -165,7 +160,7 @@ public sealed class C_MG_Duck : A_Level
 
     public override void f_ActivInstrument(int _idInstrument)
     {
-        if (!LevelGuide.f_Live(this))
+        if (!f_Live())
         {
             return;
         }
@@ -187,7 +182,7 @@ public sealed class C_MG_Duck : A_Level
 
     public override void f_Clik()
     {
-        if (!LevelGuide.f_Live(this))
+        if (!f_Live())
         {
             return;
         }
@@ -409,7 +404,7 @@ public sealed class C_MG_Duck : A_Level
 
     public override void f_DoneScale()
     {
-        if (m_idStep != 2 || !LevelGuide.f_Live(this))
+        if (m_idStep != 2 || !f_Live())
         {
             return;
         }
@@ -435,7 +430,7 @@ public sealed class C_MG_Duck : A_Level
     }
 
     /// <summary>The pond (true) or the inside of the duck house (false).</summary>
-    public void f_ChangeBg(bool _start) => LevelGuide.f_ShowFirst(mg_bg, _start);
+    public void f_ChangeBg(bool _start) => f_ShowFirst(mg_bg, _start);
 
     private void f_ShowWater(bool _show)
     {
@@ -446,5 +441,5 @@ public sealed class C_MG_Duck : A_Level
     }
 
     private void f_Guide(int _voice, int _instrument, C_CharactersGame.f_ListenerDone _listener) =>
-        LevelGuide.f_Say(c_characters, _voice, _instrument, _listener);
+        f_Guide(c_characters, _voice, _instrument, _listener);
 }

@@ -56,7 +56,7 @@ public static class DuckScene
 
         var guides = SceneKit.Obj("Characters", go.Transform, new Vector3(0, GuideY, -0.5f)).Transform;
         level.mt_charactersParent = guides;
-        level.c_characters = LevelGuide.f_BuildGuides(guides, OrderGuides);
+        level.c_characters = GuideKit.Guides(guides, OrderGuides);
 
         var tools = SceneKit.Obj("Instruments", go.Transform, new Vector3(0, 0, -1)).Transform;
         level.mt_instrument = tools;
