@@ -61,8 +61,10 @@ public sealed class GameHostTests : IDisposable
 
     [Theory]
     [InlineData("cow")]
+    [InlineData("chiken")]
     [InlineData("sheep")]
     [InlineData("pig")]
+    [InlineData("duck")]
     public void Headless_autoplay_wins_a_care_game_drives_home_and_stores_the_medal(string level)
     {
         var errors = new StringWriter();
@@ -75,24 +77,6 @@ public sealed class GameHostTests : IDisposable
         using var settings = JsonDocument.Parse(File.ReadAllText(Path.Combine(_folder, "data", SettingsStore.FileName)));
         Assert.InRange(settings.RootElement.GetProperty(level).GetInt32(), 0, 2);
         Assert.Equal("seconds", Trace()[^1].GetProperty("reason").GetString());
-    }
-
-    [Theory]
-    [InlineData("chiken")]
-    [InlineData("duck")]
-    public void Headless_autoplay_wins_a_bird_game_drives_home_and_stores_its_medal(string level)
-    {
-        var errors = new StringWriter();
-        var options = Options(900) with { Autoplay = true, Level = level, Language = "en" };
-        var code = HeadlessRun.Run(options, errors);
-
-        Assert.True(code == 0, errors.ToString());
-        var levels = Trace().Where(e => e.GetProperty("event").GetString() == "level").Select(e => e.GetProperty("level").GetString()).ToList();
-        Assert.Equal([level, "road", "map"], levels.Take(3));
-        using var settings = JsonDocument.Parse(File.ReadAllText(Path.Combine(_folder, "data", SettingsStore.FileName)));
-        Assert.InRange(settings.RootElement.GetProperty(level).GetInt32(), 0, 2);
-        Assert.Equal("seconds", Trace()[^1].GetProperty("reason").GetString());
-        Assert.Equal(string.Empty, errors.ToString());
     }
 
     [Fact]
