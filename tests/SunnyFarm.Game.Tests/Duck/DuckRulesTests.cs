@@ -31,6 +31,38 @@ public sealed class DuckRulesTests
     }
 
     [Fact]
+    public void Food_let_go_on_another_duck_wiggles_back_uneaten_and_its_own_duck_opens_its_beak_under_it()
+    {
+        var (h, level, _) = Start(5);
+        using var _h = h;
+        Assert.True(h.RunUntil(() => level.c_food.Count(f => f.GameObject.ActiveSelf && f.mc_collider!.Enabled) == 3, 10));
+        h.Run(0.5f);
+
+        var item = level.c_food[0];
+        var own = item.c_duck!;
+        var other = level.c_duck.First(d => d != own);
+        var home = item.Transform.Position.XY();
+        var probe = item.mt_ray.Position.XY() - item.Transform.Position.XY();
+        Vector2 At(C_Duck duck) => duck.c_targetFood!.Transform.Position.XY() - item.m_offsetDrag - probe;
+
+        // Held over its own duck's mouth the beak opens; over the other duck it shuts again.
+        h.Touches.Drag([home, At(own), At(other)], 1.2f, hold: 0.3f);
+        Assert.True(h.RunUntil(() => own.ma_anim!.CurrentState == nameof(E_Animation.OpenMouth), 1.2f));
+        h.PlayGestures();
+        Assert.NotEqual(nameof(E_Animation.OpenMouth), own.ma_anim!.CurrentState);
+
+        // Let go on the other duck: nothing eaten, a wiggle, back at its place, and no new serving.
+        Assert.True(h.RunUntil(() => item.mc_collider!.Enabled, 2));
+        Assert.Contains(h.Events("effect"), e => e.GetProperty("id").GetInt32() == EffectId.WrongPlaceWobble);
+        Assert.True(item.GameObject.ActiveSelf);
+        Assert.False(own.c_targetFood!.m_used);
+        Assert.Equal(home, item.Transform.Position.XY());
+        Assert.Equal(0, item.Transform.LocalAngle, 3);
+        Assert.Equal(3, level.l_idFood.Count);
+        Assert.Equal(0, level.m_idStep);
+    }
+
+    [Fact]
     public void A_duck_still_walking_off_from_the_table_comes_back_to_the_pond_only_after_its_walk()
     {
         var (h, level, player) = Start(4);
