@@ -42,7 +42,7 @@ public sealed class LevelScene(E_Levels level, bool autoplay) : IBenchScene
         }
     }
 
-    /// <summary>The game's hub screens and the cow barn and road, idle, and the barn, the chicken yard and the duck pond played.</summary>
+    /// <summary>The game's hub screens and the cow barn and road, idle, and the barn, the chicken yard, the duck pond, the garden and the corn field played.</summary>
     public static IEnumerable<IBenchScene> All() =>
     [
         new LevelScene(E_Levels.start, false),
@@ -52,5 +52,7 @@ public sealed class LevelScene(E_Levels level, bool autoplay) : IBenchScene
         new LevelScene(E_Levels.chiken, true),
         new LevelScene(E_Levels.duck, true),
         new LevelScene(E_Levels.road, true),
+        new LevelScene(E_Levels.garden, true),
+        new LevelScene(E_Levels.corn, true),
     ];
 }
