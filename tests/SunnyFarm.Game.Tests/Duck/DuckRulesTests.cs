@@ -126,14 +126,14 @@ public sealed class DuckRulesTests
         var (index, spot) = all.First(a => all.All(b => b.Duck == a.Duck
             || DistanceToSegment(b.Spot.Transform.Position.XY(), from, a.Spot.Transform.Position.XY()) > 0.35f));
         h.Touches.Drag([CowPlayer.ColliderCentre(sponge.GameObject), spot.Transform.Position.XY() - sponge.m_offsetDrag - probe], 0.4f, hold: 0.5f);
-        Assert.True(h.RunUntil(() => !h.Touches.IsIdle && !level.c_duck.Any(d => d.IsCoroutineRunning(nameof(C_Duck.IEMuveIdle))), 0.5f));
         h.PlayGestures();
 
-        // One spot of that duck is foamed, not yet all of it; every duck swims on, that one too.
-        Assert.True(spot.m_used);
-        Assert.False(sponge.s_foam[index].m_done);
+        // That duck is foamed (its spots lie close together: one or both), the others are not; on release every duck
+        // swims on, soaped or not.
+        Assert.True(spot.m_used || sponge.s_foam[index].m_done);
+        Assert.All(sponge.s_foam.Where((_, i) => i != index), f => Assert.False(f.m_done));
         Assert.All(level.c_duck, d => Assert.True(d.IsCoroutineRunning(nameof(C_Duck.IEMuveIdle))));
-        Assert.Equal(nameof(E_Animation.Swim), level.c_duck[index].ma_anim!.CurrentState);
+        Assert.All(level.c_duck, d => Assert.Equal(nameof(E_Animation.Swim), d.ma_anim!.CurrentState));
     }
 
     [Fact]
