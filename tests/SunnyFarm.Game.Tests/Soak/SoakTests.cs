@@ -14,13 +14,13 @@ public sealed class SoakTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(Seeds))]
-    public void An_hour_of_play_over_the_whole_farm_keeps_the_game_alive_and_nothing_builds_up(int seed)
+    public void Two_hours_of_play_over_the_whole_farm_keep_the_game_alive_and_nothing_builds_up(int seed)
     {
         var report = SoakRun.Run(new SoakOptions
         {
             Seed = seed,
-            TourSeconds = 3600,
-            LevelSeconds = 45,
+            TourSeconds = 7200,
+            LevelSeconds = 30,
             Assets = TestAssets.Shared,
         });
         output.WriteLine(report.ToString());
@@ -32,6 +32,6 @@ public sealed class SoakTests(ITestOutputHelper output)
         Assert.True(report.Passed, string.Join(Environment.NewLine, report.Failures));
         Assert.Equal(Enum.GetValues<E_Levels>(), report.Started);
         Assert.Contains(E_Levels.road, report.Toured);
-        Assert.NotEmpty(report.RoundMemory);
+        Assert.True(report.RoundMemory.Count >= 2, "fewer than two rounds of the map's places to compare the memory of");
     }
 }
