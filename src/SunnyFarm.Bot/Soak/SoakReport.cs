@@ -9,6 +9,9 @@ public sealed class SoakReport
 
     public List<string> Failures { get; } = [];
 
+    /// <summary>What is worth a look without breaking a rule: a level the bot could not finish in 20 minutes.</summary>
+    public List<string> Notes { get; } = [];
+
     public List<MapVisit> MapVisits { get; } = [];
 
     /// <summary>Managed memory in bytes after each full round of the map's places (every place entered once more).</summary>
@@ -33,6 +36,7 @@ public sealed class SoakReport
             $"toured: {string.Join(' ', Toured)}",
             $"started: {string.Join(' ', Started)}",
             $"memory after each round (MB): {string.Join(' ', RoundMemory.Select(m => (m / 1048576.0).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)))}",
+            .. Notes.Select(n => "note " + n),
             .. Failures.Select(f => "FAIL " + f),
         ]);
 }

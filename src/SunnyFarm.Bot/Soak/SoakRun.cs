@@ -169,7 +169,9 @@ public sealed class SoakRun : IDisposable
             }
             else if (time - entered > LongestVisit && _touches.IsIdle && Back() is { } back)
             {
-                _options.Progress?.Invoke($"seed {_options.Seed}: t={time:0}s the bot left {level} after {LongestVisit / 60:0} minutes; it last did: {string.Join(" | ", _bot.Log.TakeLast(4))}");
+                var note = $"seed {_options.Seed}: t={time:0}s the bot left {level} after {LongestVisit / 60:0} minutes; it last did: {string.Join(" | ", _bot.Log.TakeLast(4))}";
+                _report.Notes.Add(note);
+                _options.Progress?.Invoke(note);
                 _touches.Tap(back);
                 entered = time;
             }
