@@ -14,5 +14,6 @@ public static class Catalog
         [E_Levels.map] = new MapPlan(),
         [E_Levels.cow] = new CowPlan(),
         [E_Levels.road] = new RoadPlan(),
+        [E_Levels.fair] = new FairPlan(),
     };
 }

@@ -14,6 +14,12 @@ public sealed class C_TouchController : Component
     public float m_time;
     public int m_fingerId = -1;
 
+    /// <summary>
+    /// True while a break (the app paused, losing focus or quitting) hands the held receiver its release at the
+    /// world origin: receivers that act on where a finger lifts (a stall of the fair) must not take it for a tap.
+    /// </summary>
+    public bool m_breack;
+
     public static C_TouchController? _get;
 
     static C_TouchController() => StaticReset.Register(() => _get = null);
@@ -52,7 +58,16 @@ public sealed class C_TouchController : Component
 
         var receiver = c_touch;
         c_touch = null;
-        receiver.f_Up(Vector2.Zero);
+        m_breack = true;
+        try
+        {
+            receiver.f_Up(Vector2.Zero);
+        }
+        finally
+        {
+            m_breack = false;
+        }
+
         TraceGesture("up", Vector2.Zero, receiver);
     }
 
