@@ -6,7 +6,7 @@ namespace SunnyFarm.Bot.Plans;
 
 /// <summary>
 /// The fair: scroll the panorama until the stall of the next fair game is well in view, then tap it. With no fair
-/// game left to play, back to the map.
+/// game to play at all, back to the map.
 /// </summary>
 public sealed class FairPlan : ILevelPlan
 {
@@ -43,23 +43,19 @@ public sealed class FairPlan : ILevelPlan
     /// <summary>True when a stall of the fair opens <paramref name="level"/> (the map then goes to the fair for it).</summary>
     public static bool Opens(E_Levels level) => Fair() is { } fair && Array.Exists(fair.c_choise, c => c.e_enum == level);
 
-    /// <summary>The fair game to play next: the bot's goal if the fair has it, else the first unplayed fair game among its goals.</summary>
+    /// <summary>
+    /// The fair game to play next: the bot's goal if the fair has it; else the first unplayed fair game among its
+    /// goals, then among the games the bot knows (a run started at the fair plays those), or the first of them again.
+    /// </summary>
     private static E_Levels? Goal(BotContext context)
     {
-        if (context.Goal is { } g && Opens(g) && !context.Bot.Played.Contains(g))
+        if (context.Goal is { } g && Opens(g))
         {
             return g;
         }
 
-        foreach (var level in context.Bot.Goals)
-        {
-            if (Opens(level) && !context.Bot.Played.Contains(level))
-            {
-                return level;
-            }
-        }
-
-        return null;
+        var known = context.Bot.Goals.Concat(Catalog.Games).Where(Opens).ToList();
+        return known.Cast<E_Levels?>().FirstOrDefault(l => !context.Bot.Played.Contains(l!.Value)) ?? known.Cast<E_Levels?>().FirstOrDefault();
     }
 
     private static C_MG_Fair? Fair() => C_GameMananger._get?.a_levels[(int)E_Levels.fair] as C_MG_Fair;

@@ -37,7 +37,10 @@ public sealed class C_Score : A_ActivObj
         }
 
         m_countWork = 0;
-        mt_textWork.Transform.LocalPosition = _idCount > 0 ? new Vector3(-0.04f, 0, -0.1f) : new Vector3(0.07f, 0, -0.1f);
+        // With a count needed the two texts meet in the middle; alone the count starts after the icon, so that it
+        // grows to the right however many digits it gets.
+        mt_textWork.Anchor = _idCount > 0 ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft;
+        mt_textWork.Transform.LocalPosition = _idCount > 0 ? new Vector3(-0.04f, 0, -0.1f) : new Vector3(-0.08f, 0, -0.1f);
         mt_textWork.Text = "0";
         if (ms_sr is not null && _idIcon >= 0 && _idIcon < ms_sprite.Length)
         {
