@@ -18,9 +18,9 @@ public sealed class MonkeyTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(Seeds))]
-    public void Twenty_minutes_of_random_play_keep_the_game_alive_and_its_settings_whole(int seed)
+    public void Minutes_of_random_play_on_every_level_keep_the_game_alive_and_its_settings_whole(int seed)
     {
-        E_Levels[] tour = [E_Levels.start, E_Levels.map, E_Levels.cow, E_Levels.road];
+        E_Levels[] tour = [E_Levels.start, E_Levels.map, E_Levels.cow, E_Levels.road, E_Levels.fair, E_Levels.dog, E_Levels.fruitNinza];
         const float minutesPerLevel = 5f;
         using var h = new GameHarness(E_Levels.start, seed);
         var rand = new System.Random(seed);
