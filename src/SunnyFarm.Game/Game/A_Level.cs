@@ -66,16 +66,12 @@ public abstract class A_Level : Component
             var scale = C_Curve.f_GetCurve(bg.LocalScale.X, _info.m_scale);
             var x = C_Curve.f_GetCurve(bg.LocalPosition.X, _info.m_pos.X);
             var y = C_Curve.f_GetCurve(bg.LocalPosition.Y, _info.m_pos.Y);
-            var step = 0f;
-            do
+            yield return Tween.Step(1, step =>
             {
-                step += Time.DeltaTime;
                 var s = scale.Evaluate(step);
                 bg.LocalScale = new Vector3(s, s, 1);
                 bg.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), 0);
-                yield return null;
-            }
-            while (step < 1);
+            });
         }
         else
         {

@@ -42,6 +42,7 @@ public sealed class C_Sound : Component
     public float m_volume = 0.6f;
     public int m_voice;
 
+    [ThreadStatic]
     public static C_Sound? _get;
 
     static C_Sound() => StaticReset.Register(() => _get = null);
@@ -87,7 +88,7 @@ public sealed class C_Sound : Component
             }
             else
             {
-                f_SetBG(0, false);
+                f_SetBG(MusicId.FarmTheme, false);
             }
         }
 
@@ -105,7 +106,7 @@ public sealed class C_Sound : Component
             }
 
             World.Settings.SetInt("Voice", m_voice);
-            f_SetVoice(6);
+            f_SetVoice(VoiceId.LetsPlay);
         }
 
         SetIcon(ms_voice, ms_voiceSprite, m_voice);

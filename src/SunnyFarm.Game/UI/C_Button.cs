@@ -26,17 +26,9 @@ public class C_Button : A_ActivObj, I_Touch
 
     public virtual IEnumerator IEClik()
     {
-        C_Sound.f_Clik(1);
+        C_Sound.f_Clik(EffectId.ButtonClick);
         var curve = C_Curve.f_GetCurve(mt_trans.LocalScale.X, 0.9f, 1, 0.5f);
-        var step = 0f;
-        do
-        {
-            step += 3 * Time.DeltaTime;
-            var v = curve.Evaluate(step);
-            mt_trans.LocalScale = new Vector3(v, v, 1);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.Scale(mt_trans, curve, 3);
 
         f_DoneClik();
     }
@@ -68,15 +60,7 @@ public class C_ButtonAnim : C_Button
     public IEnumerator IEWait()
     {
         var curve = C_Curve.f_GetCurve(mt_anim.LocalScale.X, 1.1f, Random.Range(0.9f, 1f), 0.5f);
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime;
-            var v = curve.Evaluate(step);
-            mt_anim.LocalScale = new Vector3(v, v, 1);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.Scale(mt_anim, curve, 1);
 
         StartCoroutine(nameof(IEWait), IEWait());
     }

@@ -20,6 +20,7 @@ public sealed class C_TouchController : Component
     /// </summary>
     public bool m_breack;
 
+    [ThreadStatic]
     public static C_TouchController? _get;
 
     static C_TouchController() => StaticReset.Register(() => _get = null);

@@ -10,6 +10,7 @@ public sealed class _Pelliwog : Component
     public Func<Transform, GameObject>? mg_landscape;
     public bool m_rate;
 
+    [ThreadStatic]
     public static _Pelliwog? _get;
 
     static _Pelliwog() => StaticReset.Register(() => _get = null);

@@ -4,7 +4,6 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game.Tests;
 
-[Collection("game")]
 public sealed class DogTests
 {
     private static C_MG_Dog Game(GameHarness h) => (C_MG_Dog)h.Manager.a_levels[(int)E_Levels.dog];

@@ -3,7 +3,6 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game.Tests;
 
-[Collection("game")]
 public sealed class FairTests
 {
     /// <summary>A height below the stalls, on the path in front of them.</summary>

@@ -4,7 +4,6 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game.Tests;
 
-[Collection("game")]
 public sealed class FruitTests
 {
     private static C_MG_FruitNinza Game(GameHarness h) => (C_MG_FruitNinza)h.Manager.a_levels[(int)E_Levels.fruitNinza];

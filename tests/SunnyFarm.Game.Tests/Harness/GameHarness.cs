@@ -155,7 +155,3 @@ public static class TestAssets
 
     public static IAssetSource Shared => Loaded.Value;
 }
-
-/// <summary>Game tests share class-wide instances and run one at a time.</summary>
-[CollectionDefinition("game", DisableParallelization = true)]
-public sealed class GameCollection;

@@ -1,6 +1,5 @@
 namespace SunnyFarm.Game.Tests;
 
-[Collection("game")]
 public sealed class MapTests
 {
     [Fact]
@@ -119,7 +118,6 @@ public sealed class MapTests
     }
 }
 
-[Collection("game")]
 public sealed class MapMedalTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game.Tests;
 
-[Collection("game")]
 public sealed class FinalTests
 {
     private static int Effects(GameHarness h, int id) => h.Events("effect").Count(e => e.GetProperty("id").GetInt32() == id);
@@ -121,7 +120,6 @@ public sealed class FinalTests
     }
 }
 
-[Collection("game")]
 public sealed class PodiumPlacesTests
 {
     private static readonly Vector3[] Places = [new(0, 1, 0), new(-1, 0.5f, 0), new(1, 0.2f, 0)];

@@ -33,7 +33,6 @@ public sealed class SpyReceiver : Component, I_Touch
     }
 }
 
-[Collection("game")]
 public sealed class TouchTests
 {
     private static readonly Vector2 A = new(-0.8f, 0.1f);
@@ -126,7 +125,6 @@ public sealed class TouchTests
     }
 }
 
-[Collection("game")]
 public sealed class ActivObjAndButtonTests
 {
     private static A_ActivObj MakeObject(out BoxCollider2D box)

@@ -24,15 +24,9 @@ public sealed class C_CharacterFair : A_Animation
     public IEnumerator IEActiv()
     {
         f_SetAnimation(E_Animation.Walk);
-        C_Sound.f_SetLoop(18);
+        C_Sound.f_SetLoop(LoopId.Footsteps);
         var curve = C_Curve.f_GetCurve(mt_trans.LocalPosition.X, 0);
-        var step = 0f;
-        while (step < 1)
-        {
-            step += Time.DeltaTime * 0.5f;
-            mt_trans.LocalPosition = new Vector3(curve.Evaluate(step), 0, 0);
-            yield return null;
-        }
+        yield return Tween.Step(0.5f, step => mt_trans.LocalPosition = new Vector3(curve.Evaluate(step), 0, 0));
 
         C_Sound.f_StopLoop();
         f_SetAnimation(E_Animation.Happy);

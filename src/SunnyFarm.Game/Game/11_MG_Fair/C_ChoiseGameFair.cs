@@ -51,15 +51,7 @@ public sealed class C_ChoiseGameFair : A_ActivObj
 
     public IEnumerator IEClik()
     {
-        var curve = C_Curve.f_GetCurve(mt_trans.LocalScale.X, 0.9f, 1, 0.5f);
-        var step = 0f;
-        while (step < 1)
-        {
-            step += Time.DeltaTime * 3;
-            var s = curve.Evaluate(step);
-            mt_trans.LocalScale = new Vector3(s, s, 1);
-            yield return null;
-        }
+        yield return Tween.Scale(mt_trans, C_Curve.f_GetCurve(mt_trans.LocalScale.X, 0.9f, 1, 0.5f), 3);
 
         f_Activ(false);
         C_GameMananger._get?.f_ChoiseLevel(e_enum);

@@ -45,7 +45,7 @@ public sealed class C_MG_Fair : A_Level, I_Touch
 
     public override A_Level f_Activ()
     {
-        C_Sound._get?.f_SetBG(0, false);
+        C_Sound._get?.f_SetBG(MusicId.FarmTheme, false);
         foreach (var c in c_choise)
         {
             c.f_Init();
@@ -106,14 +106,11 @@ public sealed class C_MG_Fair : A_Level, I_Touch
         if (mt_scaleBG is { } bg)
         {
             var curve = C_Curve.f_GetCurve(bg.Position.X, m_pos.X);
-            var step = 0f;
-            while (step < 1)
+            yield return Tween.Step(0.3f, step =>
             {
-                step += Time.DeltaTime * 0.3f;
                 var p = bg.Position;
                 bg.Position = new Vector3(curve.Evaluate(step), p.Y, p.Z);
-                yield return null;
-            }
+            });
         }
 
         if (f_Guide() is { } guide)
@@ -122,7 +119,7 @@ public sealed class C_MG_Fair : A_Level, I_Touch
             guide.StartCoroutine(nameof(C_CharacterFair.IEActiv), guide.IEActiv());
         }
 
-        C_Sound._get?.f_SetVoice(97);
+        C_Sound._get?.f_SetVoice(VoiceId.WelcomeToTheFair);
         f_Ready();
         m_start = false;
     }

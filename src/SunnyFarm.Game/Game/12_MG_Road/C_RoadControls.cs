@@ -9,17 +9,9 @@ internal static class RoadSquash
 {
     public static IEnumerator Run(Transform trans)
     {
-        C_Sound.f_Clik(3);
+        C_Sound.f_Clik(EffectId.PickUp);
         var curve = C_Curve.f_GetCurve(trans.LocalScale.X, 0.9f, 1, 0.5f);
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime * 3;
-            var v = curve.Evaluate(step);
-            trans.LocalScale = new Vector3(v, v, 1);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.Scale(trans, curve, 3);
     }
 }
 
@@ -220,18 +212,11 @@ public sealed class C_CrowRoad : A_Animation
 
     private IEnumerator Fly(Vector2 to)
     {
-        C_Sound.f_Clik(Random.Range(48, 51));
+        C_Sound.f_Clik(Random.Range(EffectId.CrowCaws, EffectId.CrowCawsEnd));
         var x = C_Curve.f_GetCurve(Transform.LocalPosition.X, to.X);
         var y = C_Curve.f_GetCurve(Transform.LocalPosition.Y, to.Y);
         var s = Transform.LocalScale;
         Transform.LocalScale = s with { X = MathF.Abs(s.X) * (x.Evaluate(0) > x.Evaluate(1) ? 1 : -1) };
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime * 0.5f;
-            Transform.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), Transform.LocalPosition.Z);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.MoveLocal(Transform, x, y, 0.5f);
     }
 }

@@ -104,16 +104,12 @@ public sealed class C_TractorRoad : C_Tractor, I_Touch
 
     public IEnumerator IEReact()
     {
-        var step = 0f;
-        do
+        yield return Tween.Step(3, step =>
         {
-            step += Time.DeltaTime * 3;
             mt_kuzov.LocalPosition = mt_kuzov.LocalPosition with { Y = ac_muveCuzov.Evaluate(step) };
-            yield return null;
-        }
-        while (step < 1);
+        });
 
-        C_Sound.f_Clik(Random.Range(191, 193));
+        C_Sound.f_Clik(Random.Range(EffectId.TractorHops, EffectId.TractorHopsEnd));
         var chosen = (int)(C_CharacterController._get?.e_character ?? E_Character.Zaza);
         if (chosen >= 0 && chosen < c_characters.Length)
         {
@@ -123,9 +119,9 @@ public sealed class C_TractorRoad : C_Tractor, I_Touch
 
     public IEnumerator IEWorkSound()
     {
-        C_Sound.f_Clik(54);
+        C_Sound.f_Clik(EffectId.TractorStarts);
         yield return new WaitForSeconds(0.9f);
-        C_Sound.f_SetLoop(15);
+        C_Sound.f_SetLoop(LoopId.TractorEngine);
     }
 
     public I_Touch? f_Down(Vector2 _pos)
@@ -149,7 +145,7 @@ public sealed class C_TractorRoad : C_Tractor, I_Touch
     {
         StopCoroutine(nameof(IEWorkSound));
         C_Sound.f_StopLoop();
-        C_Sound.f_Clik(55);
+        C_Sound.f_Clik(EffectId.TractorStops);
         c_road.f_ActivButtons(true);
         f_Stop();
     }

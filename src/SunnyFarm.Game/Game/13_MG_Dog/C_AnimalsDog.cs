@@ -68,6 +68,8 @@ public sealed class C_AnimalsDog : A_Animation
             var y = C_Curve.f_GetCurve(from.Y, target.Y);
             var rate = f_StepRate(Vector2.Distance(from.XY(), target.XY()));
             f_Face(target.X - from.X);
+
+            // Stepped by hand rather than by a tween: a dog standing on the animal ends the step at once.
             var step = 0f;
             while (step < 1)
             {
@@ -135,7 +137,7 @@ public sealed class C_AnimalsDog : A_Animation
         {
             if (Random.Range(0, 4) == 0)
             {
-                C_Sound.f_Clik(m_sheep ? Random.Range(91, 94) : Random.Range(77, 80));
+                C_Sound.f_Clik(m_sheep ? Random.Range(EffectId.SheepStartled, EffectId.SheepStartledEnd) : Random.Range(EffectId.GooseHonks, EffectId.GooseHonksEnd));
             }
 
             m_muve = _detect;
@@ -161,6 +163,11 @@ public sealed class C_AnimalsDog : A_Animation
     /// <summary>One frame of running from the dog; close enough to the pen, the animal walks in.</summary>
     public void f_Muve(Transform _dog)
     {
+        if (m_work)
+        {
+            return;
+        }
+
         var p = mt_trans.Position;
         foreach (var other in mt_other)
         {
@@ -194,14 +201,7 @@ public sealed class C_AnimalsDog : A_Animation
     /// <summary>The dog has just left: a fifth of a second more of running, then the animal stops.</summary>
     public IEnumerator IEWait(Transform _dog)
     {
-        var step = 0f;
-        while (step < 1 && !m_work)
-        {
-            step += Time.DeltaTime * 5;
-            f_Muve(_dog);
-            yield return null;
-        }
-
+        yield return Tween.Step(5, _ => f_Muve(_dog));
         f_Stop();
     }
 
@@ -233,13 +233,7 @@ public sealed class C_AnimalsDog : A_Animation
         var x = C_Curve.f_GetCurve(p.X, goal.X);
         var y = C_Curve.f_GetCurve(p.Y, goal.Y);
         f_Face(goal.X - p.X);
-        var step = 0f;
-        while (step < 1)
-        {
-            step += Time.DeltaTime * 0.5f;
-            mt_trans.Position = new Vector3(x.Evaluate(step), y.Evaluate(step), p.Z);
-            yield return null;
-        }
+        yield return Tween.Move(mt_trans, x, y, 0.5f);
 
         C_Particle.f_Clik(mt_trans.Position.XY());
         f_Activ(false);

@@ -54,7 +54,7 @@ public sealed class C_DogWork : A_Animation, I_Touch
     public I_Touch? f_Down(Vector2 _pos)
     {
         StopCoroutine(nameof(IEWaitHappy));
-        C_Sound.f_SetLoop(16);
+        C_Sound.f_SetLoop(LoopId.DogPants);
         mc_collider.Enabled = false;
         f_SetAnimation(E_Animation.Run);
         var p = mt_trans.Position;
@@ -98,7 +98,7 @@ public sealed class C_DogWork : A_Animation, I_Touch
     public override void f_Happy()
     {
         C_Sound.f_StopLoop();
-        C_Sound.f_Clik(Random.Range(71, 73));
+        C_Sound.f_Clik(Random.Range(EffectId.DogBarks, EffectId.DogBarksEnd));
         f_SetAnimation(Random.Range(0, 2) == 0 ? E_Animation.Happy_2 : E_Animation.Happy);
         StartCoroutine(nameof(IEWaitHappy), IEWaitHappy());
     }
@@ -106,6 +106,6 @@ public sealed class C_DogWork : A_Animation, I_Touch
     public IEnumerator IEWaitHappy()
     {
         yield return new WaitForSeconds(1.3f);
-        C_Sound.f_SetLoop(16);
+        C_Sound.f_SetLoop(LoopId.DogPants);
     }
 }

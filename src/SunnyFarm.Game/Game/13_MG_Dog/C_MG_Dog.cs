@@ -39,8 +39,8 @@ public sealed class C_MG_Dog : A_Level
 
     public override IEnumerator IEActiv()
     {
-        C_Sound._get?.f_SetBG(Random.Range(6, 8), false);
-        C_Sound._get?.f_SetVoice(98);
+        C_Sound._get?.f_SetBG(Random.Range(MusicId.FairTune, MusicId.FairTuneEnd), false);
+        C_Sound._get?.f_SetVoice(VoiceId.DogBringsTheAnimalsIn);
         m_idStep = 0;
         f_SetOrder();
         var a = Random.Range(0, c_dog.Length);
@@ -86,7 +86,7 @@ public sealed class C_MG_Dog : A_Level
             }
         }
 
-        C_Sound._get?.f_SetVoice(Random.Range(0, 6));
+        C_Sound._get?.f_SetVoice(Random.Range(VoiceId.PraiseGreatJob, VoiceId.PraiseFantastic + 1));
         a_arrow.f_Activ(false);
         C_MG_Final.f_ShowPodium(E_Levels.dog, winner);
     }

@@ -37,7 +37,7 @@ public sealed class C_FingerKnife : Component
         var p = cam.ScreenToWorldPoint(new Vector3(input.PointerPosition, 0)).XY();
         if (input.PointerDown)
         {
-            C_Sound.f_Clik(Random.Range(57, 59));
+            C_Sound.f_Clik(Random.Range(EffectId.BladeWhoosh, EffectId.BladeWhooshEnd));
         }
 
         if (!input.PointerHeld)

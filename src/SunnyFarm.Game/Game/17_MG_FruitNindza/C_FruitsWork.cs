@@ -88,14 +88,13 @@ public sealed class C_FruitsWork : Component
 
     public IEnumerator IEWork(float _spin)
     {
-        while (m_step < 1)
+        yield return Tween.Step(m_speed, step =>
         {
-            m_step += m_speed * Time.DeltaTime;
+            m_step = step;
             var p = mt_trans.LocalPosition;
-            mt_trans.LocalPosition = new Vector3(ac_across!.Evaluate(m_step), ac_height!.Evaluate(m_step), p.Z);
+            mt_trans.LocalPosition = new Vector3(ac_across!.Evaluate(step), ac_height!.Evaluate(step), p.Z);
             mt_trans.LocalAngle += 100 * _spin * Time.DeltaTime;
-            yield return null;
-        }
+        });
 
         // Landed unsliced: free again (a missed fruit costs nothing).
         f_Init();
@@ -113,7 +112,7 @@ public sealed class C_FruitsWork : Component
         m_flying = false;
         StopCoroutine(nameof(IEWork));
         C_GameMananger._get?.a_usedLevel?.f_Clik(m_bomb ? 1 : 0);
-        C_Sound.f_Clik(m_bomb ? 56 : Random.Range(59, 62));
+        C_Sound.f_Clik(m_bomb ? EffectId.BombPoof : Random.Range(EffectId.FruitSliced, EffectId.FruitSlicedEnd));
         StartCoroutine(nameof(IEDone), IEDone());
     }
 
@@ -142,10 +141,8 @@ public sealed class C_FruitsWork : Component
         }
 
         var splash = C_Curve.f_GetActivScale();
-        var step = 0f;
-        while (step < 1)
+        yield return Tween.Step(5, step =>
         {
-            step += Time.DeltaTime * 5;
             for (var i = 0; i < mt_transWork.Length; i++)
             {
                 var h = mt_transWork[i];
@@ -157,9 +154,7 @@ public sealed class C_FruitsWork : Component
                 var s = splash.Evaluate(step);
                 ms_clacsa.Transform.LocalScale = new Vector3(s, s, 1);
             }
-
-            yield return null;
-        }
+        });
 
         var fall = new AnimationCurve[mt_transWork.Length];
         var turn = new AnimationCurve[mt_transWork.Length];
@@ -170,10 +165,8 @@ public sealed class C_FruitsWork : Component
         }
 
         StartCoroutine(nameof(IEColor), IEColor());
-        step = 0;
-        while (step < 1)
+        yield return Tween.Step(1, step =>
         {
-            step += Time.DeltaTime;
             for (var i = 0; i < mt_transWork.Length; i++)
             {
                 var h = mt_transWork[i];
@@ -181,9 +174,7 @@ public sealed class C_FruitsWork : Component
                 h.Position = new Vector3(p.X, fall[i].Evaluate(step), p.Z);
                 h.LocalAngle = turn[i].Evaluate(step);
             }
-
-            yield return null;
-        }
+        });
     }
 
     /// <summary>The juice fades; when it is gone the fruit is free again.</summary>
@@ -194,13 +185,8 @@ public sealed class C_FruitsWork : Component
             yield break;
         }
 
-        var alpha = 1f;
-        while (alpha > 0)
-        {
-            alpha -= 0.3f * Time.DeltaTime;
-            ms_clacsa.Color = ms_clacsa.Color.WithAlpha(Math.Max(0, alpha));
-            yield return null;
-        }
+        var splash = ms_clacsa;
+        yield return Tween.Step(0.3f, step => splash.Color = splash.Color.WithAlpha(Math.Max(0, 1 - step)));
 
         f_Init();
     }

@@ -24,13 +24,10 @@ public sealed class C_LifeFruit : A_ActivObj
     {
         var y = C_Curve.f_GetCurve(0, Random.Range(-0.4f, -0.1f));
         var alpha = C_Curve.f_GetCurve(1, 0);
-        var step = 0f;
-        while (step < 1)
+        yield return Tween.Step(1, step =>
         {
-            step += Time.DeltaTime;
             mt_transLife.LocalPosition = new Vector3(0, y.Evaluate(step), -0.1f);
             ms_sr.Color = new Color(1, 1, 1, alpha.Evaluate(step));
-            yield return null;
-        }
+        });
     }
 }

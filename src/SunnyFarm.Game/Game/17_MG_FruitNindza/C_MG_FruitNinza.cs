@@ -25,7 +25,7 @@ public sealed class C_MG_FruitNinza : A_Level
     {
         mt_bg.LocalAngle = 0;
         mt_bg.LocalScale = Vector3.One;
-        C_Sound._get?.f_SetBG(Random.Range(6, 8), false);
+        C_Sound._get?.f_SetBG(Random.Range(MusicId.FairTune, MusicId.FairTuneEnd), false);
         m_countLife = 0;
         c_finger.f_Init();
         foreach (var f in c_fruit)
@@ -43,7 +43,7 @@ public sealed class C_MG_FruitNinza : A_Level
 
     public override IEnumerator IEActiv()
     {
-        C_Sound._get?.f_SetVoice(123);
+        C_Sound._get?.f_SetVoice(VoiceId.SwipeToCutTheFruit);
         CelebrationKit.f_PlaceAtEdges(mt_left, mt_right);
         if (C_MG_Final._get is { } final)
         {
@@ -123,15 +123,12 @@ public sealed class C_MG_FruitNinza : A_Level
         {
             var scale = C_Curve.f_GetCurve(1, 1.3f, 1, 0.5f);
             var turn = C_Curve.f_GetCurve(0, Random.Range(-10, 10), 0, 0.5f);
-            var step = 0f;
-            while (step < 1)
+            yield return Tween.Step(3, step =>
             {
-                step += Time.DeltaTime * 3;
                 var s = scale.Evaluate(step);
                 mt_bg.LocalScale = new Vector3(s, s, 1);
                 mt_bg.LocalAngle = turn.Evaluate(step);
-                yield return null;
-            }
+            });
         }
     }
 

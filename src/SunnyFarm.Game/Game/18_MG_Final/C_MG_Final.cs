@@ -98,6 +98,7 @@ public sealed class C_MG_Final : A_Level
     public Vector3[] m_posWin = [];
     public S_FinalInfo[] c_character = [];
 
+    [ThreadStatic]
     public static C_MG_Final? _get;
 
     static C_MG_Final() => StaticReset.Register(() => _get = null);
@@ -151,7 +152,7 @@ public sealed class C_MG_Final : A_Level
 
     public override IEnumerator IEActiv()
     {
-        C_Sound._get?.f_SetBG(Random.Range(1, 6), false);
+        C_Sound._get?.f_SetBG(Random.Range(MusicId.WorkOnTheFarm, MusicId.WorkOnTheFarmEnd), false);
         C_WindowMedals._get?.f_SetGift(E_Levels.fair);
         CelebrationKit.f_PlaceAtEdges(mt_leftFlag, mt_rightFlag);
         var set = f_UsedSet();
@@ -159,8 +160,8 @@ public sealed class C_MG_Final : A_Level
         yield return new WaitForSeconds(1);
 
         set?.f_SetHappy();
-        C_Sound.f_Clik(70);
-        C_Sound._get?.f_SetVoice(Random.Range(0, 6));
+        C_Sound.f_Clik(EffectId.WinFanfare);
+        C_Sound._get?.f_SetVoice(Random.Range(VoiceId.PraiseGreatJob, VoiceId.PraiseFantastic + 1));
         f_ShowParty(true);
         C_UI.f_ActivButton(E_Button.backFair, true);
         C_TouchController.f_DoneTouch(true);

@@ -72,12 +72,12 @@ public static class AnimalKit
     /// <summary>The happy-sound ranges of each animal: [first, end) per cheer (the cow's third is its moo).</summary>
     public static Vector2[] HappySounds(E_AnimalKind kind) => kind switch
     {
-        E_AnimalKind.Cow => [new(86, 88), new(88, 90), new(90, 91)],
-        E_AnimalKind.Sheep => [new(100, 103), new(103, 106)],
-        E_AnimalKind.Pig => [new(115, 117), new(116, 118)],
-        E_AnimalKind.Horse => [new(127, 129), new(128, 130)],
-        E_AnimalKind.Chicken => [new(151, 154), new(154, 157)],
-        E_AnimalKind.Duck => [new(135, 138), new(178, 181)],
+        E_AnimalKind.Cow => [new(EffectId.CowMoos, EffectId.CowMoos + 2), new(EffectId.CowMoos + 2, EffectId.CowMoosEnd), new(EffectId.CowSpeaks, EffectId.CowSpeaks + 1)],
+        E_AnimalKind.Sheep => [new(EffectId.SheepBaas, EffectId.SheepBaas + 3), new(EffectId.SheepBaas + 3, EffectId.SheepBaasEnd)],
+        E_AnimalKind.Pig => [new(EffectId.PigOinks, EffectId.PigOinks + 2), new(EffectId.PigOinks + 1, EffectId.PigOinksEnd)],
+        E_AnimalKind.Horse => [new(EffectId.HorseWhinnies, EffectId.HorseWhinnies + 2), new(EffectId.HorseWhinnies + 1, EffectId.HorseWhinniesEnd)],
+        E_AnimalKind.Chicken => [new(EffectId.ChickenClucks, EffectId.ChickenClucks + 3), new(EffectId.ChickenClucks + 3, EffectId.ChickenClucksEnd)],
+        E_AnimalKind.Duck => [new(EffectId.DuckQuacksOnLand, EffectId.DuckQuacksOnLandEnd), new(EffectId.DuckQuacksInWater, EffectId.DuckQuacksInWaterEnd)],
         _ => [],
     };
 

@@ -17,6 +17,7 @@ public sealed class C_CharacterController : Component
 
     public E_Character e_character = E_Character.Zaza;
 
+    [ThreadStatic]
     public static C_CharacterController? _get;
 
     static C_CharacterController() => StaticReset.Register(() => _get = null);

@@ -70,13 +70,10 @@ public class C_CharactersGame : A_Animation
         f_SetAnimation(E_Animation.Walk);
         var curve = C_Curve.f_GetCurve(Transform.LocalPosition.X, _to);
         Transform.LocalScale = curve.Evaluate(0) > curve.Evaluate(1) ? new Vector3(-1, 1, 1) : Vector3.One;
-        var step = 0f;
-        while (step < 1)
+        yield return Tween.Step(1, step =>
         {
-            step += Time.DeltaTime;
             Transform.LocalPosition = new Vector3(curve.Evaluate(step), 0, 0);
-            yield return null;
-        }
+        });
 
         f_SetWork(_info.m_idSound, _info.m_idInstrument, _info.mf_done);
     }

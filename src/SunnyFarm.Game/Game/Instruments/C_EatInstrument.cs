@@ -28,7 +28,7 @@ public class C_EatInstrument : C_MuveObj
 
     public override I_Touch? f_Down(Vector2 _pos)
     {
-        C_Sound.f_Clik(3);
+        C_Sound.f_Clik(EffectId.PickUp);
         f_ActivCollider(false);
         if (m_bint)
         {

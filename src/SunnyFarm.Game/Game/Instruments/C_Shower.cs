@@ -210,7 +210,7 @@ public sealed class C_Shower : C_MuveObjParticle
             c_drop[i].f_SetWash(true);
         }
 
-        C_Sound.f_SetLoop(2);
+        C_Sound.f_SetLoop(LoopId.RunningWater);
         f_ActivParticle(true);
         return base.f_Down(_pos);
     }

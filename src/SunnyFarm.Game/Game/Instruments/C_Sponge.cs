@@ -157,7 +157,7 @@ public sealed class C_Sponge : C_MuveObjParticle
 
     public override void f_RayWork(C_Target _target)
     {
-        C_Sound.f_SetLoop(1);
+        C_Sound.f_SetLoop(LoopId.Scrubbing);
         if (!m_work)
         {
             m_work = true;

@@ -56,21 +56,10 @@ public class A_ActivObj : Component
     }
 
     /// <summary>The pop-in or shrink tween of <see cref="mt_trans"/> (speed 3).</summary>
-    protected IEnumerator f_Scale(bool _activ)
-    {
-        var curve = _activ ? C_Curve.f_GetActivScale() : C_Curve.f_GetCurve(mt_trans.LocalScale.X, 0);
-        var step = 0f;
-        do
-        {
-            step += 3 * Time.DeltaTime;
-            var v = curve.Evaluate(step);
-            mt_trans.LocalScale = new Vector3(v, v, 1);
-            yield return null;
-        }
-        while (step < 1);
-    }
+    protected Tween f_Scale(bool _activ) =>
+        Tween.Scale(mt_trans, _activ ? C_Curve.f_GetActivScale() : C_Curve.f_GetCurve(mt_trans.LocalScale.X, 0), 3);
 
-    public virtual void f_ActivSound(bool _activ) => C_Sound.f_Clik(_activ ? 4 : 5);
+    public virtual void f_ActivSound(bool _activ) => C_Sound.f_Clik(_activ ? EffectId.Appear : EffectId.Hide);
 
     public virtual void f_DoneActiv(bool _activ) => GameObject.SetActive(_activ);
 
@@ -90,7 +79,7 @@ public class A_ActivBodyObj : A_ActivObj
 
     public override IEnumerator IEActiv(bool _activ)
     {
-        C_Sound.f_Clik(_activ ? 4 : 5);
+        C_Sound.f_Clik(_activ ? EffectId.Appear : EffectId.Hide);
         f_SkinWork(false);
         yield return f_Scale(_activ);
         f_ActivCollider(_activ);

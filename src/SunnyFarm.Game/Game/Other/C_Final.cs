@@ -20,6 +20,7 @@ public sealed class C_Final : Component
     /// <summary>True from the start of a celebration until the next reset: a second start meanwhile is ignored.</summary>
     public bool m_work;
 
+    [ThreadStatic]
     public static C_Final? _get;
 
     static C_Final() => StaticReset.Register(() => _get = null);
@@ -58,19 +59,15 @@ public sealed class C_Final : Component
     {
         C_UI.f_DacitvButtons();
         var dim = C_Curve.f_GetCurve(0, 0.5f);
-        var step = 0f;
-        do
+        yield return Tween.Step(3, step =>
         {
-            step += 3 * Time.DeltaTime;
             ms_sr.Color = new Color(0, 0, 0, dim.Evaluate(step));
-            yield return null;
-        }
-        while (step < 1);
+        });
 
         f_ShowParty(true);
-        C_Sound.f_Clik(70);
+        C_Sound.f_Clik(EffectId.WinFanfare);
         yield return new WaitForSeconds(1.5f);
-        C_Sound._get?.f_SetVoice(Random.Range(0, 6));
+        C_Sound._get?.f_SetVoice(Random.Range(VoiceId.PraiseGreatJob, VoiceId.PraiseFantastic + 1));
         yield return new WaitForSeconds(1.5f);
         C_GameMananger._get?.f_ChoiseLevel(E_Levels.road);
     }

@@ -63,6 +63,7 @@ public sealed class C_Help : Component
 
     private long m_requestFrame = -1;
 
+    [ThreadStatic]
     public static C_Help? _get;
 
     static C_Help() => StaticReset.Register(() => _get = null);
@@ -195,13 +196,10 @@ public sealed class C_Help : Component
         var end = f_End(_info);
         var x = C_Curve.f_GetCurve(start.X, end.X);
         var y = C_Curve.f_GetCurve(start.Y, end.Y);
-        var step = 0f;
-        while (step < 1)
+        yield return Tween.Step(1, step =>
         {
-            step += Time.DeltaTime;
             f_Place(new Vector2(x.Evaluate(step), y.Evaluate(step)));
-            yield return null;
-        }
+        });
 
         f_SetPicture(0);
         yield return new WaitForSeconds(1);

@@ -86,17 +86,11 @@ public class C_Target : Component
     /// <summary>The blink shared by the spots that ask for a tool: alpha 0 → peak → 0, repeated until stopped.</summary>
     protected static IEnumerator Blink(float _peak, float _speed, Action<float> _apply)
     {
-        var curve = C_Curve.f_GetCurve(0, _peak, 0, 0.5f);
+        var blink = Tween.Step(C_Curve.f_GetCurve(0, _peak, 0, 0.5f), _speed, _apply);
         while (true)
         {
-            var step = 0f;
-            do
-            {
-                step += Time.DeltaTime * _speed;
-                _apply(curve.Evaluate(step));
-                yield return null;
-            }
-            while (step < 1);
+            blink.Reset();
+            yield return blink;
         }
     }
 

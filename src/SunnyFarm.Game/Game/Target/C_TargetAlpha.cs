@@ -64,7 +64,7 @@ public class C_TargetAlphaActiv : C_TargetAlpha
         var alpha = ms_sr.Color.A + (m_speedWork * Time.DeltaTime);
         if (alpha > 0.8f)
         {
-            C_Sound.f_Clik(Random.Range(40, 42));
+            C_Sound.f_Clik(Random.Range(EffectId.Grows, EffectId.GrowsEnd));
             Sparkle(Transform);
             m_used = true;
             f_ActivCollider(false);

@@ -79,14 +79,10 @@ public class C_Tractor : Component
     public IEnumerator IEStop()
     {
         var curve = C_Curve.f_GetCurve(mt_kuzov.LocalPosition.Y, 0);
-        var step = 0f;
-        do
+        yield return Tween.Step(3, step =>
         {
-            step += Time.DeltaTime * 3;
             var p = mt_kuzov.LocalPosition;
             mt_kuzov.LocalPosition = p with { Y = curve.Evaluate(step) };
-            yield return null;
-        }
-        while (step < 1);
+        });
     }
 }

@@ -17,7 +17,7 @@ public static class DogFigures
     public static readonly string[] Breeds = ["collie", "golden", "dalmatian"];
 
     /// <summary>The barks of a happy dog: entry 0 with <c>Happy</c>, entry 1 with <c>Happy_2</c>.</summary>
-    public static readonly Vector2[] Sounds = [new(71, 72), new(72, 73)];
+    public static readonly Vector2[] Sounds = [new(EffectId.DogBarks, EffectId.DogBarks + 1), new(EffectId.DogBarks + 1, EffectId.DogBarksEnd)];
 
     public static readonly string[] States =
     [

@@ -12,7 +12,7 @@ namespace SunnyFarm.Game;
 public static class GooseFigures
 {
     /// <summary>The honks of a happy goose: entry 0 with <c>Happy</c>, entry 1 with <c>Happy_2</c>.</summary>
-    public static readonly Vector2[] Sounds = [new(77, 79), new(78, 80)];
+    public static readonly Vector2[] Sounds = [new(EffectId.GooseHonks, EffectId.GooseHonks + 2), new(EffectId.GooseHonks + 1, EffectId.GooseHonksEnd)];
 
     private const float Px = 1f / 500f;
     private static readonly Color Far = new(0.8f, 0.8f, 0.84f);

@@ -39,8 +39,8 @@ public static class LupaKit
     public const int OrderJarFront = 340;
 
     /// <summary>The voice line said when the flea game opens, and the one that comes with the plaster.</summary>
-    public const int VoiceFleas = 20;
-    public const int VoicePlaster = 21;
+    public const int VoiceFleas = VoiceId.CatchTheFleas;
+    public const int VoicePlaster = VoiceId.StickABandage;
 
     /// <summary>Where the open window sits (world), with the jar beside it on the right.</summary>
     public static readonly Vector2 WorkPos = new(-0.35f, 0.02f);

@@ -20,7 +20,7 @@ public class C_Spray : C_MuveObjParticle
         base.f_ActivParticle(_activ);
         if (_activ)
         {
-            C_Sound.f_SetLoop(8);
+            C_Sound.f_SetLoop(LoopId.SprayHiss);
         }
         else
         {
