@@ -61,6 +61,8 @@ public static class FairScene
     /// <summary>A tile of the panorama's long pictures (hills, ground), in world units.</summary>
     private const float Tile = 3.5f;
 
+    private const float TileOverlap = 0.02f;
+
     public static C_MG_Fair Build(Transform parent)
     {
         var go = SceneKit.Obj("Level_" + E_Levels.fair, parent);
@@ -117,10 +119,12 @@ public static class FairScene
     /// <summary>Hills, the big wheel and the big top far behind, the ground, and bunting strung between poles.</summary>
     private static void Scenery(Transform pano)
     {
-        var tiles = (int)MathF.Ceiling((Length + 0.3f) / Tile);
+        // Neighbouring tiles overlap a little, so that no seam of soft edge pixels shows between them.
+        const float step = Tile - TileOverlap;
+        var tiles = (int)MathF.Ceiling((Length + 0.3f) / step);
         for (var i = 0; i < tiles; i++)
         {
-            var x = -0.15f + (Tile / 2) + (i * Tile);
+            var x = -0.15f + (Tile / 2) + (i * step);
             SceneKit.SpriteObj("Hills" + i, pano, "fair/hills", new Vector3(x, -0.1f, 0.3f), OrderHills);
             SceneKit.SpriteObj("Ground" + i, pano, "fair/ground", new Vector3(x, -0.69f, 0.2f), OrderGround);
         }
