@@ -12,7 +12,8 @@ namespace SunnyFarm.Game;
 /// <remarks>
 /// A tile is <see cref="Tile"/> units square around its middle. What stands on it keeps clear of its corners, where
 /// the tractors start, and of its edges, so that a tile coming round never shows anything popping in. The tiles'
-/// contents are laid out once, from a fixed seed, when the scene is built.
+/// contents are laid out once, from a fixed seed, when the scene is built. Only the tractors carry bodies: they
+/// meet everything else through their own contacts, and are held outside only what is solid for them.
 /// </remarks>
 public static class TractorScene
 {
@@ -113,9 +114,6 @@ public static class TractorScene
         SceneKit.SpriteObj("Base", go.Transform, "tractor/helm_base", new Vector3(0, 0, 0.01f), 20, Layers.UI);
         var wheel = SceneKit.SpriteObj("Wheel", go.Transform, "tractor/helm", Vector3.Zero, 21, Layers.UI);
         var box = SceneKit.AddBox(go, new Vector2(0.72f, 0.72f));
-
-        // A trigger, so that the tractors driving under it on the screen do not take it for something to bump into.
-        box.IsTrigger = true;
         var helm = go.AddComponent<C_HelmTractor>();
         helm.f_Setup(go.Transform, box);
         helm.c_mg_tractor = level;
@@ -227,7 +225,6 @@ public static class TractorScene
     {
         var go = SceneKit.Obj(kind == TopViewFigures.Sheep ? C_TractorSmall.Sheep : "Hens", tile, new Vector3(at, -0.1f));
         var box = SceneKit.AddBox(go, new Vector2(0.6f, 0.5f));
-        box.IsTrigger = true;
         box.Queryable = false;
         var d = go.AddComponent<C_TractorDetect>();
         d.mc_collider = box;
@@ -247,13 +244,7 @@ public static class TractorScene
         }
 
         var puff = SceneKit.Obj("Puff", go.Transform, new Vector3(0, 0, -0.05f));
-        var ps = OverlayKit.Burst(puff, "common/fx_dust", order + 7);
-        ps.Bursts = [new ParticleBurst(0, 8)];
-        ps.Duration = 0.8f;
-        ps.StartLifetime = new Vector2(0.4f, 0.8f);
-        ps.StartSpeed = new Vector2(0.3f, 0.7f);
-        ps.StartSize = new Vector2(0.08f, 0.16f);
-        ps.EndSizeFactor = 1.6f;
+        OverlayKit.Puff(puff, "common/fx_dust", order + 7, 8, 0.8f, new Vector2(0.4f, 0.8f), new Vector2(0.3f, 0.7f), new Vector2(0.08f, 0.16f), endSize: 1.6f);
         puff.SetActive(false);
         d.mg_particle = puff;
         return d;
@@ -277,7 +268,6 @@ public static class TractorScene
     {
         var go = SceneKit.Obj("Thing" + index, tile, new Vector3(at, -0.05f));
         var box = SceneKit.AddBox(go, new Vector2(0.22f, 0.22f));
-        box.IsTrigger = true;
         box.Queryable = false;
         var item = go.AddComponent<C_ItemsTractor>();
         item.mc_collider = box;

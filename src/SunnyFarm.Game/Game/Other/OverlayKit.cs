@@ -129,6 +129,24 @@ public static class OverlayKit
         return ps;
     }
 
+    /// <summary>
+    /// A one-shot puff: <paramref name="count"/> pieces thrown out at once over <paramref name="duration"/> seconds,
+    /// spinning and growing by <paramref name="endSize"/> as they fade; it switches its object off when over.
+    /// </summary>
+    public static ParticleSystem Puff(GameObject go, string sprite, int order, int count, float duration, Vector2 lifetime, Vector2 speed, Vector2 size,
+        Vector2 spin = default, float endSize = 1)
+    {
+        var ps = Burst(go, sprite, order);
+        ps.Bursts = [new ParticleBurst(0, count)];
+        ps.Duration = duration;
+        ps.StartLifetime = lifetime;
+        ps.StartSpeed = speed;
+        ps.StartSize = size;
+        ps.StartSpin = spin;
+        ps.EndSizeFactor = endSize;
+        return ps;
+    }
+
     /// <summary>A running emitter whose emission a tool switches on and off (water, bubbles, air, dust).</summary>
     public static ParticleSystem Emitter(GameObject go, string sprite, int order, float rate, Vector2 size, float direction, float spread, Vector2 speed, Vector2 gravity)
     {
