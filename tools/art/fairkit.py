@@ -1,18 +1,12 @@
 """Small helpers of the fair's art scripts (fair_art.py, dog_art.py, fruitninza_art.py): the outline, the
 eyes, and a writer of one area's sprites through svg.write."""
-from svg import INK, write
+from svg import INK, O, O6, outline, write
 
 PUPIL = "#2a1d15"
 
-
-def st(w=8):
-    """The dark warm outline of figures and props, w pixels wide."""
-    return f'stroke="{INK}" stroke-width="{w}" stroke-linejoin="round" stroke-linecap="round"'
-
-
-O = st(8)
-O6 = st(6)
-O4 = st(4)
+# The outline of figures and props, w pixels wide.
+st = outline
+O4 = outline(4)
 
 
 def piv(w, h, x, y):

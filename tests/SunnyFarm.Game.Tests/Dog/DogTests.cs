@@ -40,14 +40,30 @@ public sealed class DogTests
         h.Touches.Drag([grip, at + offset], 0.05f, hold: seconds);
     }
 
-    [Theory]
-    [InlineData(1, 2, 0)]
-    [InlineData(2, 0, 1)]
-    [InlineData(3, 1, 0)]
-    [InlineData(10, 1, 1)]
-    public void The_bot_herds_twelve_into_the_pen_and_the_podium_crowns_the_dog(int seed, int dogIndex, int herd)
+    /// <summary>The first seed whose run draws this dog and this herd (the draws depend on all the game does before).</summary>
+    private static int SeedFor(int dogIndex, int herd)
     {
-        using var h = new GameHarness(E_Levels.dog, seed);
+        for (var seed = 1; seed < 200; seed++)
+        {
+            using var h = new GameHarness(E_Levels.dog, seed);
+            if (h.RunUntil(() => h.Level is C_MG_Dog && Array.Find(Game(h).c_dog, d => d.GameObject.ActiveSelf) is not null, 8)
+                && Array.IndexOf(Game(h).c_dog, Dog(h)) == dogIndex && Dog(h).m_idAnimals == herd)
+            {
+                return seed;
+            }
+        }
+
+        throw new InvalidOperationException($"no seed draws dog {dogIndex} with herd {herd}");
+    }
+
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    [InlineData(1, 1)]
+    public void The_bot_herds_twelve_into_the_pen_and_the_podium_crowns_the_dog(int dogIndex, int herd)
+    {
+        using var h = new GameHarness(E_Levels.dog, SeedFor(dogIndex, herd));
         var bot = new Autoplayer(h.World, h.Touches, [E_Levels.dog]);
         var final = (C_MG_Final)h.Manager.a_levels[(int)E_Levels.final];
         var crowned = false;
