@@ -22,7 +22,7 @@ class Writer:
         self.script = script
 
     def __call__(self, name, w, h, body, pivot=None, area=None):
-        write(area or self.area, name, w, h, body, pivot, self.script)
+        write(area or self.area, name, w, h, body, pivot, script=self.script)
 
 
 def eye_pair(w, h, gap, rx, ry, look=(0.14, 0.1)):
