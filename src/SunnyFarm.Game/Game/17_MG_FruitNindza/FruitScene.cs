@@ -125,7 +125,7 @@ public static class FruitScene
         splash.Color = Color.FromHex(kind.Juice).WithAlpha(1);
         f.ms_clacsa = splash;
         f.ms_clacsaSprite = [SceneKit.GetSprite("fruitninza/splash_0"), SceneKit.GetSprite("fruitninza/splash_1"), SceneKit.GetSprite("fruitninza/splash_2")];
-        f.f_Init();
+        f.f_Rest();
         return f;
     }
 
@@ -142,7 +142,7 @@ public static class FruitScene
             new Vector2(-180, 180));
         st.DisableWhenDone = false;
         f.mg_particle = puff;
-        f.f_Init();
+        f.f_Rest();
         return f;
     }
 
