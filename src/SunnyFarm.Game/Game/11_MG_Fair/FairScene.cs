@@ -69,7 +69,7 @@ public static class FairScene
         var root = go.Transform;
         var level = go.AddComponent<C_MG_Fair>();
 
-        SceneryKit.Sky(root, 0, new Vector3(1.25f, 0.78f, 0), 0.4f, [0.5f, 0.4f, 0.45f], cloudBase: 0.35f, drawAtStart: true);
+        SceneryKit.Sky(root, 0, new Vector3(1.25f, 0.78f, 0), 0.4f, [0.5f, 0.4f, 0.45f], cloudBase: 0.35f, drawNow: false);
 
         var pano = SceneKit.Obj("Panorama", root, new Vector3(0, 0, 0.3f)).Transform;
         level.mt_scaleBG = pano;
