@@ -5,13 +5,15 @@ namespace SunnyFarm.Game.Tests;
 public sealed class FairBuildTests
 {
     /// <summary>
-    /// The fair and its games are built with the rest of the scene before the game starts: building them draws no
-    /// random number, so that what every other game draws after start-up does not depend on them.
+    /// The fair and its games are built with the rest of the scene before the game starts: building them, and the
+    /// start-up frames that run while the logo shows, draw no random number, so that what every other game draws
+    /// after start-up does not depend on them.
     /// </summary>
     [Fact]
-    public void Building_the_fair_and_its_games_draws_no_random_number()
+    public void Building_the_fair_and_its_games_and_starting_up_draws_no_random_number()
     {
         using var plain = new GameHarness(E_Levels.start, 4);
+        plain.Step(3);
         var expected = plain.World.Random.Range(0, int.MaxValue);
 
         using var more = new GameHarness(E_Levels.start, 4);
@@ -20,6 +22,7 @@ public sealed class FairBuildTests
         DogScene.Build(extra);
         TractorScene.Build(extra);
         FruitScene.Build(extra);
+        more.Step(3);
         Assert.Equal(expected, more.World.Random.Range(0, int.MaxValue));
     }
 }

@@ -113,6 +113,8 @@ public static class FairScene
             level.c_character[i] = c;
         }
 
+        // Off until it is entered: the scene stays still (and draws no random number) while the game starts up.
+        go.SetActive(false);
         return level;
     }
 

@@ -85,6 +85,8 @@ public static class FruitScene
         level.c_finger = blade.AddComponent<C_FingerKnife>();
         level.c_finger.mt_trans = blade.Transform;
         level.c_finger.mt_trail = trail;
+        // Off until it is entered: the scene stays still (and draws no random number) while the game starts up.
+        go.SetActive(false);
         return level;
     }
 
