@@ -6,13 +6,14 @@ namespace SunnyFarm.Bot.Plans;
 public static class Catalog
 {
     /// <summary>The games of the farm that the bot plays, in turn.</summary>
-    public static readonly E_Levels[] Games = [E_Levels.cow];
+    public static readonly E_Levels[] Games = [E_Levels.cow, E_Levels.horse];
 
     public static Dictionary<E_Levels, ILevelPlan> Build() => new()
     {
         [E_Levels.start] = new StartPlan(),
         [E_Levels.map] = new MapPlan(),
         [E_Levels.cow] = new CowPlan(),
+        [E_Levels.horse] = new HorsePlan(),
         [E_Levels.road] = new RoadPlan(),
     };
 }

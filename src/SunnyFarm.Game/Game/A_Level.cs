@@ -58,6 +58,13 @@ public abstract class A_Level : Component
     /// <summary>True while this is the manager's active level; progress reports to any other level are ignored.</summary>
     public bool f_IsUsed() => C_GameMananger._get?.a_usedLevel == this && GameObject.ActiveInHierarchy;
 
+    /// <summary>
+    /// True while this is the level being played, also in the frame it is entered (the manager names it the
+    /// active level only once its opening has begun, and a guide without voice answers within that opening).
+    /// </summary>
+    public bool f_IsPlayed() =>
+        f_IsUsed() || (GameObject.ActiveInHierarchy && C_GameMananger._get?.a_usedLevel is not { GameObject.ActiveInHierarchy: true });
+
     public virtual IEnumerator IEScaleBG(S_ScaleBGInfo _info)
     {
         var bg = mt_scaleBG;

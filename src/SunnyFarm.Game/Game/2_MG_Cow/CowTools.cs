@@ -72,10 +72,10 @@ public static class CowTools
         // The kit draws spots at one order for every animal; on a cow they go just above its own parts.
         foreach (var spot in new Component?[] { mouth, injection, pill }.Concat(foam).Concat(drops))
         {
-            f_Lift(spot, order + SpotLift);
+            TargetKit.Lift(spot, order + SpotLift);
         }
 
-        f_Lift(puddle, order - 3);
+        TargetKit.Lift(puddle, order - 3);
 
         return new CowSpots
         {
@@ -128,19 +128,8 @@ public static class CowTools
     /// The cow's drinking place: a trough that pops in at its front feet when the bucket is let go there, while
     /// the cow drinks; the cow hides it when it walks on.
     /// </summary>
-    private static C_TargetWaterDrink Drink(C_Cow cow, int order)
-    {
-        var drink = TargetKit.Spot<C_TargetWaterDrink>("Drink", cow.Transform, new Vector3(0.42f, 0.35f, -0.02f), new Vector2(0.5f, 0.7f), cow);
-        drink.e_enum = E_Animation.DrinkWater;
-        drink.e_react = E_Animation.DrinkWater;
-        drink.m_timeWait = 3.2f;
-        var water = SceneKit.Obj("trough", drink.Transform, new Vector3(0.06f, -0.29f, -0.01f));
-        OverlayKit.Scaled(SceneKit.SpriteObj("box", water.Transform, "common/target_trough", Vector3.Zero, order + 23), 0.55f);
-        OverlayKit.Scaled(SceneKit.SpriteObj("water", water.Transform, "common/target_water", new Vector3(0, 0.03f, -0.01f), order + 22), 0.55f);
-        drink.mg_water = water;
-        cow.mg_water = water;
-        return drink;
-    }
+    private static C_TargetWaterDrink Drink(C_Cow cow, int order) =>
+        TargetKit.DrinkAt(cow, new Vector3(0.42f, 0.35f, -0.02f), new Vector2(0.5f, 0.7f), new Vector3(0.06f, -0.29f, -0.01f), order + 22);
 
     /// <summary>The sparkle over a cow once the sponge has foamed it all over.</summary>
     private static ParticleSystem Sparkle(C_Cow cow) =>
@@ -151,20 +140,4 @@ public static class CowTools
     private static ParticleSystem Drip(C_Cow cow) =>
         OverlayKit.Emitter(SceneKit.Obj("Drip", cow.Transform, new Vector3(0, 0.3f, -0.1f)), "common/fx_water", OverlayKit.ToolOrder - 2, 8,
             new Vector2(0.02f, 0.04f), 270, 60, new Vector2(0.1f, 0.3f), new Vector2(0, -2));
-
-    /// <summary>Sets the pictures of a spot to <paramref name="order"/> and up, keeping their order among themselves.</summary>
-    private static void f_Lift(Component? _spot, int order)
-    {
-        if (_spot is null)
-        {
-            return;
-        }
-
-        var renderers = _spot.GameObject.GetComponentsInChildren<SpriteRenderer>(true);
-        var lowest = renderers.Count == 0 ? 0 : renderers.Min(r => r.SortingOrder);
-        foreach (var r in renderers)
-        {
-            r.SortingOrder = order + (r.SortingOrder - lowest);
-        }
-    }
 }

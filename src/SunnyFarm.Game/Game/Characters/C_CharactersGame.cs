@@ -42,6 +42,23 @@ public class C_CharactersGame : A_Animation
         }
     }
 
+    /// <summary>
+    /// The guide the child chose, of <paramref name="_guides"/> (indexed by character), says a line and then calls
+    /// the listener with the number; when there is no such guide the listener is called at once.
+    /// </summary>
+    public static void f_SetWork(C_CharactersGame[] _guides, int _idSound, int _idInstrument, f_ListenerDone _listener)
+    {
+        var id = (int)(C_CharacterController._get?.e_character ?? E_Character.Zaza);
+        if (id >= 0 && id < _guides.Length)
+        {
+            _guides[id].f_SetWork(_idSound, _idInstrument, _listener);
+        }
+        else
+        {
+            _listener(_idInstrument);
+        }
+    }
+
     public void f_Diactiv(int _idSound, int _idInstrument, f_ListenerDone _listener)
     {
         var info = new S_InfoCharacterGame(_idSound, _idInstrument, _listener);

@@ -22,15 +22,15 @@ public static class TargetKit
         return target;
     }
 
-    /// <summary>A foam spot the sponge raises and the shower rinses; it wobbles once grown.</summary>
-    public static C_TargetFoam Foam(Transform parent, Vector3 position, float size = 0.3f, A_Animation? anim = null)
+    /// <summary>A foam spot the sponge raises and the shower rinses; it wobbles once grown, unless <paramref name="wobble"/> is false.</summary>
+    public static C_TargetFoam Foam(Transform parent, Vector3 position, float size = 0.3f, A_Animation? anim = null, bool wobble = true)
     {
         var foam = Spot<C_TargetFoam>("Foam", parent, position, new Vector2(size), anim);
         var visual = SceneKit.Obj("Lather", foam.Transform, new Vector3(0, 0, -0.01f));
         var sr = SceneKit.AddSprite(SceneKit.Obj("Image", visual.Transform), "common/target_foam", SpotOrder + 2);
         OverlayKit.Scaled(sr, size / 0.36f);
         foam.mt_foam = visual.Transform;
-        foam.ma_anim = Wobble(visual);
+        foam.ma_anim = wobble ? Wobble(visual) : null;
         return foam;
     }
 
@@ -105,6 +105,25 @@ public static class TargetKit
         return trough;
     }
 
+    /// <summary>
+    /// A farm animal's drinking place: the spot before it (<paramref name="position"/>, <paramref name="size"/>) on
+    /// which the water tool is let go, and a small trough that pops in at its feet (<paramref name="trough"/>, in
+    /// the spot's space) while it drinks; the animal hides the trough when it walks on.
+    /// </summary>
+    public static C_TargetWaterDrink DrinkAt(A_FarmAnimal animal, Vector3 position, Vector2 size, Vector3 trough, int order, float scale = 0.55f, float wait = 3.2f)
+    {
+        var drink = Spot<C_TargetWaterDrink>("Drink", animal.Transform, position, size, animal);
+        drink.e_enum = E_Animation.DrinkWater;
+        drink.e_react = E_Animation.DrinkWater;
+        drink.m_timeWait = wait;
+        var water = SceneKit.Obj("trough", drink.Transform, trough);
+        OverlayKit.Scaled(SceneKit.SpriteObj("box", water.Transform, "common/target_trough", Vector3.Zero, order + 1), scale);
+        OverlayKit.Scaled(SceneKit.SpriteObj("water", water.Transform, "common/target_water", new Vector3(0, 0.03f, -0.01f), order), scale);
+        drink.mg_water = water;
+        animal.mg_water = water;
+        return drink;
+    }
+
     /// <summary>The blinking injection spot of the syringe.</summary>
     public static C_TargetSuringe InjectionSpot(Transform parent, Vector3 position, float size = 0.22f)
     {
@@ -151,6 +170,25 @@ public static class TargetKit
         }
 
         return drops;
+    }
+
+    /// <summary>
+    /// Draws the pictures of a spot from <paramref name="order"/> up, keeping their order among themselves: the kit
+    /// draws every spot at one order, and on an animal they go just above its own parts.
+    /// </summary>
+    public static void Lift(Component? spot, int order)
+    {
+        if (spot is null)
+        {
+            return;
+        }
+
+        var renderers = spot.GameObject.GetComponentsInChildren<SpriteRenderer>(true);
+        var lowest = renderers.Count == 0 ? 0 : renderers.Min(r => r.SortingOrder);
+        foreach (var r in renderers)
+        {
+            r.SortingOrder = order + (r.SortingOrder - lowest);
+        }
     }
 
     /// <summary>The foam's idle wobble: an animator looping a gentle squash.</summary>

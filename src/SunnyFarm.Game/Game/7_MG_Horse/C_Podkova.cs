@@ -1,0 +1,50 @@
+using System.Numerics;
+using SunnyFarm.Engine;
+
+namespace SunnyFarm.Game;
+
+/// <summary>The new horseshoe: carried a little larger, its place on the hoof blinking, and set on it when let go there.</summary>
+public sealed class C_Podkova : C_MuveObj
+{
+    public C_PodkovaController c_controller = null!;
+
+    public override void f_Init()
+    {
+        m_rayDrag = false;
+        base.f_Init();
+    }
+
+    public override I_Touch? f_Down(Vector2 _pos)
+    {
+        Transform.LocalScale = new Vector3(1.2f, 1.2f, 1);
+        if (c_target.Length > 0)
+        {
+            c_target[0].f_SetHelp(true);
+        }
+
+        return base.f_Down(_pos);
+    }
+
+    public override void f_Up(Vector2 _pos)
+    {
+        Transform.LocalScale = Vector3.One;
+        if (c_target.Length > 0)
+        {
+            c_target[0].f_SetHelp(false);
+        }
+
+        base.f_Up(_pos);
+    }
+
+    public override void f_RayWork(C_Target _target)
+    {
+        C_Sound.f_Clik(23);
+        _target.f_Used();
+        m_activ = false;
+        GameObject.SetActive(false);
+        C_Particle.f_Clik(Transform.Position.XY());
+        c_controller.f_DonePodkova();
+    }
+
+    public override void f_DoneReturn() => f_ActivCollider(true);
+}
