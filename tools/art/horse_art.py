@@ -230,26 +230,30 @@ def tray():
 
 def nail():
     """The carried nail: head on top, the tip at the pivot."""
-    w, h = 70, 190
-    body = [f'<path d="M28 40 L42 40 L40 168 L35 184 L30 168 Z" fill="{METAL}" {O5}/>',
-            f'<rect x="8" y="14" width="54" height="30" rx="13" fill="{METAL}" {O6}/>',
-            f'<path d="M18 24 L40 24" stroke="#ffffff" stroke-width="6" stroke-linecap="round"/>']
-    write("horse", "nail", w, h, "\n".join(body), piv(w, h, 35, 184))
+    w, h = 90, 190
+    body = [f'<path d="M38 40 L52 40 L50 168 L45 184 L40 168 Z" fill="{METAL}" {O5}/>',
+            f'<ellipse cx="45" cy="32" rx="34" ry="16" fill="#d4dde3" {O6}/>',
+            f'<ellipse cx="37" cy="27" rx="12" ry="5" fill="#ffffff"/>']
+    write("horse", "nail", w, h, "\n".join(body), piv(w, h, 45, 184))
 
 
 def nail_stage(k):
-    """A nail standing in its hole, driven in stage by stage: 0 stands out, 4 is in with only its head showing."""
-    w, h = 80, 110
-    shank = [58, 44, 30, 16, 0][k]
-    base = 96
+    """A nail standing in its hole, driven in stage by stage: 0 stands out, 4 is in with only its round head showing."""
+    w, h = 90, 120
+    shank = [60, 45, 30, 15, 0][k]
+    base = 104
     top = base - shank
-    body = []
+    body = [f'<ellipse cx="45" cy="{base}" rx="20" ry="9" fill="{INK}" opacity="0.35"/>']
     if shank:
-        body.append(f'<rect x="34" y="{top}" width="12" height="{shank}" fill="{METAL}" {O5}/>')
-    hy = top - 22
-    body.append(f'<rect x="{12 if k < 4 else 14}" y="{hy}" width="{56 if k < 4 else 52}" height="24" rx="11" fill="{METAL if k < 4 else "#d4dde3"}" {O6}/>')
-    body.append(f'<path d="M22 {hy + 8} L42 {hy + 8}" stroke="#ffffff" stroke-width="5" stroke-linecap="round"/>')
-    write("horse", f"nail_{k}", w, h, "\n".join(body), piv(w, h, 40, base))
+        body.append(f'<rect x="38" y="{top}" width="14" height="{shank + 2}" fill="{METAL}" {O5}/>')
+    if k < 4:
+        hy = top - 14
+        body.append(f'<ellipse cx="45" cy="{hy}" rx="34" ry="16" fill="#d4dde3" {O6}/>')
+        body.append(f'<ellipse cx="37" cy="{hy - 5}" rx="12" ry="5" fill="#ffffff"/>')
+    else:
+        body.append(f'<ellipse cx="45" cy="{base - 4}" rx="32" ry="15" fill="#f0d860" {O6}/>')
+        body.append(f'<ellipse cx="37" cy="{base - 9}" rx="12" ry="5" fill="#fff6c0"/>')
+    write("horse", f"nail_{k}", w, h, "\n".join(body), piv(w, h, 45, base))
 
 
 def flash(k):

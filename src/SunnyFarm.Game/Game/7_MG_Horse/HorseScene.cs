@@ -24,22 +24,23 @@ public static class HorseScene
     /// <summary>Where the horses stand at home (feet, in the horses' holder), front to back, and the stretch each one paces.</summary>
     public static readonly Vector3[] HorseHome =
     [
-        new(-0.3f, -0.58f, 0.1f),
-        new(-0.55f, -0.2f, 0.2f),
-        new(0.5f, 0.14f, 0.3f),
+        new(0.1f, -0.58f, 0.1f),
+        new(-0.35f, -0.24f, 0.2f),
+        new(0.75f, 0.02f, 0.3f),
     ];
 
     public static readonly Vector2[] HorsePen =
     [
-        new(-0.75f, 0.45f),
-        new(-1.1f, -0.1f),
-        new(-0.05f, 1.1f),
+        new(-0.5f, 0.75f),
+        new(-0.85f, 0.2f),
+        new(0.25f, 1.35f),
     ];
 
     /// <summary>
-    /// The horses' holder: a little low and drawn smaller than life, so that the close-up horse, half as large
-    /// again, stands wholly in view with its ears.
+    /// The horses' holder: a little low and left, and drawn smaller than life, so that the close-up horse, half as
+    /// large again, stands wholly in view with its ears and clear of the guide even at 4:3.
     /// </summary>
+    public const float HorseLeft = -0.25f;
     public const float HorseFloor = -0.28f;
     public const float HorseScale = 0.78f;
 
@@ -50,7 +51,7 @@ public static class HorseScene
     public static readonly Vector3 ToolPlace = new(0, -0.3f, 0);
 
     /// <summary>The bin the splinter and the leaves go into, on the floor left of the close-up horse.</summary>
-    public static readonly Vector3 BinPlace = new(-1.02f, -0.62f, -0.3f);
+    public static readonly Vector3 BinPlace = new(-1.08f, -0.7f, -0.3f);
 
     public static A_Level Build(Transform parent)
     {
@@ -70,7 +71,7 @@ public static class HorseScene
         level.mt_charactersParent = guides;
         level.c_characters = GuideActors.BuildAll<C_CharactersGame>(guides, OrderGuides);
 
-        var horses = SceneKit.Obj("Horses", go.Transform, new Vector3(0, HorseFloor, 0)).Transform;
+        var horses = SceneKit.Obj("Horses", go.Transform, new Vector3(HorseLeft, HorseFloor, 0)).Transform;
         horses.LocalScale = new Vector3(HorseScale, HorseScale, 1);
         level.c_horse = new C_Horse[HorseHome.Length];
         for (var i = 0; i < HorseHome.Length; i++)
@@ -89,6 +90,7 @@ public static class HorseScene
         var tools = SceneKit.Obj("Instruments", go.Transform, new Vector3(0, 0, -1)).Transform;
         level.mt_instrument = tools;
         var bin = InstrumentKit.Bin(go.Transform, BinPlace, HorseTools.OrderBin);
+        bin.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1);
         bin.GameObject.Name = "HorseBin";
         HorseTools.Build(level, tools, ToolPlace, bin);
         level.c_muud = Leaves(go.Transform, level.c_horse[0], bin);

@@ -37,7 +37,7 @@ public static class PodkovaScene
     public static readonly Vector3 BinAt = new(-1.0f, -1.58f, -0.03f);
 
     /// <summary>The nail's head in its hole after each blow, where that blow's flash shows.</summary>
-    private static readonly Vector3[] FlashAt = [new(0.01f, 0.08f, -0.01f), new(-0.01f, 0.06f, -0.01f), new(0.01f, 0.04f, -0.01f), new(0, 0.02f, -0.01f)];
+    private static readonly Vector3[] FlashAt = [new(0.01f, 0.12f, -0.01f), new(-0.01f, 0.09f, -0.01f), new(0.01f, 0.06f, -0.01f), new(0, 0.02f, -0.01f)];
 
     public static C_PodkovaController Build(Transform level, int order)
     {

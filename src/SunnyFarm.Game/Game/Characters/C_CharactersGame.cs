@@ -48,15 +48,21 @@ public class C_CharactersGame : A_Animation
     /// </summary>
     public static void f_SetWork(C_CharactersGame[] _guides, int _idSound, int _idInstrument, f_ListenerDone _listener)
     {
-        var id = (int)(C_CharacterController._get?.e_character ?? E_Character.Zaza);
-        if (id >= 0 && id < _guides.Length)
+        if (f_Chosen(_guides) is { } guide)
         {
-            _guides[id].f_SetWork(_idSound, _idInstrument, _listener);
+            guide.f_SetWork(_idSound, _idInstrument, _listener);
         }
         else
         {
             _listener(_idInstrument);
         }
+    }
+
+    /// <summary>The guide the child chose, of <paramref name="_guides"/> (indexed by character); null when there is no such guide.</summary>
+    public static C_CharactersGame? f_Chosen(C_CharactersGame[] _guides)
+    {
+        var id = (int)(C_CharacterController._get?.e_character ?? E_Character.Zaza);
+        return id >= 0 && id < _guides.Length ? _guides[id] : null;
     }
 
     public void f_Diactiv(int _idSound, int _idInstrument, f_ListenerDone _listener)
