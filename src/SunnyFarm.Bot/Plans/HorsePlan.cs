@@ -31,7 +31,8 @@ public sealed class HorsePlan : ILevelPlan
 
         if (horse.c_instrument[C_MG_Horse.VariantShoe] is C_PodkovaController { m_activ: true, GameObject.ActiveInHierarchy: true } frame)
         {
-            return Horseshoe(frame);
+            // Nothing to do while the frame slides in.
+            return frame.IsCoroutineRunning(nameof(C_PodkovaController.IEActiv)) ? null : Horseshoe(frame);
         }
 
         foreach (var tool in CareMoves.Ready(horse.c_instrument))

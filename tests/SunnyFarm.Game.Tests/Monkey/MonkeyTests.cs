@@ -20,7 +20,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     [MemberData(nameof(Seeds))]
     public void Twenty_minutes_of_random_play_keep_the_game_alive_and_its_settings_whole(int seed)
     {
-        E_Levels[] tour = [E_Levels.start, E_Levels.map, E_Levels.cow, E_Levels.road];
+        E_Levels[] tour = [E_Levels.start, E_Levels.map, E_Levels.cow, E_Levels.road, E_Levels.horse, E_Levels.fish];
         const float minutesPerLevel = 5f;
         using var h = new GameHarness(E_Levels.start, seed);
         var rand = new System.Random(seed);
