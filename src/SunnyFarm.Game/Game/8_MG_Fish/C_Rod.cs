@@ -14,6 +14,9 @@ public sealed class C_Rod : Component
     public const float StartX = 2.5f;
     public const float StandX = 1.2f;
 
+    /// <summary>On a narrow screen the fisher stops this far inside the right edge instead.</summary>
+    public const float EdgeGap = 0.32f;
+
     /// <summary>The hook hangs this far below the rod's tip.</summary>
     public const float HookDrop = 0.1f;
 
@@ -74,7 +77,7 @@ public sealed class C_Rod : Component
     {
         f_Fisher()?.f_SetAnimation(E_Animation.Walk);
         C_Sound.f_SetLoop(18);
-        var to = MathF.Min(StandX, -SceneKit.ScreenLeft() - 0.1f);
+        var to = MathF.Min(StandX, -SceneKit.ScreenLeft() - EdgeGap);
         var x = C_Curve.f_GetCurve(mt_trans.Position.X, to);
         var step = 0f;
         do

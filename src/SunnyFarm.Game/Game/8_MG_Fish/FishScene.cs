@@ -29,7 +29,10 @@ public static class FishScene
 
     /// <summary>The guides stand on this line (their parent's y), and the fishers on the bank.</summary>
     public const float GuideY = -0.98f;
-    public const float FisherY = -0.08f;
+    public const float FisherY = -0.14f;
+
+    /// <summary>The fishers are drawn a little smaller than the guides, so that they and their rods stay in view on the bank.</summary>
+    public const float FisherScale = 0.85f;
 
     /// <summary>Where the tools rest, in the tools' holder (0.3 inside the right edge).</summary>
     public static readonly Vector3 ToolPlace = new(0, -0.35f, 0);
@@ -215,7 +218,7 @@ public static class FishScene
         for (var i = 0; i < count; i++)
         {
             var figure = GuideFigures.BuildFisher(i, group, OrderFisher);
-            figure.Root.Transform.LocalScale = new Vector3(-1, 1, 1);
+            figure.Root.Transform.LocalScale = new Vector3(-FisherScale, FisherScale, 1);
             var actor = figure.Root.AddComponent<A_Animation>();
             actor.f_Setup(figure.Animator, figure.Shown, figure.Hidden);
             rod.c_character[i] = actor;

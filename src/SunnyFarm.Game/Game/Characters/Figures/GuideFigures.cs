@@ -140,8 +140,8 @@ public static class GuideFigures
             .Loop(nameof(E_Animation.Happy), Happy(d).Shown(Rod, (0, false)));
 
     // The right arm is held out in front and the rod points forward and up (its angle is from the hand).
-    private const float ArmHold = 55;
-    private const float RodHold = -20;
+    private const float ArmHold = 50;
+    private const float RodHold = -25;
 
     private static RigClip FisherIdle(RigDescription d, int character)
     {
@@ -177,8 +177,8 @@ public static class GuideFigures
     {
         const float length = 1.0f;
         var c = new RigClip(d, "fisher_cast", length)
-            .Keys("arm_r", AnimProperty.Angle, (0, ArmHold), (0.28f, 125), (0.45f, 35), (0.8f, ArmHold), (length, ArmHold))
-            .Keys(Rod, AnimProperty.Angle, (0, RodHold), (0.28f, 35), (0.45f, -45), (0.8f, RodHold), (length, RodHold))
+            .Keys("arm_r", AnimProperty.Angle, (0, ArmHold), (0.28f, 100), (0.45f, 35), (0.8f, ArmHold), (length, ArmHold))
+            .Keys(Rod, AnimProperty.Angle, (0, RodHold), (0.28f, 15), (0.45f, -45), (0.8f, RodHold), (length, RodHold))
             .Keys("body", AnimProperty.Angle, (0, 0), (0.28f, 6), (0.45f, -6), (0.8f, 0))
             .Keys("head", AnimProperty.Angle, (0, 0), (0.28f, 6), (0.45f, -4), (0.8f, 0))
             .Sprites("mouth", (0, Mouth), (0.3f, "guide_mouth_oh"), (0.8f, Mouth));
@@ -192,8 +192,8 @@ public static class GuideFigures
         const float length = 0.9f;
         var c = new RigClip(d, "fisher_strike", length)
             .Jump("figure", 0.05f, 0.4f, 0.05f)
-            .Keys("arm_r", AnimProperty.Angle, (0, ArmHold), (0.15f, 100), (0.6f, 90), (length, ArmHold))
-            .Keys(Rod, AnimProperty.Angle, (0, RodHold), (0.15f, 18), (0.6f, 12), (length, RodHold))
+            .Keys("arm_r", AnimProperty.Angle, (0, ArmHold), (0.15f, 85), (0.6f, 78), (length, ArmHold))
+            .Keys(Rod, AnimProperty.Angle, (0, RodHold), (0.15f, 10), (0.6f, 5), (length, RodHold))
             .Keys("arm_l", AnimProperty.Angle, (0, 0), (0.15f, -40), (0.6f, -35), (length, 0))
             .Sprites("mouth", (0, "guide_mouth_oh"), (0.6f, "guide_mouth_happy"), (0.85f, Mouth))
             .Sprites("eyes", (0, "guide_eyes"), (0.6f, "guide_eyes_happy"), (0.85f, "guide_eyes"));
