@@ -1,24 +1,11 @@
 """Draws the farm animals' cut-out parts (cow, sheep, pig, horse, chicken, duck) and what they carry
 (mud patches, splashes, a puddle, dung) into assets/sprites/characters/. Run it again after a change:
 every file it writes is generated here, nothing is edited by hand."""
-from svg import INK, write
+from svg import INK, O, O6, piv, st, write
 
 AREA = "characters"
-
-
-def st(w=8):
-    return f'stroke="{INK}" stroke-width="{w}" stroke-linejoin="round" stroke-linecap="round"'
-
-
-O = st(8)
-O6 = st(6)
 MUD = "#7a5230"
 PUPIL = "#2a1d15"
-
-
-def piv(w, h, x, y):
-    """Pivot fractions (origin bottom-left) of the joint at picture pixel (x, y)."""
-    return (round(x / w, 4), round(1 - y / h, 4))
 
 
 def part(name, w, h, body, joint=None):
