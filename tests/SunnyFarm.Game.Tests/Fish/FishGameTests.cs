@@ -40,13 +40,13 @@ public sealed class FishGameTests
 
         Assert.Equal([0, 1, 2, 3, 4, 5, 6], player.Stages.Select(s => s.Step).Where(s => s >= 0));
         Assert.True(water, "the water ambience plays with the pond's music");
-        foreach (var line in new[] { 60, 77, 78, 79, 80 })
+        foreach (var line in new[] { VoiceId.DragThisIntoTheWater, VoiceId.MakeThePondPretty, VoiceId.ScoopOutTheLeaves, VoiceId.SprinkleFishFood, VoiceId.TapToThrowTheLine })
         {
             Assert.True(HorseGameTests.VoiceCount(h, line) >= 1, $"voice line {line} was not said");
         }
 
         // Every fish caught made the basket's sound, and every cast its three.
-        Assert.True(h.Events("effect").Count(e => e.GetProperty("id").GetInt32() == 189) >= rod.c_fish.Length);
+        Assert.True(h.Events("effect").Count(e => e.GetProperty("id").GetInt32() == EffectId.HookPlop) >= rod.c_fish.Length);
     }
 
     [Theory]

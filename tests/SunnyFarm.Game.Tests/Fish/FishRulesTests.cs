@@ -42,7 +42,7 @@ public sealed class FishRulesTests
         var level = Fish(h);
         var bag = (C_FishPackage)level.c_instrument[0]!;
         Assert.True(h.RunUntil(() => bag.mc_collider is { Enabled: true } && h.InputEnabled && h.Events("voice").Count > 0, 10));
-        var said = h.Events("voice").Single(e => e.GetProperty("id").GetInt32() == 60).GetProperty("t").GetDouble();
+        var said = h.Events("voice").Single(e => e.GetProperty("id").GetInt32() == VoiceId.DragThisIntoTheWater).GetProperty("t").GetDouble();
         var lineEnd = said + C_Sound._get!.f_GetWait(60);
         Assert.True(h.Time < lineEnd, "the bag is out before the guide has finished line 60");
 

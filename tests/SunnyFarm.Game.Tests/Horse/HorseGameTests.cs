@@ -60,11 +60,11 @@ public sealed class HorseGameTests
 
         int[] lines = variant switch
         {
-            C_MG_Horse.VariantShoe => [66, 67, 68, 69],
-            C_MG_Horse.VariantSplinter => [70, 16, 71, 72],
-            _ => [73, 74, 16],
+            C_MG_Horse.VariantShoe => [VoiceId.OldShoeIntoTheBin, VoiceId.PutOnTheNewShoe, VoiceId.NailInEveryHole, VoiceId.HammerTheNails],
+            C_MG_Horse.VariantSplinter => [VoiceId.PullOutTheSplinter, VoiceId.LookWithTheScanner, VoiceId.PutThePictureTogether, VoiceId.BandageTheSoreLeg],
+            _ => [VoiceId.FeverGiveTheSyringe, VoiceId.GiveTheHorseAPill, VoiceId.LookWithTheScanner],
         };
-        foreach (var line in new[] { 65, 9, 35, 11, 12, 53, 75, 27, 76 }.Concat(lines))
+        foreach (var line in new[] { VoiceId.WelcomeToTheStable, VoiceId.TapTheSadAnimals, VoiceId.GiveEachTheFoodItWants, VoiceId.GiveThemWater, VoiceId.CleanUpTheMess, VoiceId.LeavesIntoTheBin, VoiceId.ScrubTheHorse, VoiceId.RinseWithTheShower, VoiceId.DryTheHorseWithTheTowel }.Concat(lines))
         {
             Assert.True(VoiceCount(h, line) >= 1, $"voice line {line} was not said");
         }

@@ -76,7 +76,7 @@ public sealed class HorseRulesTests
         Assert.False(level.mg_bg[0]!.ActiveSelf);
         Assert.True(level.mg_bg[1]!.ActiveSelf);
         Assert.All(level.c_characters, c => Assert.False(c.GameObject.ActiveSelf));
-        Assert.Equal(1, HorseGameTests.VoiceCount(h, C_PodkovaController.VoiceBroken));
+        Assert.Equal(1, HorseGameTests.VoiceCount(h, VoiceId.OldShoeIntoTheBin));
 
         // The rest of the work, by the bot: the stable comes back only once the frame is gone and it was black again.
         var blackAgain = false;
@@ -88,7 +88,7 @@ public sealed class HorseRulesTests
         Assert.True(blackAgain);
         Assert.True(level.mg_bg[0]!.ActiveSelf);
         Assert.False(level.mg_bg[1]!.ActiveSelf);
-        Assert.True(h.RunUntil(() => HorseGameTests.VoiceCount(h, 53) == 1, 5));
+        Assert.True(h.RunUntil(() => HorseGameTests.VoiceCount(h, VoiceId.LeavesIntoTheBin) == 1, 5));
         var order = new[] { 66, 67, 68, 69, 53 }.Select(id => h.Events("voice").First(e => e.GetProperty("id").GetInt32() == id).GetProperty("t").GetDouble()).ToList();
         Assert.Equal(order.OrderBy(t => t), order);
     }
@@ -113,7 +113,7 @@ public sealed class HorseRulesTests
         Assert.False(old.GameObject.ActiveSelf);
         Assert.False(old.c_trashBox.GameObject.ActiveSelf);
         Assert.True(h.RunUntil(() => frame.c_podkova.mc_collider!.Enabled, 2));
-        Assert.Equal(1, HorseGameTests.VoiceCount(h, C_PodkovaController.VoiceNewShoe));
+        Assert.Equal(1, HorseGameTests.VoiceCount(h, VoiceId.PutOnTheNewShoe));
     }
 
     [Fact]
@@ -165,7 +165,7 @@ public sealed class HorseRulesTests
 
         Assert.All(holes, x => Assert.True(x.m_used));
         Assert.True(h.RunUntil(() => frame.c_hammer.mc_collider!.Enabled, 2));
-        Assert.Equal(1, HorseGameTests.VoiceCount(h, C_PodkovaController.VoiceHammer));
+        Assert.Equal(1, HorseGameTests.VoiceCount(h, VoiceId.HammerTheNails));
     }
 
     [Fact]
@@ -229,7 +229,7 @@ public sealed class HorseRulesTests
         Assert.True(atPlaces);
         Assert.True(h.RunUntil(() => puzzle.c_puzzle.All(p => p.mc_collider!.Enabled), 2));
         Assert.All(puzzle.c_puzzle, p => Assert.True(Vector2.Distance(p.Transform.LocalPosition.XY(), p.m_startPos.XY()) < 0.01f));
-        Assert.Equal(1, HorseGameTests.VoiceCount(h, C_ScanerBGBounts.VoicePuzzle));
+        Assert.Equal(1, HorseGameTests.VoiceCount(h, VoiceId.PutThePictureTogether));
 
         for (var k = 0; k < puzzle.c_puzzle.Length; k++)
         {
@@ -255,7 +255,7 @@ public sealed class HorseRulesTests
     {
         var (h, level, _) = PlayTo(C_MG_Horse.VariantMedicine, l => l.m_idStep == 6 && l.c_muud!.c_leavs.All(x => x.mc_collider!.Enabled));
         using var __ = h;
-        Assert.True(h.RunUntil(() => HorseGameTests.VoiceCount(h, 53) == 1, 5));
+        Assert.True(h.RunUntil(() => HorseGameTests.VoiceCount(h, VoiceId.LeavesIntoTheBin) == 1, 5));
         h.Run(4);
         Assert.All(level.c_instrument, t => Assert.False(t is { } tool && tool.GameObject.ActiveInHierarchy && tool is not C_PodkovaController, "no tool comes with line 53"));
         var muud = level.c_muud!;

@@ -94,7 +94,7 @@ public sealed class C_MG_Horse : A_Level
 
     public override IEnumerator IEActiv()
     {
-        C_Sound._get?.f_SetBG(Random.Range(1, 6), false);
+        C_Sound._get?.f_SetBG(Random.Range(MusicId.WorkOnTheFarm, MusicId.WorkOnTheFarmEnd), false);
         if (m_randomHistory == 0)
         {
             f_SetRandom();
@@ -113,7 +113,7 @@ public sealed class C_MG_Horse : A_Level
             horse.f_Activ(true);
         }
 
-        f_Guide(65, 0, f_WaitStart);
+        f_Guide(VoiceId.WelcomeToTheStable, 0, f_WaitStart);
         f_SetOrder();
         yield return new WaitForSeconds(0.1f);
         C_UI.f_ActivButton(E_Button.backMap, true);
@@ -133,7 +133,7 @@ public sealed class C_MG_Horse : A_Level
         }
 
         C_TouchController.f_DoneTouch(true);
-        f_Guide(9, 0, f_Clik);
+        f_Guide(VoiceId.TapTheSadAnimals, 0, f_Clik);
     }
 
     /// <summary>The stable (true), or the horseshoe's close-up background in its place (false).</summary>
@@ -186,7 +186,7 @@ public sealed class C_MG_Horse : A_Level
                 }
 
                 m_idStep = 1;
-                f_Guide(35, ToolFood, f_ActivInstrument);
+                f_Guide(VoiceId.GiveEachTheFoodItWants, ToolFood, f_ActivInstrument);
                 f_Clik(1);
                 break;
             case 1:
@@ -225,7 +225,7 @@ public sealed class C_MG_Horse : A_Level
         switch (m_idStep)
         {
             case 1:
-                f_Guide(11, ToolWater, f_ActivInstrument);
+                f_Guide(VoiceId.GiveThemWater, ToolWater, f_ActivInstrument);
                 f_Clik(2);
                 m_idStep = 2;
                 break;
@@ -254,20 +254,20 @@ public sealed class C_MG_Horse : A_Level
                     c_horse[0].f_ActivCollider(false);
                 }
 
-                f_Guide(53, NoTool, f_ActivInstrument);
+                f_Guide(VoiceId.LeavesIntoTheBin, NoTool, f_ActivInstrument);
                 c_muud?.f_ActivMuud();
                 m_idStep = 6;
                 break;
             case 6:
-                f_Guide(75, ToolSponge, f_ActivInstrument);
+                f_Guide(VoiceId.ScrubTheHorse, ToolSponge, f_ActivInstrument);
                 m_idStep = 7;
                 break;
             case 7:
-                f_Guide(27, ToolShower, f_ActivInstrument);
+                f_Guide(VoiceId.RinseWithTheShower, ToolShower, f_ActivInstrument);
                 m_idStep = 8;
                 break;
             case 8:
-                f_Guide(76, ToolTowel, f_ActivInstrument);
+                f_Guide(VoiceId.DryTheHorseWithTheTowel, ToolTowel, f_ActivInstrument);
                 m_idStep = 9;
                 break;
             case 9:
@@ -279,19 +279,19 @@ public sealed class C_MG_Horse : A_Level
 
                 break;
             case 10:
-                f_Guide(74, ToolPill, f_ActivInstrument);
+                f_Guide(VoiceId.GiveTheHorseAPill, ToolPill, f_ActivInstrument);
                 m_idStep = 11;
                 break;
             case 11:
-                f_Guide(16, m_randomHistory, f_ActivInstrument);
+                f_Guide(VoiceId.LookWithTheScanner, m_randomHistory, f_ActivInstrument);
                 m_idStep = 5;
                 break;
             case 12:
-                f_Guide(16, m_randomHistory, f_ActivInstrument);
+                f_Guide(VoiceId.LookWithTheScanner, m_randomHistory, f_ActivInstrument);
                 m_idStep = 13;
                 break;
             case 13:
-                f_Guide(72, ToolBandage, f_ActivInstrument);
+                f_Guide(VoiceId.BandageTheSoreLeg, ToolBandage, f_ActivInstrument);
                 m_idStep = 14;
                 break;
             case 14:
@@ -328,7 +328,7 @@ public sealed class C_MG_Horse : A_Level
         }
 
         m_idStep = 3;
-        f_Guide(12, ToolDung, f_ActivInstrument);
+        f_Guide(VoiceId.CleanUpTheMess, ToolDung, f_ActivInstrument);
     }
 
     /// <summary>The horses have left; the view zooms in and horse 0 comes close.</summary>
@@ -370,7 +370,7 @@ public sealed class C_MG_Horse : A_Level
                 break;
             case VariantMedicine:
                 f_ShowVariantSpots(VariantMedicine);
-                f_Guide(73, ToolSyringe, f_ActivInstrument);
+                f_Guide(VoiceId.FeverGiveTheSyringe, ToolSyringe, f_ActivInstrument);
                 m_idStep = 10;
                 break;
         }
@@ -387,7 +387,7 @@ public sealed class C_MG_Horse : A_Level
 
         f_ShowVariantSpots(VariantSplinter);
         yield return new WaitForSeconds(1);
-        f_Guide(70, ToolTweezers, f_ActivInstrument);
+        f_Guide(VoiceId.PullOutTheSplinter, ToolTweezers, f_ActivInstrument);
         m_idStep = 12;
     }
 

@@ -56,14 +56,7 @@ public sealed class C_MuudHorseController : Component
 
     public IEnumerator IEActivMud()
     {
-        var progress = 0f;
-        do
-        {
-            progress += Time.DeltaTime;
-            f_SetMud(progress);
-            yield return null;
-        }
-        while (progress < 1);
+        yield return Tween.Step(1, f_SetMud);
     }
 
     /// <summary>A leaf has reached the bin: with the last one the bin goes and the level moves on.</summary>

@@ -36,7 +36,7 @@ public sealed class C_Nail : C_MuveObj
 
     public override void f_RayWork(C_Target _target)
     {
-        C_Sound.f_Clik(23);
+        C_Sound.f_Clik(EffectId.PutInPlace);
         _target.f_Used();
         m_activ = false;
         GameObject.SetActive(false);

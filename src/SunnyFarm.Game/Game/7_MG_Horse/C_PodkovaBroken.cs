@@ -63,28 +63,18 @@ public sealed class C_PodkovaBroken : C_MuveObj
         var x = C_Curve.f_GetCurve(Transform.LocalPosition.X, 0);
         var y = C_Curve.f_GetCurve(Transform.LocalPosition.Y, 1);
         var s = C_Curve.f_GetCurve(1, 0.5f);
-        var step = 0f;
-        do
+        yield return Tween.Step(3, step =>
         {
-            step += Time.DeltaTime * 3;
             var v = s.Evaluate(step);
             Transform.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), Transform.LocalPosition.Z);
             Transform.LocalScale = new Vector3(v, v, 1);
-            yield return null;
-        }
-        while (step < 1);
+        });
 
-        y = C_Curve.f_GetCurve(Transform.LocalPosition.Y, 0);
-        step = 0f;
-        do
-        {
-            step += Time.DeltaTime * 3;
-            Transform.LocalPosition = new Vector3(0, y.Evaluate(step), -0.1f);
-            yield return null;
-        }
-        while (step < 1);
+        var down = C_Curve.f_GetCurve(Transform.LocalPosition.Y, 0);
+        Transform.LocalPosition = Transform.LocalPosition with { X = 0 };
+        yield return Tween.MoveLocal(Transform, null, down, 3, -0.1f);
 
-        C_Sound.f_Clik(34);
+        C_Sound.f_Clik(EffectId.HorseshoeInTheBin);
         GameObject.SetActive(false);
         c_trashBox.f_Activ(false);
         c_controller.f_DonePodkovaBroken();

@@ -16,12 +16,6 @@ public sealed class C_PodkovaController : C_MuveObj
     public const float ParkedY = 3;
     public const float ShownY = 1;
 
-    /// <summary>Voice lines: the frame has come, then after the old shoe, the new shoe and the last nail.</summary>
-    public const int VoiceBroken = 66;
-    public const int VoiceNewShoe = 67;
-    public const int VoiceNails = 68;
-    public const int VoiceHammer = 69;
-
     public C_PodkovaBroken c_podkovaBroken = null!;
     public C_Podkova c_podkova = null!;
     public C_Nail c_nail = null!;
@@ -52,20 +46,14 @@ public sealed class C_PodkovaController : C_MuveObj
     public override IEnumerator IEActiv(bool _activ)
     {
         yield return new WaitForSeconds(1);
-        C_Sound.f_Clik(_activ ? 4 : 5);
+        C_Sound.f_Clik(_activ ? EffectId.Appear : EffectId.Hide);
         var y = C_Curve.f_GetCurve(Transform.LocalPosition.Y, _activ ? ShownY : ParkedY);
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime * 3;
-            Transform.LocalPosition = new Vector3(0, y.Evaluate(step), Transform.LocalPosition.Z);
-            yield return null;
-        }
-        while (step < 1);
+        Transform.LocalPosition = Transform.LocalPosition with { X = 0 };
+        yield return Tween.MoveLocal(Transform, null, y, 3);
 
         if (_activ)
         {
-            C_Sound._get?.f_SetVoice(VoiceBroken);
+            C_Sound._get?.f_SetVoice(VoiceId.OldShoeIntoTheBin);
             c_podkovaBroken.f_SetHelp();
             C_TouchController.f_DoneTouch(true);
             yield break;
@@ -96,19 +84,19 @@ public sealed class C_PodkovaController : C_MuveObj
 
     public void f_DonePodkovaBroken()
     {
-        C_Sound._get?.f_SetVoice(VoiceNewShoe);
+        C_Sound._get?.f_SetVoice(VoiceId.PutOnTheNewShoe);
         c_podkova.f_Activ(true);
     }
 
     public void f_DonePodkova()
     {
-        C_Sound._get?.f_SetVoice(VoiceNails);
+        C_Sound._get?.f_SetVoice(VoiceId.NailInEveryHole);
         c_nail.f_Activ(true);
     }
 
     public void f_DoneNail()
     {
-        C_Sound._get?.f_SetVoice(VoiceHammer);
+        C_Sound._get?.f_SetVoice(VoiceId.HammerTheNails);
         c_hammer.f_Activ(true);
     }
 

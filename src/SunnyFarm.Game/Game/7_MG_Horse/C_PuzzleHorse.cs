@@ -49,7 +49,7 @@ public sealed class C_PuzzleHorse : C_MuveObj
 
     public override void f_RayWork(C_Target _target)
     {
-        C_Sound.f_Clik(62);
+        C_Sound.f_Clik(EffectId.PuzzlePieceFits);
         _target.f_Used();
         C_Particle.f_Clik(Transform.Position.XY());
         m_activ = false;

@@ -10,8 +10,6 @@ namespace SunnyFarm.Game;
 /// </summary>
 public sealed class C_ScanerBGBounts : C_ScanerGame
 {
-    public const int VoicePuzzle = 71;
-
     public C_Scaner c_scaner = null!;
     public C_PuzzleHorse[] c_puzzle = [];
     public SpriteRenderer? ms_sr;
@@ -37,7 +35,7 @@ public sealed class C_ScanerBGBounts : C_ScanerGame
             piece.f_Activ(true);
         }
 
-        C_Sound._get?.f_SetVoice(VoicePuzzle);
+        C_Sound._get?.f_SetVoice(VoiceId.PutThePictureTogether);
     }
 
     /// <summary>A piece has been put in its place: with the last one the picture is finished.</summary>
@@ -56,18 +54,11 @@ public sealed class C_ScanerBGBounts : C_ScanerGame
 
     public IEnumerator IEWork()
     {
-        var progress = 0f;
-        do
+        if (ms_sr is not null)
         {
-            progress += Time.DeltaTime * 3;
-            if (ms_sr is not null)
-            {
-                ms_sr.Color = Color.White.WithAlpha(Math.Min(progress, 1));
-            }
-
-            yield return null;
+            ms_sr.Color = Color.White.WithAlpha(0);
+            yield return Tween.Fade(ms_sr, C_Curve.f_GetCurve(0, 1), 3);
         }
-        while (progress < 1);
 
         yield return new WaitForSeconds(1);
         c_scaner.f_DoneWork();

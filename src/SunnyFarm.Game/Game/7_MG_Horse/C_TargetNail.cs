@@ -82,14 +82,7 @@ public sealed class C_TargetNail : C_TargetActivObj
             ms_effect.Sprite = ms_effectSprite[Random.Range(0, ms_effectSprite.Length)];
         }
 
-        var alpha = 1f;
-        while (alpha > 0)
-        {
-            SetAlpha(ms_effect, alpha);
-            alpha -= 3 * Time.DeltaTime;
-            yield return null;
-        }
-
+        yield return Tween.Fade(ms_effect, C_Curve.f_GetCurve(1, 0), 3);
         SetAlpha(ms_effect, 0);
     }
 

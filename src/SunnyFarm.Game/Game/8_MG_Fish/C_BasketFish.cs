@@ -39,16 +39,12 @@ public sealed class C_BasketFish : C_Basket
         var x = C_Curve.f_GetCurve(start.X, 0);
         var y = C_Curve.f_GetCurve(start.Y, 0);
         var s = C_Curve.f_GetCurve(Transform.LocalScale.X, EndScale);
-        var step = 0f;
-        do
+        yield return Tween.Step(1, step =>
         {
-            step += Time.DeltaTime;
             var v = s.Evaluate(step);
             Transform.Position = new Vector3(x.Evaluate(step), y.Evaluate(step), Transform.Position.Z);
             Transform.LocalScale = new Vector3(v, v, 1);
-            yield return null;
-        }
-        while (step < 1);
+        });
 
         a_light?.f_Activ(true);
     }

@@ -99,14 +99,7 @@ public sealed class C_CornFish : C_MuveObjParticle
     public IEnumerator IERotate(bool _work)
     {
         var angle = C_Curve.f_GetCurve(Transform.LocalAngle, _work ? TipAngle : 0);
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime * 4;
-            Transform.LocalAngle = angle.Evaluate(step);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.Rotate(Transform, angle, 4);
     }
 
     public override void f_Ray()
@@ -146,7 +139,7 @@ public sealed class C_CornFish : C_MuveObjParticle
                 m_step = 0;
             }
 
-            C_Sound.f_SetLoop(11);
+            C_Sound.f_SetLoop(LoopId.SeedsRattle);
         }
         else
         {

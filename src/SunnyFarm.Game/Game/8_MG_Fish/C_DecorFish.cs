@@ -49,7 +49,7 @@ public sealed class C_DecorFish : C_MuveObj
             return;
         }
 
-        C_Sound.f_Clik(21);
+        C_Sound.f_Clik(EffectId.WaterPlop);
         C_Particle.f_Clik(Transform.Position.XY());
         f_SetOrder(0);
         var p = Transform.LocalPosition;

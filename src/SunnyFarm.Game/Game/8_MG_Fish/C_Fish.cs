@@ -63,14 +63,7 @@ public sealed class C_Fish : A_Animation
         var x = C_Curve.f_GetCurve(Transform.LocalPosition.X, -0.17f);
         var y = C_Curve.f_GetCurve(Transform.LocalPosition.Y, 0.52f);
         Transform.LocalScale = new Vector3(-SmallScale, SmallScale, 1);
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime * 3;
-            Transform.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), Transform.LocalPosition.Z);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.MoveLocal(Transform, x, y, 3);
 
         Transform.SetParent(mt_workParent, true);
         Transform.LocalPosition = Transform.LocalPosition with { Z = -1 };
@@ -203,16 +196,12 @@ public sealed class C_Fish : A_Animation
         var x = C_Curve.f_GetCurve(Transform.LocalPosition.X, m_posBasket.X);
         var y = C_Curve.f_GetCurve(Transform.LocalPosition.Y, m_posBasket.Y);
         var s = C_Curve.f_GetCurve(1, 0.7f);
-        var step = 0f;
-        do
+        yield return Tween.Step(2, step =>
         {
-            step += Time.DeltaTime * 2;
             var v = s.Evaluate(step);
             Transform.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), -0.1f);
             Transform.LocalScale = new Vector3(v, v, 1);
-            yield return null;
-        }
-        while (step < 1);
+        });
 
         _basket.f_SetUsed();
     }

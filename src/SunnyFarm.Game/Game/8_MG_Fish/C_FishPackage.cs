@@ -112,14 +112,7 @@ public sealed class C_FishPackage : C_MuveObj
         var start = Transform.Position;
         var x = C_Curve.f_GetCurve(start.X, Random.Range(-0.5f, 0.1f));
         var y = C_Curve.f_GetCurve(start.Y, height);
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime * 3;
-            Transform.Position = new Vector3(x.Evaluate(step), y.Evaluate(step), Transform.Position.Z);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.Move(Transform, x, y, 3);
 
         yield return StartCoroutine(nameof(IERotate), IERotate(true));
         var index = Array.FindIndex(c_fish, f => f.f_InBag());
@@ -132,7 +125,7 @@ public sealed class C_FishPackage : C_MuveObj
                 c_order[index].f_SetOrderYFish((int)MathF.Floor(Transform.LocalPosition.Y * -40));
             }
 
-            C_Sound.f_Clik(21);
+            C_Sound.f_Clik(EffectId.WaterPlop);
             mg_water?.SetActive(true);
             yield return new WaitForSeconds(0.3f);
             mg_water?.SetActive(false);
@@ -156,15 +149,11 @@ public sealed class C_FishPackage : C_MuveObj
         var angle = C_Curve.f_GetCurve(Transform.LocalAngle, _down ? 120 : 0);
         var x = C_Curve.f_GetCurve(p.X, p.X + (_down ? 0.3f : -0.3f));
         var y = C_Curve.f_GetCurve(p.Y, p.Y + (_down ? 0.4f : -0.4f));
-        var step = 0f;
-        do
+        yield return Tween.Step(3, step =>
         {
-            step += Time.DeltaTime * 3;
             Transform.LocalAngle = angle.Evaluate(step);
             Transform.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), Transform.LocalPosition.Z);
-            yield return null;
-        }
-        while (step < 1);
+        });
 
         f_SetSprite(_down ? 1 : 0);
     }

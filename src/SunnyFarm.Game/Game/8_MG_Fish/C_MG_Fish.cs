@@ -81,12 +81,12 @@ public sealed class C_MG_Fish : A_Level
 
     public override IEnumerator IEActiv()
     {
-        C_Sound._get?.f_SetBG(Random.Range(1, 6), true);
+        C_Sound._get?.f_SetBG(Random.Range(MusicId.WorkOnTheFarm, MusicId.WorkOnTheFarmEnd), true);
         yield return new WaitForSeconds(0.1f);
         C_UI.f_ActivButton(E_Button.backMap, true);
         C_TouchController.f_DoneTouch(true);
         f_ActivInstrument(ToolBag);
-        C_CharactersGame.f_SetWork(c_characters, 60, ToolBag, f_ActivInstrument);
+        C_CharactersGame.f_SetWork(c_characters, VoiceId.DragThisIntoTheWater, ToolBag, f_ActivInstrument);
         m_idStep = 1;
     }
 
@@ -133,21 +133,21 @@ public sealed class C_MG_Fish : A_Level
         switch (m_idStep)
         {
             case 1:
-                C_CharactersGame.f_SetWork(c_characters, 77, ToolDecor, f_ActivInstrument);
+                C_CharactersGame.f_SetWork(c_characters, VoiceId.MakeThePondPretty, ToolDecor, f_ActivInstrument);
                 m_idStep++;
                 break;
             case 2:
-                C_CharactersGame.f_SetWork(c_characters, 78, ToolNet, f_ActivInstrument);
+                C_CharactersGame.f_SetWork(c_characters, VoiceId.ScoopOutTheLeaves, ToolNet, f_ActivInstrument);
                 m_idStep++;
                 break;
             case 3:
-                C_CharactersGame.f_SetWork(c_characters, 79, ToolFood, f_ActivInstrument);
+                C_CharactersGame.f_SetWork(c_characters, VoiceId.SprinkleFishFood, ToolFood, f_ActivInstrument);
                 m_idStep++;
                 break;
             case 4:
                 if (C_CharactersGame.f_Chosen(c_characters) is { } guide)
                 {
-                    guide.f_Diactiv(80, ToolRod, f_ActivInstrument);
+                    guide.f_Diactiv(VoiceId.TapToThrowTheLine, ToolRod, f_ActivInstrument);
                 }
                 else
                 {

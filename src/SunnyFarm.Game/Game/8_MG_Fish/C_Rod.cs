@@ -76,17 +76,10 @@ public sealed class C_Rod : Component
     public IEnumerator IEActiv()
     {
         f_Fisher()?.f_SetAnimation(E_Animation.Walk);
-        C_Sound.f_SetLoop(18);
+        C_Sound.f_SetLoop(LoopId.Footsteps);
         var to = MathF.Min(StandX, -SceneKit.ScreenLeft() - EdgeGap);
         var x = C_Curve.f_GetCurve(mt_trans.Position.X, to);
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime * 0.7f;
-            mt_trans.Position = mt_trans.Position with { X = x.Evaluate(step) };
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.Move(mt_trans, x, null, 0.7f);
 
         f_Fisher()?.f_SetAnimation(E_Animation.Idle);
         C_Sound.f_StopLoop();
@@ -123,7 +116,7 @@ public sealed class C_Rod : Component
     /// <summary>A cast to <paramref name="_direction"/>: the hook flies out, lands with a plop, catches what is under it and comes back.</summary>
     public IEnumerator IEWork(Vector2 _direction)
     {
-        C_Sound.f_Clik(188);
+        C_Sound.f_Clik(EffectId.LineCast);
         f_Fisher()?.f_SetAnimation(E_Animation.Work);
         yield return new WaitForSeconds(0.4f);
 
@@ -132,16 +125,9 @@ public sealed class C_Rod : Component
         var from = mt_hock.Position;
         var x = C_Curve.f_GetCurve(from.X, _direction.X);
         var y = C_Curve.f_GetCurve(from.Y, _direction.Y);
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime * 3;
-            mt_hock.Position = new Vector3(x.Evaluate(step), y.Evaluate(step), mt_hock.Position.Z);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.Move(mt_hock, x, y, 3);
 
-        C_Sound.f_Clik(189);
+        C_Sound.f_Clik(EffectId.HookPlop);
         f_Fisher()?.f_SetAnimation(E_Animation.Jump);
         foreach (var fish in c_fish)
         {
@@ -161,15 +147,10 @@ public sealed class C_Rod : Component
 
         yield return new WaitForSeconds(0.5f);
 
-        C_Sound.f_Clik(190);
-        step = 1;
-        do
-        {
-            step -= Time.DeltaTime * 3;
-            mt_hock.Position = new Vector3(x.Evaluate(step), y.Evaluate(step), mt_hock.Position.Z);
-            yield return null;
-        }
-        while (step > 0);
+        C_Sound.f_Clik(EffectId.LineReeledIn);
+        // Back along the same path, from the water to the rod.
+        yield return Tween.Step(3, step =>
+            mt_hock.Position = new Vector3(x.Evaluate(1 - step), y.Evaluate(1 - step), mt_hock.Position.Z));
 
         if (c_fishCatch is { } fishCaught)
         {

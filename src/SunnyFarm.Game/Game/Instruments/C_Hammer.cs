@@ -64,7 +64,7 @@ public sealed class C_Hammer : C_MuveObj
         m_step += Time.DeltaTime * 2;
         if (m_step > 1)
         {
-            C_Sound.f_Clik(Random.Range(35, 38));
+            C_Sound.f_Clik(Random.Range(EffectId.HammerBlow, EffectId.HammerBlowEnd));
             m_step = 0;
             hit.f_SetHammer();
         }
