@@ -17,6 +17,9 @@ public sealed class BotPlayer(GameHarness h, E_Levels level)
 
     public Action<int>? OnStage { get; set; }
 
+    /// <summary>Called after every frame the bot has played.</summary>
+    public Action? OnFrame { get; set; }
+
     /// <summary>What the bot did, for failing tests.</summary>
     public IReadOnlyList<string> Log => _bot.Log;
 
@@ -37,6 +40,7 @@ public sealed class BotPlayer(GameHarness h, E_Levels level)
 
             _bot.Tick(GameHarness.Frame);
             h.Step();
+            OnFrame?.Invoke();
         }
 
         Watch();

@@ -36,17 +36,7 @@ public sealed class C_Nail : C_MuveObj
 
     public override void f_RayWork(C_Target _target)
     {
-        C_Sound.f_Clik(EffectId.PutInPlace);
-        _target.f_Used();
-        m_activ = false;
-        GameObject.SetActive(false);
-        C_Particle.f_Clik(Transform.Position.XY());
-        if (f_AnyNotUsed())
-        {
-            Transform.LocalPosition = m_startPos;
-            f_Activ(true);
-        }
-        else
+        if (!f_PutOn(_target, EffectId.PutInPlace, true))
         {
             c_controller.f_DoneNail();
         }
@@ -56,12 +46,4 @@ public sealed class C_Nail : C_MuveObj
     public override void f_SetHelp() => f_SetHelpNotUsed();
 
     public override void f_DoneReturn() => f_ActivCollider(true);
-
-    private void f_SetHelpAll(bool _activ)
-    {
-        foreach (var target in c_target)
-        {
-            target.f_SetHelp(_activ);
-        }
-    }
 }

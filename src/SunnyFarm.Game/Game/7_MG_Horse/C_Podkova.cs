@@ -17,10 +17,7 @@ public sealed class C_Podkova : C_MuveObj
     public override I_Touch? f_Down(Vector2 _pos)
     {
         Transform.LocalScale = new Vector3(1.2f, 1.2f, 1);
-        if (c_target.Length > 0)
-        {
-            c_target[0].f_SetHelp(true);
-        }
+        f_SetHelpAll(true);
 
         return base.f_Down(_pos);
     }
@@ -28,21 +25,14 @@ public sealed class C_Podkova : C_MuveObj
     public override void f_Up(Vector2 _pos)
     {
         Transform.LocalScale = Vector3.One;
-        if (c_target.Length > 0)
-        {
-            c_target[0].f_SetHelp(false);
-        }
+        f_SetHelpAll(false);
 
         base.f_Up(_pos);
     }
 
     public override void f_RayWork(C_Target _target)
     {
-        C_Sound.f_Clik(EffectId.PutInPlace);
-        _target.f_Used();
-        m_activ = false;
-        GameObject.SetActive(false);
-        C_Particle.f_Clik(Transform.Position.XY());
+        f_PutOn(_target, EffectId.PutInPlace, false);
         c_controller.f_DonePodkova();
     }
 

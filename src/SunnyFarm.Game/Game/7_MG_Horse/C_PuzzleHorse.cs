@@ -30,30 +30,19 @@ public sealed class C_PuzzleHorse : C_MuveObj
 
     public override I_Touch? f_Down(Vector2 _pos)
     {
-        if (c_target.Length > 0)
-        {
-            c_target[0].f_SetHelp(true);
-        }
-
+        f_SetHelpAll(true);
         return base.f_Down(_pos);
     }
 
     public override void f_Up(Vector2 _pos)
     {
         base.f_Up(_pos);
-        if (c_target.Length > 0)
-        {
-            c_target[0].f_SetHelp(false);
-        }
+        f_SetHelpAll(false);
     }
 
     public override void f_RayWork(C_Target _target)
     {
-        C_Sound.f_Clik(EffectId.PuzzlePieceFits);
-        _target.f_Used();
-        C_Particle.f_Clik(Transform.Position.XY());
-        m_activ = false;
-        GameObject.SetActive(false);
+        f_PutOn(_target, EffectId.PuzzlePieceFits, false);
         c_scaner.f_SetBounts();
     }
 
