@@ -1,4 +1,5 @@
 using System.Numerics;
+using SunnyFarm.Bot;
 using System.Text.Json;
 using SunnyFarm.Engine;
 using Xunit.Abstractions;
@@ -71,6 +72,49 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         using var final = JsonDocument.Parse(File.ReadAllText(h.Settings.FilePath!));
     }
 
+    public static TheoryData<E_Levels, int> Turns => new()
+    {
+        { E_Levels.horse, 11 },
+        { E_Levels.horse, 12 },
+        { E_Levels.horse, 13 },
+        { E_Levels.fish, 11 },
+        { E_Levels.fish, 12 },
+    };
+
+    /// <summary>
+    /// The child and the bot take turns: a quarter-minute of random taps and drags after every half-minute of the
+    /// bot's play, so the child's pokes land in every stage. The level must still be won, and its medal stored.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Turns))]
+    public void Random_play_between_the_bots_turns_never_leaves_the_level_stuck(E_Levels level, int seed)
+    {
+        using var h = new GameHarness(level, seed);
+        var bot = new Autoplayer(h.World, h.Touches, [level]);
+        var rand = new System.Random(seed);
+        var medal = level.ToString();
+        const int turn = 15 * 60;
+        for (var i = 0; i < 1200 * 60 && !(h.Settings.HasKey(medal) && h.Level is C_MG_Map); i++)
+        {
+            if (i / turn % 3 == 2)
+            {
+                // The child may leave by the back button at any time; here it stays, so the level has to be won.
+                if (h.Touches.IsIdle && rand.NextDouble() < 0.08)
+                {
+                    Poke(h, rand, onButton: false);
+                }
+            }
+            else
+            {
+                bot.Tick(GameHarness.Frame);
+            }
+
+            h.Step();
+        }
+
+        Assert.True(h.Settings.HasKey(medal), $"no {medal} medal after 20 minutes (seed {seed}); levels: {string.Join(", ", h.Levels())}; the bot did: {string.Join(" | ", bot.Log.TakeLast(8))}");
+    }
+
     /// <summary>Something that may keep input blocked for a while on purpose: a switch, a zoom, a guide speaking.</summary>
     private static bool Busy(GameHarness h)
     {
@@ -88,7 +132,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         return C_Sound._get?.ma_voice.IsPlaying == true;
     }
 
-    private static void Poke(GameHarness h, System.Random rand)
+    private static void Poke(GameHarness h, System.Random rand, bool onButton = true)
     {
         var cam = h.World.MainCamera!;
         var half = new Vector2(cam.HalfWidth, cam.OrthographicSize);
@@ -103,6 +147,11 @@ public sealed class MonkeyTests(ITestOutputHelper output)
                 var c = colliders[rand.Next(colliders.Count)];
                 start = c.Transform.Position.XY();
             }
+        }
+
+        if (!onButton && h.World.Physics.Raycast(start, Vector2.Zero).Collider?.GameObject.GetComponent<C_Button>() is not null)
+        {
+            return;
         }
 
         switch (rand.Next(4))
