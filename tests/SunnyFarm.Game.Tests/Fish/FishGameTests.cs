@@ -20,8 +20,22 @@ public sealed class FishGameTests
         h.World.ScreenHeight = height;
         var level = Fish(h);
         var water = false;
+        var fishing = float.MaxValue;
         var player = new BotPlayer(h, E_Levels.fish)
         {
+            // The fisher in place with the basket set down beside it, a moment after the pond may be tapped.
+            OnFrame = () =>
+            {
+                if (fishing == float.MaxValue && level.c_rod?.m_work == true)
+                {
+                    fishing = h.Time;
+                }
+                else if (h.Time > fishing + 1)
+                {
+                    fishing = float.PositiveInfinity;
+                    SceneSnapshot.Take(h.World, $"fish_seed{seed}_{width}_fishing", width / (float)height);
+                }
+            },
             OnStage = step =>
             {
                 water |= C_Sound._get?.ma_bgFon is [_, { IsPlaying: true }, ..];

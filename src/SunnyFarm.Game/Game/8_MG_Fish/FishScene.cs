@@ -34,6 +34,9 @@ public static class FishScene
     /// <summary>The fishers are drawn a little smaller than the guides, so that they and their rods stay in view on the bank.</summary>
     public const float FisherScale = 0.85f;
 
+    /// <summary>Each fisher stands this far left of the fishers' place, so that the basket set down beside it leaves its legs in view.</summary>
+    public const float FisherAside = 0.3f;
+
     /// <summary>Where the tools rest, in the tools' holder (0.3 inside the right edge).</summary>
     public static readonly Vector3 ToolPlace = new(0, -0.35f, 0);
 
@@ -219,6 +222,7 @@ public static class FishScene
         {
             var figure = GuideFigures.BuildFisher(i, group, OrderFisher);
             figure.Root.Transform.LocalScale = new Vector3(-FisherScale, FisherScale, 1);
+            figure.Root.Transform.LocalPosition = new Vector3(-FisherAside, 0, 0);
             var actor = figure.Root.AddComponent<A_Animation>();
             actor.f_Setup(figure.Animator, figure.Shown, figure.Hidden);
             rod.c_character[i] = actor;
