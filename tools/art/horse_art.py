@@ -1,8 +1,7 @@
 #!/usr/bin/env python3
 """Draws the stable's sprites: the stable and the horseshoe close-up, the hoof, both horseshoes, the nail and its
 five depths, the flashes of a blow, the hammer, the splinter and the bandage, the picture puzzle of the leg, the
-carrot bubble, and the few drawings the stable shares with other levels (carrots, leaves, heart and water
-bubbles). Run it again after a change: every file it writes is generated here, nothing is edited by hand."""
+carrot bubble, and the few drawings the stable shares with other levels (carrots and leaves). Run it again after a change: every file it writes is generated here, nothing is edited by hand."""
 import math
 import random
 
@@ -351,20 +350,6 @@ def bubble_carrot():
     write("horse", "bubble_carrot", w, h, "\n".join(body))
 
 
-def bubble_heart():
-    w, h = 150, 140
-    body = [f'<path d="M75 126 C40 100 12 78 12 48 C12 24 30 12 48 12 C62 12 70 20 75 30 C80 20 88 12 102 12 C120 12 138 24 138 48 '
-            f'C138 78 110 100 75 126 Z" fill="#ff6f91" {O6}/>',
-            f'<ellipse cx="46" cy="42" rx="14" ry="9" fill="#ffffff" opacity="0.6"/>']
-    write("common", "bubble_heart", w, h, "\n".join(body))
-
-
-def bubble_water():
-    w, h = 130, 150
-    body = [f'<path d="M65 12 C80 40 112 72 112 98 C112 124 90 140 65 140 C40 140 18 124 18 98 C18 72 50 40 65 12 Z" fill="#4fb8f0" {O6}/>',
-            f'<path d="M42 96 Q44 118 62 124" fill="none" stroke="#ffffff" stroke-width="9" stroke-linecap="round" opacity="0.8"/>']
-    write("common", "bubble_water", w, h, "\n".join(body))
-
 
 def carrot(x, y, angle, length=150):
     return (f'<g transform="translate({x} {y}) rotate({angle})">'
@@ -409,8 +394,6 @@ def main():
         xray_piece(k)
     xray_board()
     bubble_carrot()
-    bubble_heart()
-    bubble_water()
     tool_carrots()
     for k in range(2):
         leaf(k)

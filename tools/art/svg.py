@@ -13,15 +13,15 @@ SPRITES = os.environ.get("SUNNYFARM_ART_OUT") or os.path.join(ROOT, "assets", "s
 INK = "#3b2a20"
 
 
-def st(w=8):
-    """The house outline of width w: ink, round joins and caps."""
-    return f'stroke="{INK}" stroke-width="{w}" stroke-linejoin="round" stroke-linecap="round"'
+def outline(width=8):
+    """The dark warm outline of figures, tools and props."""
+    return f'stroke="{INK}" stroke-width="{width}" stroke-linejoin="round" stroke-linecap="round"'
 
 
-O = st(8)
-O6 = st(6)
-O5 = st(5)
-O4 = st(4)
+O = outline(8)
+O6 = outline(6)
+O5 = outline(5)
+O4 = outline(4)
 
 
 def piv(w, h, x, y):
@@ -42,7 +42,10 @@ def _script():
 
 
 def write(area, name, w, h, body, pivot=None):
-    """Writes assets/sprites/<area>/<name>.svg, a w x h pixel box (500 px per world unit), marked as generated."""
+    """Writes assets/sprites/<area>/<name>.svg, a w x h pixel box (500 px per world unit), marked as generated.
+    The body is one string or a list of lines."""
+    if isinstance(body, (list, tuple)):
+        body = "\n".join(body)
     piv = f' data-pivot="{pivot[0]:g} {pivot[1]:g}"' if pivot else ""
     mark = MARK.format(script=_script())
     text = (f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" '
@@ -51,3 +54,35 @@ def write(area, name, w, h, body, pivot=None):
     os.makedirs(folder, exist_ok=True)
     with open(os.path.join(folder, name + ".svg"), "w", newline="\n") as f:
         f.write(text)
+
+
+def puff(cx, cy, circles, fill, shade=None, light=None, width=8):
+    """A woolly cloud: outlined circles, then the fills again over the inner outlines, a shade and a highlight."""
+    out = [f'<circle cx="{cx + x:g}" cy="{cy + y:g}" r="{r:g}" fill="{fill}" {outline(width)}/>' for x, y, r in circles]
+    out += [f'<circle cx="{cx + x:g}" cy="{cy + y:g}" r="{r:g}" fill="{fill}"/>' for x, y, r in circles]
+    if shade:
+        # a soft flat shade low in the two lowest circles, inside the outline
+        for x, y, r in sorted(circles, key=lambda c: c[1] + c[2])[-2:]:
+            out.append(f'<ellipse cx="{cx + x:g}" cy="{cy + y + r * 0.5:g}" rx="{r * 0.62:g}" ry="{r * 0.3:g}" fill="{shade}"/>')
+    if light:
+        x, y, r = circles[-1]
+        out.append(f'<circle cx="{cx + x - r * 0.3:g}" cy="{cy + y - r * 0.35:g}" r="{r * 0.3:g}" fill="{light}" opacity="0.85"/>')
+    return out
+
+
+def sky(w):
+    """The sky of a level's backdrop, w pixels wide: three bands lightening towards the horizon (y 700)."""
+    return [
+        f'<rect x="0" y="0" width="{w}" height="700" fill="#8fd8ff"/>',
+        f'<rect x="0" y="300" width="{w}" height="400" fill="#b4e6ff"/>',
+        f'<rect x="0" y="400" width="{w}" height="300" fill="#c9efff"/>',
+    ]
+
+
+def far_tree(x, y, r, trunk):
+    """A round tree on the far hills: a trunk of height r + trunk under a crown of radius r with a lighter puff."""
+    return [
+        f'<rect x="{x - 9}" y="{y}" width="18" height="{r + trunk}" rx="8" fill="#9a6132"/>',
+        f'<circle cx="{x}" cy="{y - r * 0.3:.0f}" r="{r}" fill="#6fb83a"/>',
+        f'<circle cx="{x - r * 0.35:.0f}" cy="{y - r * 0.6:.0f}" r="{r * 0.45:.0f}" fill="#8fd14f"/>',
+    ]

@@ -13,10 +13,6 @@ public static class SceneKit
 
     public static Sprite GetSprite(string name) => World.Assets.GetSprite(name);
 
-    /// <summary>The world x of the screen's left edge (the main camera's bottom-left corner).</summary>
-    public static float ScreenLeft() =>
-        World.Current?.MainCamera is { } cam ? cam.ScreenToWorldPoint(Vector3.Zero).X : -FullWidth / 2;
-
     public static GameObject Obj(string name, Transform? parent, Vector3 localPosition = default)
     {
         var go = new GameObject(name, parent);

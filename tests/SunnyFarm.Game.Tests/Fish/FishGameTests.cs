@@ -21,7 +21,7 @@ public sealed class FishGameTests
         var level = Fish(h);
         var water = false;
         var fishing = float.MaxValue;
-        var player = new BotPlayer(h, E_Levels.fish)
+        var player = new LevelPlayer(h, E_Levels.fish)
         {
             // The fisher in place with the basket set down beside it, a moment after the pond may be tapped.
             OnFrame = () =>

@@ -23,11 +23,11 @@ public sealed class FishRulesTests
         h.Run(after);
     }
 
-    private static (GameHarness H, C_MG_Fish Level, BotPlayer Player) PlayTo(Func<C_MG_Fish, bool> ready, int seed = 6)
+    private static (GameHarness H, C_MG_Fish Level, LevelPlayer Player) PlayTo(Func<C_MG_Fish, bool> ready, int seed = 6)
     {
         var h = new GameHarness(E_Levels.fish, seed);
         var level = Fish(h);
-        var player = new BotPlayer(h, E_Levels.fish);
+        var player = new LevelPlayer(h, E_Levels.fish);
         Assert.True(player.PlayUntil(() => h.Level == level && ready(level), 240), player.Report);
 
         // What the bot was still doing with its finger ends first.

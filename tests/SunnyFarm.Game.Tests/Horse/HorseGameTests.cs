@@ -32,7 +32,7 @@ public sealed class HorseGameTests
         h.World.ScreenHeight = height;
         var level = Horse(h);
         level.m_randomHistory = variant == C_MG_Horse.VariantShoe ? C_MG_Horse.VariantMedicine : variant - 1;
-        var player = new BotPlayer(h, E_Levels.horse)
+        var player = new LevelPlayer(h, E_Levels.horse)
         {
             OnStage = step => SceneSnapshot.Take(h.World, $"horse_v{variant}_seed{seed}_step{step}", width / (float)height),
         };

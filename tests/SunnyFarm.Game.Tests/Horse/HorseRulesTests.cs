@@ -13,12 +13,12 @@ public sealed class HorseRulesTests
     private static Vector2 Centre(Component c) => CareMoves.Centre(c.GameObject);
 
     /// <summary>Boots the stable for <paramref name="variant"/> and lets the bot play until <paramref name="ready"/> holds.</summary>
-    private static (GameHarness H, C_MG_Horse Level, BotPlayer Player) PlayTo(int variant, Func<C_MG_Horse, bool> ready, int seed = 5)
+    private static (GameHarness H, C_MG_Horse Level, LevelPlayer Player) PlayTo(int variant, Func<C_MG_Horse, bool> ready, int seed = 5)
     {
         var h = new GameHarness(E_Levels.horse, seed);
         var level = Horse(h);
         level.m_randomHistory = variant == C_MG_Horse.VariantShoe ? C_MG_Horse.VariantMedicine : variant - 1;
-        var player = new BotPlayer(h, E_Levels.horse);
+        var player = new LevelPlayer(h, E_Levels.horse);
         Assert.True(player.PlayUntil(() => h.Level == level && ready(level), 240), player.Report);
 
         // What the bot was still doing with its finger ends first.

@@ -53,29 +53,13 @@ public sealed class C_MG_Horse : A_Level
 
     public override void f_Init()
     {
-        var left = SceneKit.ScreenLeft();
-        if (mt_charactersParent is not null)
-        {
-            var p = mt_charactersParent.Position;
-            mt_charactersParent.Position = new Vector3(0.3f - left, p.Y, p.Z);
-        }
-
-        foreach (var c in c_characters)
-        {
-            c.f_Init();
-        }
-
+        f_PlaceGuides(mt_charactersParent, c_characters);
         foreach (var horse in c_horse)
         {
             horse.f_Activ(false);
         }
 
-        if (mt_instrument is not null)
-        {
-            var p = mt_instrument.Position;
-            mt_instrument.Position = new Vector3(-0.4f - left, p.Y, p.Z);
-        }
-
+        f_PlaceTools(mt_instrument);
         c_muud?.f_Init();
         base.f_Init();
     }
@@ -113,7 +97,7 @@ public sealed class C_MG_Horse : A_Level
             horse.f_Activ(true);
         }
 
-        f_Guide(VoiceId.WelcomeToTheStable, 0, f_WaitStart);
+        f_Guide(c_characters, VoiceId.WelcomeToTheStable, 0, f_WaitStart);
         f_SetOrder();
         yield return new WaitForSeconds(0.1f);
         C_UI.f_ActivButton(E_Button.backMap, true);
@@ -122,7 +106,7 @@ public sealed class C_MG_Horse : A_Level
     /// <summary>The guide's listener after the greeting: a tap hint on a horse, touch on, and the line that asks for comfort.</summary>
     public void f_WaitStart(int _t)
     {
-        if (!f_IsPlayed())
+        if (!f_Live())
         {
             return;
         }
@@ -133,7 +117,7 @@ public sealed class C_MG_Horse : A_Level
         }
 
         C_TouchController.f_DoneTouch(true);
-        f_Guide(VoiceId.TapTheSadAnimals, 0, f_Clik);
+        f_Guide(c_characters, VoiceId.TapTheSadAnimals, 0, f_Clik);
     }
 
     /// <summary>The stable (true), or the horseshoe's close-up background in its place (false).</summary>
@@ -145,7 +129,7 @@ public sealed class C_MG_Horse : A_Level
 
     public override void f_ActivInstrument(int _idInstrument)
     {
-        if (!f_IsPlayed() || _idInstrument < 0 || _idInstrument > 50 || _idInstrument >= c_instrument.Length)
+        if (!f_Live() || _idInstrument < 0 || _idInstrument > 50 || _idInstrument >= c_instrument.Length)
         {
             return;
         }
@@ -155,7 +139,7 @@ public sealed class C_MG_Horse : A_Level
 
     public override void f_Clik(int _step)
     {
-        if (!f_IsPlayed())
+        if (!f_Live())
         {
             return;
         }
@@ -163,31 +147,7 @@ public sealed class C_MG_Horse : A_Level
         switch (_step)
         {
             case 0:
-                var sad = new List<C_Horse>();
-                foreach (var horse in c_horse)
-                {
-                    if (horse.m_sad)
-                    {
-                        sad.Add(horse);
-                    }
-                }
-
-                if (sad.Count > 0)
-                {
-                    m_idStep = 0;
-                    sad[Random.Range(0, sad.Count)].f_ActivBubble(0);
-                    break;
-                }
-
-                foreach (var horse in c_horse)
-                {
-                    horse.f_DiactivBubble();
-                    horse.f_ActivCollider(false);
-                }
-
-                m_idStep = 1;
-                f_Guide(VoiceId.GiveEachTheFoodItWants, ToolFood, f_ActivInstrument);
-                f_Clik(1);
+                f_AfterCheer();
                 break;
             case 1:
             case 2:
@@ -197,27 +157,24 @@ public sealed class C_MG_Horse : A_Level
     }
 
     /// <summary>Every bubble hides; one horse, chosen at random, whose wish <paramref name="_id"/> is still open shows it.</summary>
-    public void f_ActivBubbleCow(int _id)
+    public void f_ActivBubbleCow(int _id) => FarmHerd.f_ActivBubble(c_horse, _id);
+
+    /// <summary>A horse was tapped: while one is still sad it asks for a tap; once none is, the carrots come.</summary>
+    private void f_AfterCheer()
     {
-        var open = new List<C_Horse>();
-        foreach (var horse in c_horse)
+        if (!FarmHerd.f_CheerUp(c_horse))
         {
-            horse.f_DiactivBubble();
-            if ((_id == 1 && horse.m_eat) || (_id == 2 && horse.m_drink))
-            {
-                open.Add(horse);
-            }
+            m_idStep = 0;
+            return;
         }
 
-        if (open.Count > 0)
-        {
-            open[Random.Range(0, open.Count)].f_ActivBubble(_id);
-        }
+        f_NextTool(c_characters, VoiceId.GiveEachTheFoodItWants, ToolFood, 1);
+        f_Clik(1);
     }
 
     public override void f_Clik()
     {
-        if (!f_IsPlayed())
+        if (!f_Live())
         {
             return;
         }
@@ -225,17 +182,11 @@ public sealed class C_MG_Horse : A_Level
         switch (m_idStep)
         {
             case 1:
-                f_Guide(VoiceId.GiveThemWater, ToolWater, f_ActivInstrument);
+                f_NextTool(c_characters, VoiceId.GiveThemWater, ToolWater, 2);
                 f_Clik(2);
-                m_idStep = 2;
                 break;
             case 2:
-                if (!m_poo)
-                {
-                    m_poo = true;
-                    StartCoroutine(nameof(IEPoo), IEPoo());
-                }
-
+                f_StartOnce(ref m_poo, nameof(IEPoo), IEPoo());
                 break;
             case 3:
                 foreach (var horse in c_horse)
@@ -254,21 +205,18 @@ public sealed class C_MG_Horse : A_Level
                     c_horse[0].f_ActivCollider(false);
                 }
 
-                f_Guide(VoiceId.LeavesIntoTheBin, NoTool, f_ActivInstrument);
+                f_Guide(c_characters, VoiceId.LeavesIntoTheBin, NoTool, f_ActivInstrument);
                 c_muud?.f_ActivMuud();
                 m_idStep = 6;
                 break;
             case 6:
-                f_Guide(VoiceId.ScrubTheHorse, ToolSponge, f_ActivInstrument);
-                m_idStep = 7;
+                f_NextTool(c_characters, VoiceId.ScrubTheHorse, ToolSponge, 7);
                 break;
             case 7:
-                f_Guide(VoiceId.RinseWithTheShower, ToolShower, f_ActivInstrument);
-                m_idStep = 8;
+                f_NextTool(c_characters, VoiceId.RinseWithTheShower, ToolShower, 8);
                 break;
             case 8:
-                f_Guide(VoiceId.DryTheHorseWithTheTowel, ToolTowel, f_ActivInstrument);
-                m_idStep = 9;
+                f_NextTool(c_characters, VoiceId.DryTheHorseWithTheTowel, ToolTowel, 9);
                 break;
             case 9:
                 C_Final._get?.f_Activ();
@@ -279,20 +227,16 @@ public sealed class C_MG_Horse : A_Level
 
                 break;
             case 10:
-                f_Guide(VoiceId.GiveTheHorseAPill, ToolPill, f_ActivInstrument);
-                m_idStep = 11;
+                f_NextTool(c_characters, VoiceId.GiveTheHorseAPill, ToolPill, 11);
                 break;
             case 11:
-                f_Guide(VoiceId.LookWithTheScanner, m_randomHistory, f_ActivInstrument);
-                m_idStep = 5;
+                f_NextTool(c_characters, VoiceId.LookWithTheScanner, m_randomHistory, 5);
                 break;
             case 12:
-                f_Guide(VoiceId.LookWithTheScanner, m_randomHistory, f_ActivInstrument);
-                m_idStep = 13;
+                f_NextTool(c_characters, VoiceId.LookWithTheScanner, m_randomHistory, 13);
                 break;
             case 13:
-                f_Guide(VoiceId.BandageTheSoreLeg, ToolBandage, f_ActivInstrument);
-                m_idStep = 14;
+                f_NextTool(c_characters, VoiceId.BandageTheSoreLeg, ToolBandage, 14);
                 break;
             case 14:
                 m_idStep = 5;
@@ -303,7 +247,7 @@ public sealed class C_MG_Horse : A_Level
 
     public override void f_DoneScale()
     {
-        if (f_IsPlayed())
+        if (f_Live())
         {
             StartCoroutine(nameof(IEWaitDoneScale), IEWaitDoneScale());
         }
@@ -312,23 +256,8 @@ public sealed class C_MG_Horse : A_Level
     /// <summary>The horses drop their dung one after another; then the cleaning tool comes.</summary>
     public IEnumerator IEPoo()
     {
-        yield return new WaitForSeconds(3);
-        var list = new List<int>();
-        for (var i = 0; i < c_horse.Length; i++)
-        {
-            list.Add(i);
-        }
-
-        while (list.Count > 0)
-        {
-            var k = Random.Range(0, list.Count);
-            c_horse[list[k]].f_SetPoo();
-            list.RemoveAt(k);
-            yield return new WaitForSeconds(1);
-        }
-
-        m_idStep = 3;
-        f_Guide(VoiceId.CleanUpTheMess, ToolDung, f_ActivInstrument);
+        yield return FarmHerd.IEPoo(c_horse, 3);
+        f_NextTool(c_characters, VoiceId.CleanUpTheMess, ToolDung, 3);
     }
 
     /// <summary>The horses have left; the view zooms in and horse 0 comes close.</summary>
@@ -370,8 +299,7 @@ public sealed class C_MG_Horse : A_Level
                 break;
             case VariantMedicine:
                 f_ShowVariantSpots(VariantMedicine);
-                f_Guide(VoiceId.FeverGiveTheSyringe, ToolSyringe, f_ActivInstrument);
-                m_idStep = 10;
+                f_NextTool(c_characters, VoiceId.FeverGiveTheSyringe, ToolSyringe, 10);
                 break;
         }
     }
@@ -387,14 +315,13 @@ public sealed class C_MG_Horse : A_Level
 
         f_ShowVariantSpots(VariantSplinter);
         yield return new WaitForSeconds(1);
-        f_Guide(VoiceId.PullOutTheSplinter, ToolTweezers, f_ActivInstrument);
-        m_idStep = 12;
+        f_NextTool(c_characters, VoiceId.PullOutTheSplinter, ToolTweezers, 12);
     }
 
     /// <summary>At black: the guide goes, the close-up background replaces the stable and the horseshoe frame comes.</summary>
     public void f_DoneFader()
     {
-        if (!f_IsPlayed() || m_idStep != 4)
+        if (!f_Live() || m_idStep != 4)
         {
             return;
         }
@@ -417,8 +344,4 @@ public sealed class C_MG_Horse : A_Level
             mg_variantSpots[i]?.SetActive(i + VariantShoe == _variant);
         }
     }
-
-    /// <summary>The chosen guide says a line, then calls the listener with the tool number.</summary>
-    private void f_Guide(int _voice, int _instrument, C_CharactersGame.f_ListenerDone _listener) =>
-        C_CharactersGame.f_SetWork(c_characters, _voice, _instrument, _listener);
 }

@@ -69,7 +69,7 @@ public static class HorseScene
 
         var guides = SceneKit.Obj("Characters", go.Transform, new Vector3(0, GuideY, -0.5f)).Transform;
         level.mt_charactersParent = guides;
-        level.c_characters = GuideActors.BuildAll<C_CharactersGame>(guides, OrderGuides);
+        level.c_characters = GuideKit.Guides(guides, OrderGuides);
 
         var horses = SceneKit.Obj("Horses", go.Transform, new Vector3(HorseLeft, HorseFloor, 0)).Transform;
         horses.LocalScale = new Vector3(HorseScale, HorseScale, 1);
@@ -104,7 +104,7 @@ public static class HorseScene
         var controller = SceneKit.Obj("Leaves", level).AddComponent<C_MuudHorseController>();
         var body = horse.Transform.Find("figure/body") ?? horse.Transform;
         var head = horse.Transform.Find("figure/body/head") ?? body;
-        var order = HorseOrder(0) + HorseTools.SpotLift;
+        var order = HorseOrder(0) + CareSpotKit.SpotLift;
         (Transform Part, Vector3 At, int Look, float Angle)[] leaves =
         [
             (body, new(-0.26f, 0.2f, -0.06f), 0, 20),

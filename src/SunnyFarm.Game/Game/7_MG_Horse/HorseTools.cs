@@ -11,9 +11,6 @@ namespace SunnyFarm.Game;
 /// </summary>
 public static class HorseTools
 {
-    /// <summary>The spots' pictures are drawn this far above the horse's own base order (over its body, under its bubble).</summary>
-    public const int SpotLift = 16;
-
     /// <summary>The bin of the splinter and the leaves: a carried leaf (drawn at 303) falls in between its back and front.</summary>
     public const int OrderBin = 298;
 
@@ -36,7 +33,7 @@ public static class HorseTools
             var order = HorseScene.HorseOrder(h);
             var head = horses[h].Transform.Find("figure/body/head") ?? horses[h].Transform;
             mouths[h] = TargetKit.Mouth(head, MouthAt, horses[h], E_Animation.Eat, horses[h].c_bubbleIcon, 0.3f);
-            drinks[h] = TargetKit.DrinkAt(horses[h], new Vector3(0.5f, 0.5f, -0.02f), new Vector2(0.55f, 0.9f), new Vector3(0.06f, -0.44f, -0.01f), order + SpotLift + 6, 0.6f);
+            drinks[h] = CareSpotKit.Drink(horses[h], new Vector3(0.5f, 0.5f, -0.02f), new Vector2(0.55f, 0.9f), new Vector3(0.06f, -0.44f, -0.01f), 0.6f, order);
         }
 
         i[C_MG_Horse.ToolFood] = Named(InstrumentKit.Food(tools, place, "tool_carrots", mouths, 1, scale: 0.8f), "Carrots");
@@ -50,14 +47,14 @@ public static class HorseTools
     {
         var i = level.c_instrument;
         var horse = level.c_horse[0];
-        var order = HorseScene.HorseOrder(0) + SpotLift;
+        var order = HorseScene.HorseOrder(0) + CareSpotKit.SpotLift;
         var body = horse.Transform.Find("figure/body") ?? horse.Transform;
         var head = horse.Transform.Find("figure/body/head") ?? body;
         var leg = horse.Transform.Find("figure/leg_fr") ?? body;
 
         // The medicine: the syringe in the shoulder, a vitamin pill, the toy scanner on the tummy.
         var injection = TargetKit.InjectionSpot(body, ShoulderAt, 0.26f);
-        TargetKit.Lift(injection, order);
+        CareSpotKit.Lift(injection, order);
         i[C_MG_Horse.ToolSyringe] = InstrumentKit.Syringe(tools, place, [injection]);
         var pillMouth = TargetKit.Mouth(head, MouthAt, horse, E_Animation.Pill, null, 0.3f);
         i[C_MG_Horse.ToolPill] = Named(InstrumentKit.Food(tools, place, "tool_pill", [pillMouth], 50, scale: 0.8f), "Pill");
@@ -75,9 +72,9 @@ public static class HorseTools
             wrap.Transform.LocalScale = Vector3.One;
         }
 
-        TargetKit.Lift(sore, order);
+        CareSpotKit.Lift(sore, order);
         var splinter = TargetKit.Thing(spots.Transform, SplinterAt + new Vector3(0.01f, 0.01f, -0.02f), "horse/splinter", 0.18f);
-        TargetKit.Lift(splinter, OrderBin + 2);
+        CareSpotKit.Lift(splinter, OrderBin + 2);
         i[C_MG_Horse.ToolTweezers] = InstrumentKit.Tweezers(tools, place, [splinter], bin);
         i[C_MG_Horse.VariantSplinter] = PuzzleScene.Build(tools, place, leg, LegScanAt, order);
         i[C_MG_Horse.ToolBandage] = Named(InstrumentKit.Plaster(tools, place, [sore]), "Bandage");
@@ -91,21 +88,19 @@ public static class HorseTools
         for (var f = 0; f < FoamAt.Length; f++)
         {
             foam[f] = TargetKit.Foam(body, FoamAt[f], 0.3f, wobble: false);
-            TargetKit.Lift(foam[f], order + 2);
+            CareSpotKit.Lift(foam[f], order + 2);
         }
 
         var drops = TargetKit.DropsFor(foam);
         foreach (var drop in drops)
         {
-            TargetKit.Lift(drop, order + 5);
+            CareSpotKit.Lift(drop, order + 5);
         }
 
         var puddle = TargetKit.Puddle(horse.Transform, new Vector3(0.02f, 0, 0.02f), 0.8f);
-        TargetKit.Lift(puddle, HorseScene.HorseOrder(0) - 3);
-        var sparkle = OverlayKit.Emitter(SceneKit.Obj("Sparkle", horse.Transform, new Vector3(0, 0.6f, -0.1f)), "common/fx_star", OverlayKit.ToolOrder - 1, 14,
-            new Vector2(0.04f, 0.08f), 90, 160, new Vector2(0.3f, 0.6f), new Vector2(0, -0.5f));
-        var drip = OverlayKit.Emitter(SceneKit.Obj("Drip", horse.Transform, new Vector3(0, 0.4f, -0.1f)), "common/fx_water", OverlayKit.ToolOrder - 2, 8,
-            new Vector2(0.02f, 0.04f), 270, 60, new Vector2(0.1f, 0.3f), new Vector2(0, -2));
+        CareSpotKit.Lift(puddle, HorseScene.HorseOrder(0) - 3);
+        var sparkle = CareSpotKit.Sparkle(horse.Transform, new Vector3(0, 0.6f, -0.1f));
+        var drip = CareSpotKit.Drip(horse.Transform, new Vector3(0, 0.4f, -0.1f));
         i[C_MG_Horse.ToolSponge] = InstrumentKit.Sponge(tools, place, [TargetKit.FoamController(horse, foam, horse.ms_muud, sparkle)]);
         i[C_MG_Horse.ToolShower] = InstrumentKit.Shower(tools, place, [TargetKit.DropController(horse, foam, drops, [puddle], drip)]);
         i[C_MG_Horse.ToolTowel] = InstrumentKit.Towel(tools, place, drops, [new S_GetDropp { c_target = drops }]);

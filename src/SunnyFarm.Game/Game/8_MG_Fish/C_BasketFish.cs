@@ -26,7 +26,7 @@ public sealed class C_BasketFish : C_Basket
         m_countWork = 0;
         Transform.LocalScale = new Vector3(BaseScale, BaseScale, 1);
         mt_trans.LocalScale = Vector3.One;
-        var right = -SceneKit.ScreenLeft();
+        var right = -A_Level.f_LeftEdge();
         Transform.Position = new Vector3(MathF.Min(Place.X, right - 0.3f), Place.Y, Transform.Position.Z);
         GameObject.SetActive(false);
     }

@@ -41,17 +41,7 @@ public sealed class C_MG_Fish : A_Level
 
     public override void f_Init()
     {
-        if (mt_charactersParent is not null)
-        {
-            var p = mt_charactersParent.Position;
-            mt_charactersParent.Position = new Vector3(0.3f - SceneKit.ScreenLeft(), p.Y, p.Z);
-        }
-
-        foreach (var c in c_characters)
-        {
-            c.f_Init();
-        }
-
+        f_PlaceGuides(mt_charactersParent, c_characters);
         foreach (var tool in c_instrument)
         {
             tool?.f_Init();
@@ -65,7 +55,7 @@ public sealed class C_MG_Fish : A_Level
         if (mt_instrument is not null)
         {
             var p = mt_instrument.Position;
-            mt_instrument.Position = new Vector3(-0.3f - SceneKit.ScreenLeft(), p.Y, p.Z);
+            mt_instrument.Position = new Vector3(-0.3f - f_LeftEdge(), p.Y, p.Z);
         }
 
         foreach (var tool in c_instrument)
@@ -86,13 +76,13 @@ public sealed class C_MG_Fish : A_Level
         C_UI.f_ActivButton(E_Button.backMap, true);
         C_TouchController.f_DoneTouch(true);
         f_ActivInstrument(ToolBag);
-        C_CharactersGame.f_SetWork(c_characters, VoiceId.DragThisIntoTheWater, ToolBag, f_ActivInstrument);
+        f_Guide(c_characters, VoiceId.DragThisIntoTheWater, ToolBag, f_ActivInstrument);
         m_idStep = 1;
     }
 
     public override void f_ActivInstrument(int _idInstrument)
     {
-        if (!f_IsPlayed())
+        if (!f_Live())
         {
             return;
         }
@@ -125,7 +115,7 @@ public sealed class C_MG_Fish : A_Level
 
     public override void f_Clik()
     {
-        if (!f_IsPlayed())
+        if (!f_Live())
         {
             return;
         }
@@ -133,16 +123,13 @@ public sealed class C_MG_Fish : A_Level
         switch (m_idStep)
         {
             case 1:
-                C_CharactersGame.f_SetWork(c_characters, VoiceId.MakeThePondPretty, ToolDecor, f_ActivInstrument);
-                m_idStep++;
+                f_NextTool(c_characters, VoiceId.MakeThePondPretty, ToolDecor, 2);
                 break;
             case 2:
-                C_CharactersGame.f_SetWork(c_characters, VoiceId.ScoopOutTheLeaves, ToolNet, f_ActivInstrument);
-                m_idStep++;
+                f_NextTool(c_characters, VoiceId.ScoopOutTheLeaves, ToolNet, 3);
                 break;
             case 3:
-                C_CharactersGame.f_SetWork(c_characters, VoiceId.SprinkleFishFood, ToolFood, f_ActivInstrument);
-                m_idStep++;
+                f_NextTool(c_characters, VoiceId.SprinkleFishFood, ToolFood, 4);
                 break;
             case 4:
                 if (C_CharactersGame.f_Chosen(c_characters) is { } guide)

@@ -77,7 +77,7 @@ public sealed class C_Rod : Component
     {
         f_Fisher()?.f_SetAnimation(E_Animation.Walk);
         C_Sound.f_SetLoop(LoopId.Footsteps);
-        var to = MathF.Min(StandX, -SceneKit.ScreenLeft() - EdgeGap);
+        var to = MathF.Min(StandX, -A_Level.f_LeftEdge() - EdgeGap);
         var x = C_Curve.f_GetCurve(mt_trans.Position.X, to);
         yield return Tween.Move(mt_trans, x, null, 0.7f);
 

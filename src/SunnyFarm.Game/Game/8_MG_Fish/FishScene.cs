@@ -66,7 +66,7 @@ public static class FishScene
 
         var guides = SceneKit.Obj("Characters", go.Transform, new Vector3(0, GuideY, -0.5f)).Transform;
         level.mt_charactersParent = guides;
-        level.c_characters = GuideActors.BuildAll<C_CharactersGame>(guides, OrderGuides);
+        level.c_characters = GuideKit.Guides(guides, OrderGuides);
 
         var tools = SceneKit.Obj("Instruments", go.Transform, new Vector3(0, 0, -1)).Transform;
         level.mt_instrument = tools;

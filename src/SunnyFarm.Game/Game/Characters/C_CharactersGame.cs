@@ -34,22 +34,6 @@ public class C_CharactersGame : A_Animation
         }
     }
 
-    /// <summary>
-    /// The guide the child chose, of <paramref name="_guides"/> (indexed by character), says a line and then calls
-    /// the listener with the number; when there is no such guide the listener is called at once.
-    /// </summary>
-    public static void f_SetWork(C_CharactersGame[] _guides, int _idSound, int _idInstrument, f_ListenerDone _listener)
-    {
-        if (f_Chosen(_guides) is { } guide)
-        {
-            guide.f_SetWork(_idSound, _idInstrument, _listener);
-        }
-        else
-        {
-            _listener(_idInstrument);
-        }
-    }
-
     /// <summary>The guide the child chose, of <paramref name="_guides"/> (indexed by character); null when there is no such guide.</summary>
     public static C_CharactersGame? f_Chosen(C_CharactersGame[] _guides)
     {

@@ -105,25 +105,6 @@ public static class TargetKit
         return trough;
     }
 
-    /// <summary>
-    /// A farm animal's drinking place: the spot before it (<paramref name="position"/>, <paramref name="size"/>) on
-    /// which the water tool is let go, and a small trough that pops in at its feet (<paramref name="trough"/>, in
-    /// the spot's space) while it drinks; the animal hides the trough when it walks on.
-    /// </summary>
-    public static C_TargetWaterDrink DrinkAt(A_FarmAnimal animal, Vector3 position, Vector2 size, Vector3 trough, int order, float scale = 0.55f, float wait = 3.2f)
-    {
-        var drink = Spot<C_TargetWaterDrink>("Drink", animal.Transform, position, size, animal);
-        drink.e_enum = E_Animation.DrinkWater;
-        drink.e_react = E_Animation.DrinkWater;
-        drink.m_timeWait = wait;
-        var water = SceneKit.Obj("trough", drink.Transform, trough);
-        OverlayKit.Scaled(SceneKit.SpriteObj("box", water.Transform, "common/target_trough", Vector3.Zero, order + 1), scale);
-        OverlayKit.Scaled(SceneKit.SpriteObj("water", water.Transform, "common/target_water", new Vector3(0, 0.03f, -0.01f), order), scale);
-        drink.mg_water = water;
-        animal.mg_water = water;
-        return drink;
-    }
-
     /// <summary>The blinking injection spot of the syringe.</summary>
     public static C_TargetSuringe InjectionSpot(Transform parent, Vector3 position, float size = 0.22f)
     {
@@ -170,25 +151,6 @@ public static class TargetKit
         }
 
         return drops;
-    }
-
-    /// <summary>
-    /// Draws the pictures of a spot from <paramref name="order"/> up, keeping their order among themselves: the kit
-    /// draws every spot at one order, and on an animal they go just above its own parts.
-    /// </summary>
-    public static void Lift(Component? spot, int order)
-    {
-        if (spot is null)
-        {
-            return;
-        }
-
-        var renderers = spot.GameObject.GetComponentsInChildren<SpriteRenderer>(true);
-        var lowest = renderers.Count == 0 ? 0 : renderers.Min(r => r.SortingOrder);
-        foreach (var r in renderers)
-        {
-            r.SortingOrder = order + (r.SortingOrder - lowest);
-        }
     }
 
     /// <summary>The foam's idle wobble: an animator looping a gentle squash.</summary>
