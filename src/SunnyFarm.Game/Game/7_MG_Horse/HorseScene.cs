@@ -24,16 +24,17 @@ public static class HorseScene
     /// <summary>Where the horses stand at home (feet, in the horses' holder), front to back, and the stretch each one paces.</summary>
     public static readonly Vector3[] HorseHome =
     [
-        new(0.1f, -0.58f, 0.1f),
-        new(-0.35f, -0.24f, 0.2f),
-        new(0.75f, 0.02f, 0.3f),
+        new(0.0f, -0.58f, 0.1f),
+        new(-0.4f, -0.24f, 0.2f),
+        new(0.6f, 0.02f, 0.3f),
     ];
 
+    // The pens end short of the guide's place, so the horses pace beside her rather than behind her.
     public static readonly Vector2[] HorsePen =
     [
-        new(-0.5f, 0.75f),
-        new(-0.85f, 0.2f),
-        new(0.25f, 1.35f),
+        new(-0.55f, 0.5f),
+        new(-0.85f, 0.1f),
+        new(0.2f, 1.0f),
     ];
 
     /// <summary>
