@@ -6,7 +6,7 @@ namespace SunnyFarm.Bot.Plans;
 public static class Catalog
 {
     /// <summary>The games of the farm that the bot plays, in turn.</summary>
-    public static readonly E_Levels[] Games = [E_Levels.cow, E_Levels.sheep, E_Levels.pig, E_Levels.horse, E_Levels.fish];
+    public static readonly E_Levels[] Games = [E_Levels.cow, E_Levels.sheep, E_Levels.pig, E_Levels.garden, E_Levels.corn, E_Levels.horse, E_Levels.fish];
 
     public static Dictionary<E_Levels, ILevelPlan> Build() => new()
     {
@@ -18,5 +18,7 @@ public static class Catalog
         [E_Levels.horse] = new HorsePlan(),
         [E_Levels.fish] = new FishPlan(),
         [E_Levels.road] = new RoadPlan(),
+        [E_Levels.garden] = new GardenPlan(),
+        [E_Levels.corn] = new CornPlan(),
     };
 }

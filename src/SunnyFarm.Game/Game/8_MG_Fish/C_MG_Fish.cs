@@ -132,15 +132,7 @@ public sealed class C_MG_Fish : A_Level
                 f_NextTool(c_characters, VoiceId.SprinkleFishFood, ToolFood, 4);
                 break;
             case 4:
-                if (C_CharactersGame.f_Chosen(c_characters) is { } guide)
-                {
-                    guide.f_Diactiv(VoiceId.TapToThrowTheLine, ToolRod, f_ActivInstrument);
-                }
-                else
-                {
-                    f_ActivInstrument(ToolRod);
-                }
-
+                C_CharactersGame.f_Diactiv(c_characters, VoiceId.TapToThrowTheLine, ToolRod, f_ActivInstrument);
                 m_idStep++;
                 break;
         }
