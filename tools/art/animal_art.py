@@ -1,11 +1,10 @@
 """Draws the farm animals' cut-out parts (cow, sheep, pig, horse, chicken, duck) and what they carry
 (mud patches, splashes, a puddle, dung) into assets/sprites/characters/. Run it again after a change:
 every file it writes is generated here, nothing is edited by hand."""
-from svg import INK, O, O6, outline, piv, write
+from svg import INK, O, O6, PUPIL, outline, piv, write
 
 AREA = "characters"
 MUD = "#7a5230"
-PUPIL = "#2a1d15"
 
 
 def part(name, w, h, body, joint=None):

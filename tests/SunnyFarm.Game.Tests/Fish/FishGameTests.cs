@@ -24,7 +24,7 @@ public sealed class FishGameTests
         var player = new LevelPlayer(h, E_Levels.fish)
         {
             // The fisher in place with the basket set down beside it, a moment after the pond may be tapped.
-            OnFrame = () =>
+            EveryFrame = () =>
             {
                 if (fishing == float.MaxValue && level.c_rod?.m_work == true)
                 {
@@ -44,7 +44,7 @@ public sealed class FishGameTests
         };
 
         var rod = level.c_rod!;
-        Assert.True(player.PlayUntil(() => C_Final._get?.m_work == true, 300), player.Report);
+        Assert.True(player.PlayUntil(() => C_Final._get?.m_work == true, 300), player.Why());
         Assert.All(rod.c_fish, f => Assert.Same(rod.c_basket.Transform, f.Transform.Parent));
         Assert.All(rod.c_fish, f => Assert.True(f.m_eat));
         Assert.All(level.c_decorController!.c_decor, d => Assert.True(d.GameObject.ActiveSelf && !d.mc_collider!.Enabled));

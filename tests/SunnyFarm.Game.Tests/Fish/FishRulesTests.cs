@@ -28,7 +28,7 @@ public sealed class FishRulesTests
         var h = new GameHarness(E_Levels.fish, seed);
         var level = Fish(h);
         var player = new LevelPlayer(h, E_Levels.fish);
-        Assert.True(player.PlayUntil(() => h.Level == level && ready(level), 240), player.Report);
+        Assert.True(player.PlayUntil(() => h.Level == level && ready(level), 240), player.Why());
 
         // What the bot was still doing with its finger ends first.
         h.PlayGestures();
@@ -117,8 +117,15 @@ public sealed class FishRulesTests
         Assert.Single(fish, f => f.c_bubble!.m_activ);
         Assert.True(fish[0].c_bubble!.m_activ);
 
-        // Held over fish 0 for a second: it stops, eats and grows, but is not yet full grown.
+        // The other fish are sent to the far side of the pond, so that none swims between the food and fish 0.
         var at = fish[0].Transform.Position.XY();
+        foreach (var other in fish.Skip(1))
+        {
+            other.Transform.Position = new Vector3(at.X > 0 ? -0.8f : 0.8f, other.Transform.Position.Y, other.Transform.Position.Z);
+            other.f_Reloaded();
+        }
+
+        // Held over fish 0 for a second: it stops, eats and grows, but is not yet full grown.
         h.Touches.Drag([Centre(food), at], 0.2f, hold: 1f);
         var stopped = false;
         while (!h.Touches.IsIdle)

@@ -37,7 +37,7 @@ public sealed class HorseGameTests
             OnStage = step => SceneSnapshot.Take(h.World, $"horse_v{variant}_seed{seed}_step{step}", width / (float)height),
         };
 
-        Assert.True(player.PlayUntil(() => C_Final._get?.m_work == true, 400), player.Report);
+        Assert.True(player.PlayUntil(() => C_Final._get?.m_work == true, 400), player.Why());
         Assert.Equal(variant, level.m_randomHistory);
 
         // Only horse 0 came back; the leaves are in the bin and the sponge took the mud off.

@@ -19,7 +19,7 @@ public sealed class HorseRulesTests
         var level = Horse(h);
         level.m_randomHistory = variant == C_MG_Horse.VariantShoe ? C_MG_Horse.VariantMedicine : variant - 1;
         var player = new LevelPlayer(h, E_Levels.horse);
-        Assert.True(player.PlayUntil(() => h.Level == level && ready(level), 240), player.Report);
+        Assert.True(player.PlayUntil(() => h.Level == level && ready(level), 240), player.Why());
 
         // What the bot was still doing with its finger ends first.
         h.PlayGestures();
@@ -84,7 +84,7 @@ public sealed class HorseRulesTests
         {
             blackAgain |= C_Fader._get!.m_spRen.Color.A > 0.99f && Frame(level).m_activ == false;
             return level.m_idStep == 6;
-        }, 120), player.Report);
+        }, 120), player.Why());
         Assert.True(blackAgain);
         Assert.True(level.mg_bg[0]!.ActiveSelf);
         Assert.False(level.mg_bg[1]!.ActiveSelf);
@@ -202,7 +202,7 @@ public sealed class HorseRulesTests
         Assert.True(hammer.mc_collider!.Enabled, "nails are still out: the hammer is offered again");
 
         // The other nails, then the hammer goes away and the frame leaves.
-        Assert.True(player.PlayUntil(() => !frame.m_activ, 60), player.Report);
+        Assert.True(player.PlayUntil(() => !frame.m_activ, 60), player.Why());
         Assert.All(nails, n => Assert.True(n.f_Check()));
         Assert.False(hammer.GameObject.ActiveSelf);
         Assert.Equal(5, level.m_idStep);
@@ -247,7 +247,7 @@ public sealed class HorseRulesTests
         var shone = h.Time;
         Assert.True(h.RunUntil(() => scaner.m_done, 2));
         Assert.InRange(h.Time - shone, 0.9f, 1.1f);
-        Assert.True(player.PlayUntil(() => level.m_idStep == 14, 30), player.Report);
+        Assert.True(player.PlayUntil(() => level.m_idStep == 14, 30), player.Why());
     }
 
     [Fact]
