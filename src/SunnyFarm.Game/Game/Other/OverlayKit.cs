@@ -82,13 +82,16 @@ public static class OverlayKit
     }
 
     /// <summary>The produce basket: back, front rim (items sit between) and the glow shown when it is full.</summary>
-    public static C_Basket Basket(Transform parent)
+    public static C_Basket Basket(Transform parent) => Basket<C_Basket>(parent);
+
+    /// <summary>A basket of a kind of its own, its front rim at <paramref name="frontOrder"/> (room for the items between).</summary>
+    public static T Basket<T>(Transform parent, int frontOrder = 48) where T : C_Basket, new()
     {
         var go = SceneKit.Obj("Basket", parent);
         var body = SceneKit.Obj("Body", go.Transform);
         SceneKit.AddSprite(SceneKit.Obj("Back", body.Transform), "common/basket_back", 40);
-        SceneKit.SpriteObj("Front", body.Transform, "common/basket_front", new Vector3(0, -0.24f, -0.3f), 48);
-        var basket = go.AddComponent<C_Basket>();
+        SceneKit.SpriteObj("Front", body.Transform, "common/basket_front", new Vector3(0, -0.24f, -0.3f), frontOrder);
+        var basket = go.AddComponent<T>();
         basket.f_Setup(body.Transform, null);
         var light = SceneKit.SpriteObj("Light", go.Transform, "common/basket_glow", new Vector3(0, 0.05f, 0.1f), 39);
         basket.a_light = light.GameObject.AddComponent<A_ActivObj>().f_Setup();
