@@ -43,7 +43,7 @@ public sealed class Autoplayer
     /// <summary>The actions taken, with their reasons (for traces and failing tests), the most recent ones.</summary>
     public List<string> Log { get; } = [];
 
-    /// <summary>The games played to their end so far (the road was reached after them).</summary>
+    /// <summary>The games played to their end so far (the road, or for a fair game the podium, was reached after them).</summary>
     public List<E_Levels> Played { get; } = [];
 
     /// <summary>The bot plays the whole farm rather than goals of its own.</summary>
@@ -51,6 +51,9 @@ public sealed class Autoplayer
 
     /// <summary>What the bot has seen of the run: which places it went to and which games it finished.</summary>
     public Plans.Tour Tour { get; } = new();
+
+    /// <summary>The games the bot wants to play, in turn.</summary>
+    public IReadOnlyList<E_Levels> Goals => _goals;
 
     public E_Levels? NextGoal()
     {
@@ -127,6 +130,13 @@ public sealed class Autoplayer
             if (level is C_MG_Road && gm is not null && !Played.Contains(gm.e_lastLevel))
             {
                 Played.Add(gm.e_lastLevel);
+            }
+
+            // A fair game ends on the podium.
+            if (level is C_MG_Final && gm is not null && _level is not null && Array.IndexOf(gm.a_levels, _level) is var game and >= 0
+                && !Played.Contains((E_Levels)game))
+            {
+                Played.Add((E_Levels)game);
             }
 
             if (level is not null && gm is not null && Array.IndexOf(gm.a_levels, level) is var seen and >= 0)
