@@ -72,23 +72,30 @@ public sealed class TourTests
         Assert.Equal(2, tour.Trips(E_Levels.fair));
     }
 
-    [Fact]
-    public void From_the_start_screen_the_bot_goes_to_every_place_of_the_map()
+    [Theory]
+    [InlineData("", "cow", null)]
+    [InlineData("cow=2 chiken=2 sheep=2 pig=2 duck=2 horse=2 fish=1 garden=2 corn=2 fair=2", "fish", null)]
+    [InlineData("cow=2 chiken=2 sheep=2 pig=2 duck=2 horse=2 fish=2 garden=2 corn=2 fair=1", "fair", "dog")]
+    public void From_the_start_screen_the_bot_opens_the_place_with_the_lowest_medal(string medals, string place, string? stall)
     {
         using var h = new GameHarness(E_Levels.start, 4);
+        foreach (var m in medals.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var kv = m.Split('=');
+            h.Settings.SetInt(kv[0], int.Parse(kv[1], System.Globalization.CultureInfo.InvariantCulture));
+        }
+
         var bot = new Autoplayer(h.World, h.Touches);
         h.Boot();
-        var places = MapPlaces.Levels(E_Levels.map);
-        Assert.Equal(Places.Order(), places.Order());
-        var frames = (int)(1500 / GameHarness.Frame);
-        for (var i = 0; i < frames && !places.All(p => h.Levels().Contains(p.ToString())); i++)
+        Assert.Equal(Places.Order(), MapPlaces.Levels(E_Levels.map).Order());
+        string[] expected = stall is null ? ["start", "map", place] : ["start", "map", place, stall];
+        var frames = (int)(120 / GameHarness.Frame);
+        for (var i = 0; i < frames && h.Levels().Count < expected.Length; i++)
         {
             bot.Tick(GameHarness.Frame);
             h.Step();
         }
 
-        Assert.All(places, p => Assert.Contains(p.ToString(), h.Levels()));
-        Assert.Equal(0, h.Settings.GetInt("cow", -1));
-        Assert.Equal(["start", "map", "cow", "road", "map"], h.Levels().Take(5));
+        Assert.Equal(expected, h.Levels());
     }
 }

@@ -26,13 +26,16 @@ public sealed class FigureShape
 
     public Vector2 Max { get; }
 
-    /// <summary>Every shown, not fully transparent sprite under <paramref name="figure"/>.</summary>
-    public static FigureShape Of(GameObject figure)
+    /// <summary>
+    /// Every shown, not fully transparent sprite under <paramref name="figure"/>, but for those under
+    /// <paramref name="except"/> (a thought bubble that comes and goes, say).
+    /// </summary>
+    public static FigureShape Of(GameObject figure, Transform? except = null)
     {
         var boxes = new List<(Vector2, Vector2)>();
         foreach (var r in figure.GetComponentsInChildren<SpriteRenderer>())
         {
-            if (!r.IsVisible || r.Sprite is not { } sprite || r.Color.A <= 0.01f)
+            if (!r.IsVisible || r.Sprite is not { } sprite || r.Color.A <= 0.01f || (except is not null && Below(r.Transform, except)))
             {
                 continue;
             }
@@ -53,6 +56,19 @@ public sealed class FigureShape
         }
 
         return new FigureShape(boxes);
+    }
+
+    private static bool Below(Transform t, Transform root)
+    {
+        for (var p = t; p is not null; p = p.Parent)
+        {
+            if (p == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public bool Covers(Vector2 p) => Boxes.Any(b => p.X >= b.Min.X && p.X <= b.Max.X && p.Y >= b.Min.Y && p.Y <= b.Max.Y);
