@@ -4,6 +4,7 @@ using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
 using SunnyFarm.Content;
 using SunnyFarm.Content.Fonts;
 using SunnyFarm.Content.Sprites;
@@ -27,15 +28,23 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private const string Title = "Sunny Farm";
 
     private readonly LaunchOptions _options;
+    private readonly ChildLock _lock;
     private readonly TextWriter _out;
     private readonly TextWriter _errors;
     private readonly GraphicsDeviceManager _graphics;
     private readonly MouseFinger _finger = new();
+    private readonly TouchFingers _fingers = new();
     private readonly Stopwatch _drawClock = new();
     private readonly Stopwatch _loadClock = new();
+    private readonly Stopwatch _runClock = new();
+    private readonly FramePacer _pacer = new();
+    private readonly StepClock _steps = new();
+    private readonly Stopwatch _stepWatch = Stopwatch.StartNew();
 
     private float _aspect;
     private ViewLayout _view;
+    private bool _software;
+    private string? _rendererName;
     private RenderTarget2D? _target;
     private SpriteBatch? _spriteBatch;
     private FontSystem? _fonts;
@@ -56,11 +65,20 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private long _framesDrawn;
     private long _drawCalls;
     private long _quads;
+    private long _opaqueQuads;
+    private double _overdraw;
     private double _drawMilliseconds;
+    private bool _forceDraw = true;
+    private TimeSpan _cpuAtStart;
 
     public DesktopGame(LaunchOptions options, TextWriter output, TextWriter errors)
     {
-        _options = options;
+        GlRenderer.LimitSoftwareThreads();
+
+        // A finger on a touch screen is a touch of its own, not also a mouse click.
+        GlRenderer.SetNativeDefault("SDL_TOUCH_MOUSE_EVENTS", "0");
+        _lock = ChildLock.Resolve(options);
+        _options = _lock.Engaged && !options.Locked ? options with { Lock = ChildLockMode.Once } : options;
         _out = output;
         _errors = errors;
         var (w, h) = options.WindowSize ?? (DefaultWidth, DefaultHeight);
@@ -69,14 +87,21 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             PreferredBackBufferWidth = w,
             PreferredBackBufferHeight = h,
             HardwareModeSwitch = false,
-            IsFullScreen = options.Fullscreen,
+            IsFullScreen = options.Fullscreen && !_lock.Engaged,
             SynchronizeWithVerticalRetrace = true,
-            PreferredDepthStencilFormat = DepthFormat.None,
+
+            // The scene is drawn straight into the window, and its one sprite mask needs a stencil there.
+            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
+
+        // The game's clock steps 1/60 s whatever the driver does (a software renderer ignores vertical sync): the
+        // window's own step clock sleeps out the rest of each step (the framework's fixed step spins on the clock
+        // instead), so the window never draws more than 60 frames a second.
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
+        TouchPanel.EnableMouseTouchPoint = false;
         Window.Title = Title;
     }
 
@@ -85,13 +110,25 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void Initialize()
     {
+        _rendererName = GlRenderer.Name();
+        _software = GlRenderer.IsSoftware(_rendererName);
         var pp = GraphicsDevice.PresentationParameters;
         _aspect = ViewLayout.AspectFor(pp.BackBufferWidth, pp.BackBufferHeight);
         Relayout(false);
         Window.ClientSizeChanged += (_, _) => Relayout(true);
         Activated += (_, _) => OnFocus(true);
         Deactivated += (_, _) => OnFocus(false);
-        Exiting += (_, _) => OnExit();
+        Exiting += (_, e) =>
+        {
+            // A locked game does not close on request: only the end of the run (a grown-up passed the gate) closes it.
+            if (!_lock.AllowsClose(_finished))
+            {
+                e.Cancel = true;
+                return;
+            }
+
+            OnExit();
+        };
 
         // Loads the content, which needs the view's size.
         base.Initialize();
@@ -115,7 +152,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         _loadClock.Start();
         _renderer = new SceneRenderer(GraphicsDevice, _fonts);
-        var ppu = AtlasBuilder.PixelsPerUnitForWindowHeight(_view.Height);
+        var ppu = AtlasBuilder.PixelsPerUnitForWindowHeight(DrawSize.Height);
         _logo = Task.Run(() => LoadLogo(root, ppu));
         _loading = Task.Run(() => ContentAssets.Load(root, ppu));
     }
@@ -138,8 +175,23 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
-        var dt = (float)gameTime.ElapsedGameTime.TotalSeconds;
-        _realSeconds += dt;
+        // Sleep out the rest of the step, then take the steps that are due (one, or a few after a slow frame).
+        var wait = _steps.SecondsToNextStep(_stepWatch.Elapsed.TotalSeconds);
+        if (wait > 0)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(wait));
+        }
+
+        var steps = _steps.TakeSteps(_stepWatch.Elapsed.TotalSeconds);
+        if (steps == 0)
+        {
+            SuppressDraw();
+            base.Update(gameTime);
+            return;
+        }
+
+        const float dt = (float)StepClock.Step;
+        _realSeconds += steps * dt;
         HandleKeys();
         if (_finished)
         {
@@ -154,17 +206,30 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
                 Finish();
             }
 
+            Pace(steps, false);
             base.Update(gameTime);
             return;
         }
 
         var mouse = Mouse.GetState();
+        var touching = false;
         if (IsActive && _finger.Next(mouse.LeftButton == ButtonState.Pressed, mouse.X, mouse.Y, _view) is { } touch)
         {
             _host.World.Input.Feed(touch);
+            touching = true;
         }
 
-        _host.Step(dt);
+        foreach (var t in _fingers.Next(PanelFingers(), _view))
+        {
+            _host.World.Input.Feed(t);
+            touching = true;
+        }
+
+        for (var i = 0; i < steps && _host.Step(dt); i++)
+        {
+        }
+
+        Pace(steps, touching || IsGameBusy(_host.World));
         _audio?.Update(_host.World, _errors);
         if (_host.Finished)
         {
@@ -173,6 +238,45 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         base.Update(gameTime);
     }
+
+    /// <summary>The touch screen's fingers of this frame, in window pixels.</summary>
+    private static IEnumerable<(int, FingerState, float, float)> PanelFingers()
+    {
+        foreach (var t in TouchPanel.GetState())
+        {
+            var state = t.State switch
+            {
+                TouchLocationState.Pressed => FingerState.Pressed,
+                TouchLocationState.Released or TouchLocationState.Invalid => FingerState.Released,
+                _ => FingerState.Moved,
+            };
+            yield return (t.Id, state, t.Position.X, t.Position.Y);
+        }
+    }
+
+    /// <summary>
+    /// The game is doing something the child watches: it holds the child's input (a level switch, an opening, a
+    /// scripted step) or a guide is speaking. Otherwise it waits for a touch and only idle life moves.
+    /// </summary>
+    private static bool IsGameBusy(Engine.World world) =>
+        Game.C_TouchController._get is { m_clik: false }
+        || Game.C_Sound._get is { ma_voice.IsPlaying: true }
+        || world.Input.TouchCount > 0;
+
+    /// <summary>Skips drawing this frame when the pacer says the scene is calm enough for fewer frames.</summary>
+    private void Pace(int steps, bool busy)
+    {
+        var force = _forceDraw || _finished || (_options.ScreenshotEvery is not null);
+        _forceDraw = false;
+        var draw = _pacer.ShouldDraw(steps, busy, force);
+        if (!draw)
+        {
+            SuppressDraw();
+        }
+    }
+
+    /// <summary>The size the scene is drawn at: the view's, capped near 720p under a software renderer.</summary>
+    private (int Width, int Height) DrawSize => GlRenderer.DrawSize(_view.Width, _view.Height, _software);
 
     private void PollLoading()
     {
@@ -202,9 +306,18 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
 
         _renderer!.SetAtlas(assets.Atlas?.Pages ?? []);
+
+        // The pages' pixels, the drawn pictures and the decoders' buffers are garbage now: give the memory back.
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Aggressive, true, true);
         _audio = AudioOutput.Open(_errors);
         _host = GameHost.Start(_options, assets, _errors, _view.Width, _view.Height);
+        _lock.HoldKeyboard(Window);
+        TraceView();
         _loadClock.Stop();
+        _runClock.Start();
+        _cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+        _forceDraw = true;
         if (_host.Finished)
         {
             Finish();
@@ -221,22 +334,64 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        if (_target is null || _spriteBatch is null)
+        if (_spriteBatch is null)
         {
             return;
         }
 
-        GraphicsDevice.SetRenderTarget(_target);
+        var device = GraphicsDevice;
+        var pp = device.PresentationParameters;
+        var window = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        var bars = _view.X > 0 || _view.Y > 0 || _view.Width < window.Width || _view.Height < window.Height;
+        if (_target is null)
+        {
+            // Straight into the window: no off-screen copy to fill and copy again.
+            device.SetRenderTarget(null);
+            device.Viewport = window;
+            if (bars)
+            {
+                device.Clear(Color.Black);
+            }
+
+            device.Viewport = new Viewport(_view.X, _view.Y, _view.Width, _view.Height);
+            DrawFrame(_view.Width, _view.Height);
+            device.Viewport = window;
+        }
+        else
+        {
+            // Drawn smaller (a software renderer) or kept for a screenshot, then scaled into the window.
+            device.SetRenderTarget(_target);
+            DrawFrame(_target.Width, _target.Height);
+            device.SetRenderTarget(null);
+            device.Viewport = window;
+            if (bars)
+            {
+                device.Clear(Color.Black);
+            }
+
+            _spriteBatch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
+            _spriteBatch.Draw(_target, new Rectangle(_view.X, _view.Y, _view.Width, _view.Height), Color.White);
+            _spriteBatch.End();
+        }
+
+        base.Draw(gameTime);
+    }
+
+    /// <summary>One frame of the game (or of the loading screen) into the current target, of this many pixels.</summary>
+    private void DrawFrame(int width, int height)
+    {
         if (_host is { Finished: false } host && _renderer is not null)
         {
             try
             {
                 _drawClock.Restart();
-                var stats = _renderer.Draw(host.World, _target.Width, _target.Height);
+                var stats = _renderer.Draw(host.World, width, height);
                 _drawClock.Stop();
                 _framesDrawn++;
                 _drawCalls += stats.DrawCalls;
                 _quads += stats.Quads;
+                _opaqueQuads += stats.OpaqueQuads;
+                _overdraw += stats.Overdraw;
                 _drawMilliseconds += _drawClock.Elapsed.TotalMilliseconds;
                 SaveTimedScreenshot(host.World.Time.TimeAsDouble);
             }
@@ -248,23 +403,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
         else if (_host is null)
         {
-            DrawStartScreen();
+            DrawStartScreen(width, height);
         }
-
-        GraphicsDevice.SetRenderTarget(null);
-        GraphicsDevice.Clear(Color.Black);
-        _spriteBatch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
-        _spriteBatch.Draw(_target, new Rectangle(_view.X, _view.Y, _view.Width, _view.Height), Color.White);
-        _spriteBatch.End();
-        base.Draw(gameTime);
     }
 
     /// <summary>The logo on the sky while loading, or the reason the game cannot start.</summary>
-    private void DrawStartScreen()
+    private void DrawStartScreen(int w, int h)
     {
         var batch = _spriteBatch!;
-        var w = _target!.Width;
-        var h = _target.Height;
         if (_startProblem is { } problem)
         {
             GraphicsDevice.Clear(new Color(0x6e, 0x41, 0x21));
@@ -334,36 +480,69 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
 
         var view = ViewLayout.Fit(w, h, _aspect);
-        if (_target is not null && view == _view)
+        _forceDraw = true;
+        if (_view.Width > 0 && view == _view)
         {
             return;
         }
 
-        // The last frame is copied over, so a screenshot taken before the next draw still has it.
-        var old = _target;
         _view = view;
-        _target = new RenderTarget2D(GraphicsDevice, view.Width, view.Height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
-        old?.Dispose();
+        var (dw, dh) = DrawSize;
+        var offScreen = _options.Screenshot is not null || dw != view.Width || dh != view.Height;
+        if (!offScreen || _target is null || _target.Width != dw || _target.Height != dh)
+        {
+            // The last frame stays in the target until the next draw, so a screenshot taken before it still has it.
+            _target?.Dispose();
+            _target = offScreen
+                ? new RenderTarget2D(GraphicsDevice, dw, dh, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents)
+                : null;
+        }
+
         if (_host is not null)
         {
             _host.World.ScreenWidth = view.Width;
             _host.World.ScreenHeight = view.Height;
+            TraceView();
         }
     }
+
+    /// <summary>Where the game's view sits in the window, for the trace (a test finds the game's objects on screen by it).</summary>
+    private void TraceView() =>
+        _host?.World.Trace.Write("view", ("x", _view.X), ("y", _view.Y), ("width", _view.Width), ("height", _view.Height));
 
     private void HandleKeys()
     {
         var keys = Keyboard.GetState();
         var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
-        var toggle = (keys.IsKeyDown(Keys.F11) && !_keys.IsKeyDown(Keys.F11))
-            || (alt && keys.IsKeyDown(Keys.Enter) && !_keys.IsKeyDown(Keys.Enter));
+        var ctrl = keys.IsKeyDown(Keys.LeftControl) || keys.IsKeyDown(Keys.RightControl);
+        var toggle = Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter));
+        var leaveFullScreen = Pressed(keys, Keys.Escape) && _graphics.IsFullScreen;
+        var quit = ctrl && Pressed(keys, Keys.Q);
         _keys = keys;
-        if (toggle)
+        if (_lock.Engaged)
+        {
+            // Locked, no key leaves: the game stays over the whole screen whatever the window system did to it.
+            if (_lock.KeepScreen(_graphics, Window, _realSeconds))
+            {
+                Relayout(false);
+            }
+
+            return;
+        }
+
+        if (toggle || leaveFullScreen)
         {
             _graphics.ToggleFullScreen();
             Relayout(false);
         }
+
+        if (quit)
+        {
+            Exit();
+        }
     }
+
+    private bool Pressed(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !_keys.IsKeyDown(key);
 
     private void OnFocus(bool focused)
     {
@@ -377,6 +556,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             if (_finger.Cancel() is { } cancel)
             {
                 _host.World.Input.Feed(cancel);
+            }
+
+            foreach (var t in _fingers.CancelAll())
+            {
+                _host.World.Input.Feed(t);
             }
 
             _host.Send(w => w.SendApplicationFocus(false));
@@ -484,9 +668,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             return;
         }
 
+        var (dw, dh) = DrawSize;
+        var seconds = Math.Max(1e-3, _runClock.Elapsed.TotalSeconds);
+        var cpu = (Process.GetCurrentProcess().TotalProcessorTime - _cpuAtStart).TotalMilliseconds;
         _out.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"Loaded in {_loadClock.Elapsed.TotalSeconds:0.00} s. Drew {_framesDrawn} frames of {_view.Width}x{_view.Height}: {_drawMilliseconds / _framesDrawn:0.000} ms to draw a frame (CPU), {_drawCalls / (double)_framesDrawn:0.0} draw calls and {_quads / (double)_framesDrawn:0} quads a frame."));
+            $"Loaded in {_loadClock.Elapsed.TotalSeconds:0.00} s. Drew {_framesDrawn} frames of {dw}x{dh} ({_framesDrawn / seconds:0.0} a second; renderer {_rendererName ?? "unknown"}): {_drawMilliseconds / _framesDrawn:0.000} ms to draw a frame (CPU), {_drawCalls / (double)_framesDrawn:0.0} draw calls and {_quads / (double)_framesDrawn:0} quads a frame ({_opaqueQuads / (double)_framesDrawn:0.0} opaque), overdraw {_overdraw / _framesDrawn:0.00}; {cpu / _framesDrawn:0.00} ms of CPU a frame (every thread, the renderer's too)."));
     }
 
     protected override void Dispose(bool disposing)

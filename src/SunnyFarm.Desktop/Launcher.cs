@@ -1,4 +1,5 @@
-using SunnyFarm.Desktop.Bench;
+using System.Diagnostics;
+using SunnyFarm.Content;
 using SunnyFarm.Desktop.Hosting;
 
 namespace SunnyFarm.Desktop;
@@ -30,7 +31,7 @@ public static class Launcher
         {
             if (options.Bench)
             {
-                return BenchRunner.Run(output);
+                return StartBench(output, errors);
             }
 
             if (options.Headless)
@@ -46,6 +47,32 @@ public static class Launcher
         {
             return BadCommandLine(e, errors);
         }
+    }
+
+    /// <summary>
+    /// The benchmarks live in a program of their own (so the game carries none of their packages): <c>--bench</c>
+    /// starts it from the source tree's build, or says how to build it.
+    /// </summary>
+    private static int StartBench(TextWriter output, TextWriter errors)
+    {
+        var root = AssetPaths.FindRepositoryRoot(AppContext.BaseDirectory);
+        var bench = root is null
+            ? null
+            : new[] { "Release", "Debug" }
+                .Select(c => Path.Combine(root, "src", "SunnyFarm.Bench", "bin", c, "net10.0", "SunnyFarm.Bench.dll"))
+                .FirstOrDefault(File.Exists);
+        if (bench is null)
+        {
+            errors.WriteLine("The benchmarks are a program of their own: dotnet run -c Release --project src/SunnyFarm.Bench");
+            return LaunchOptions.BadCommandLineExitCode;
+        }
+
+        output.WriteLine($"running {bench}");
+        var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false };
+        psi.ArgumentList.Add(bench);
+        using var process = Process.Start(psi)!;
+        process.WaitForExit();
+        return process.ExitCode;
     }
 
     private static int BadCommandLine(LaunchOptionsException e, TextWriter errors)

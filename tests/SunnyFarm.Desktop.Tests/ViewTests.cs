@@ -73,6 +73,25 @@ public sealed class ViewTests
         Assert.Equal(TouchPhase.Began, finger.Next(true, 10, 10, view)?.Phase);
     }
 
+    [Fact]
+    public void Two_fingers_on_a_touch_screen_are_two_touches_from_down_to_up()
+    {
+        var view = new ViewLayout(50, 0, 400, 300);
+        var fingers = new TouchFingers();
+
+        var down = fingers.Next([(7, FingerState.Pressed, 60, 290), (9, FingerState.Pressed, 400, 10), (11, FingerState.Pressed, 10, 10)], view).ToList();
+        Assert.Equal([new Touch(1, TouchPhase.Began, new(10, 10)), new Touch(2, TouchPhase.Began, new(350, 290))], down);
+
+        var held = fingers.Next([(7, FingerState.Moved, 70, 290), (9, FingerState.Moved, 400, 10), (11, FingerState.Moved, 20, 10)], view).ToList();
+        Assert.Equal([new Touch(1, TouchPhase.Moved, new(20, 10)), new Touch(2, TouchPhase.Stationary, new(350, 290))], held);
+
+        // The first lifts; the second leaves the view and is cancelled with the window's focus.
+        Assert.Equal([new Touch(1, TouchPhase.Ended, new(20, 10))], fingers.Next([(7, FingerState.Released, 70, 290)], view).ToList());
+        Assert.Equal([new Touch(2, TouchPhase.Moved, new(400, 300))], fingers.Next([(9, FingerState.Moved, 900, -40)], view).ToList());
+        Assert.Equal([new Touch(2, TouchPhase.Canceled, new(400, 300))], fingers.CancelAll().ToList());
+        Assert.Empty(fingers.CancelAll());
+    }
+
     [Theory]
     [InlineData(1f, 0.5f, 0.2f, 0.5f, 127, 63, 25, 127)]
     [InlineData(1f, 1f, 1f, 2f, 255, 255, 255, 255)]

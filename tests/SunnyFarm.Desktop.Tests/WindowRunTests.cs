@@ -97,7 +97,7 @@ public sealed class WindowRunTests : IDisposable
     }
 
     /// <summary>The built game: beside the tests when it can run from there, else in its own build output.</summary>
-    private static string FindExecutable()
+    internal static string FindExecutable()
     {
         var beside = typeof(LaunchOptions).Assembly.Location;
         if (File.Exists(Path.ChangeExtension(beside, ".runtimeconfig.json")))

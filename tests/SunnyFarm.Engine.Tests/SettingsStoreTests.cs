@@ -128,4 +128,100 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal([("Voice", 0), ("Voice", 0), ("Rate", 1)], written);
         Assert.Null(store.FilePath);
     }
+
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a named pipe")]
+    public void A_file_that_cannot_be_read_is_never_overwritten_and_the_game_plays_on_in_memory(string kind)
+    {
+        Directory.CreateDirectory(_folder);
+        if (kind == "a folder")
+        {
+            Directory.CreateDirectory(FilePath);
+        }
+        else
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", FilePath);
+            mkfifo.WaitForExit();
+            Assert.Equal(0, mkfifo.ExitCode);
+        }
+
+        // Opened without blocking: a pipe with no writer does not hang the start.
+        var store = new SettingsStore(_folder);
+        Assert.True(store.IsHeldBack);
+        Assert.Contains("cannot be read", store.LastProblem, StringComparison.Ordinal);
+        var note = store.LastProblem;
+
+        store.SetInt("Voice", 0);
+        store.SetInt("cow", 2);
+        Assert.Equal(2, store.GetInt("cow"));
+        Assert.Equal(note, store.LastProblem);
+        Assert.Equal([FilePath], Directory.GetFileSystemEntries(_folder));
+
+        // Readable again (here: the obstacle is gone and the file is back): the next write keeps both.
+        if (kind == "a folder")
+        {
+            Directory.Delete(FilePath);
+        }
+        else
+        {
+            File.Delete(FilePath);
+        }
+
+        File.WriteAllText(FilePath, "{\"Character\":0,\"pig\":1}");
+        store.SetInt("sheep", 1);
+        var after = new SettingsStore(_folder);
+        Assert.Equal((0, 1, 2, 1), (after.GetInt("Character", 1), after.GetInt("pig"), after.GetInt("cow"), after.GetInt("sheep")));
+    }
+
+    [Fact]
+    public void Values_that_are_not_whole_32_bit_numbers_are_read_as_what_they_mean_and_the_original_is_kept()
+    {
+        Directory.CreateDirectory(_folder);
+        const string original = "{\"cow\":2.0,\"pig\":\"2\",\"duck\":1e308,\"horse\":2147483648,\"fish\":-1e400,\"sheep\":2,\"odd\":true}";
+        File.WriteAllText(FilePath, original);
+
+        var store = new SettingsStore(_folder);
+        Assert.Equal(2, store.GetInt("cow"));
+        Assert.Equal(2, store.GetInt("pig"));
+        Assert.Equal(int.MaxValue, store.GetInt("duck"));
+        Assert.Equal(int.MaxValue, store.GetInt("horse"));
+        Assert.Equal(int.MinValue, store.GetInt("fish"));
+        Assert.Equal(2, store.GetInt("sheep"));
+        Assert.False(store.HasKey("odd"));
+        Assert.Contains("cow", store.LastProblem, StringComparison.Ordinal);
+        Assert.False(File.Exists(FilePath + ".bad"));
+
+        store.SetInt("Voice", 0);
+        Assert.Equal(original, File.ReadAllText(FilePath + ".bad"));
+        Assert.Equal(2, new SettingsStore(_folder).GetInt("cow"));
+    }
+
+    [Fact]
+    public void Each_damaged_file_is_kept_a_few_at_most_and_a_stray_temporary_file_is_removed()
+    {
+        Directory.CreateDirectory(_folder);
+        for (var i = 1; i <= SettingsStore.KeptAside + 2; i++)
+        {
+            File.WriteAllText(FilePath, $"damaged {i}");
+            File.WriteAllText(FilePath + ".tmp", "{\"half\": wri");
+            _ = new SettingsStore(_folder);
+            Assert.False(File.Exists(FilePath + ".tmp"));
+        }
+
+        // The newest five are kept; the oldest made way.
+        var kept = Directory.GetFiles(_folder, SettingsStore.FileName + ".bad*").Select(File.ReadAllText).Order().ToList();
+        Assert.Equal(Enumerable.Range(3, SettingsStore.KeptAside).Select(i => $"damaged {i}"), kept);
+    }
+
+    [Theory]
+    [InlineData("/home/ann/.config-elsewhere", "/home/ann/.config-elsewhere/sunny-farm")]
+    [InlineData("relative/config", null)]
+    [InlineData("", null)]
+    public void A_relative_config_home_is_ignored(string xdg, string? expected)
+    {
+        var folder = SettingsStore.DefaultFolder(name => name == "XDG_CONFIG_HOME" ? xdg : null);
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+        Assert.Equal(expected ?? Path.Combine(home, ".config", "sunny-farm"), folder);
+    }
 }

@@ -87,6 +87,42 @@ public class TweenTests
     }
 
     [Fact]
+    public void Tweens_inside_routines_nested_three_deep_return_to_each_caller_in_turn_in_the_same_frame()
+    {
+        var w = TestWorld.New();
+        var host = TestWorld.Obj("host").AddComponent<Probe>();
+        var log = new List<string>();
+        w.Step(TestWorld.Frame);
+
+        IEnumerator Inner()
+        {
+            log.Add($"inner {Time.FrameCount}");
+            yield return Tween.Step(6, _ => { });
+            log.Add($"inner done {Time.FrameCount}");
+        }
+
+        IEnumerator Middle()
+        {
+            yield return Inner();
+            log.Add($"middle done {Time.FrameCount}");
+            yield return Tween.Step(6, _ => { });
+            log.Add($"middle again {Time.FrameCount}");
+        }
+
+        IEnumerator Outer()
+        {
+            yield return Middle();
+            log.Add($"outer done {Time.FrameCount}");
+        }
+
+        host.StartCoroutine("outer", Outer());
+        w.Steps(30);
+
+        // 6 × 1/60 a frame: each tween takes ten frames and its caller goes on in the eleventh.
+        Assert.Equal(["inner 1", "inner done 11", "middle done 11", "middle again 21", "outer done 21"], log);
+    }
+
+    [Fact]
     public void Each_kind_sets_its_own_property_and_keeps_the_rest()
     {
         var w = TestWorld.New();
@@ -104,6 +140,7 @@ public class TweenTests
             yield return Tween.MoveLocal(a.Transform, to, to, 3);
             yield return Tween.MoveLocal(b.Transform, to, to, 3, z: -1);
             yield return Tween.Move(b.Transform, AnimationCurve.Linear(0, 0, 1, 2), to, 3);
+            yield return Tween.MoveLocal(a.Transform, null, AnimationCurve.Linear(0, 0.5f, 1, 0.25f), 3);
             yield return Tween.Rotate(a.Transform, AnimationCurve.Linear(0, 0, 1, 90), 3);
             yield return Tween.Fade(sr, to, 3);
         }
@@ -112,7 +149,7 @@ public class TweenTests
         w.Steps(200);
 
         Assert.Equal(new Vector3(0.5f, 0.5f, 1), a.Transform.LocalScale);
-        Approx.Equal(new Vector3(0.5f, 0.5f, 3), a.Transform.LocalPosition);
+        Approx.Equal(new Vector3(0.5f, 0.25f, 3), a.Transform.LocalPosition); // a null curve keeps x
         Approx.Equal(new Vector3(2, 0.5f, b.Transform.Position.Z), b.Transform.Position);
         Assert.Equal(-1, b.Transform.LocalPosition.Z, 4);
         Approx.Angle(90, a.Transform.LocalAngle);

@@ -45,7 +45,13 @@ public sealed class Atlas
 /// </summary>
 public sealed class AtlasBuilder
 {
+    /// <summary>The largest page side.</summary>
     public const int DefaultPageSize = 4096;
+
+    /// <summary>The smallest page side chosen on its own: pages fit the largest sprite, so little of them is empty.</summary>
+    public const int MinPageSize = 1024;
+
+    private readonly int? _fixedPageSize;
 
     /// <summary>Transparent pixels kept around each sprite on its page, so filtering never bleeds a neighbour in.</summary>
     public const int Padding = 2;
@@ -53,17 +59,23 @@ public sealed class AtlasBuilder
     /// <param name="pixelsPerUnit">Window pixels per world unit (see <see cref="PixelsPerUnitForWindowHeight"/>).</param>
     /// <param name="useCache">False draws every sprite and touches no cache (tests).</param>
     /// <param name="cacheFolder">Where the cache lives; null for the user's cache folder.</param>
-    /// <param name="pageSize">The largest page side in pixels.</param>
-    public AtlasBuilder(float pixelsPerUnit, bool useCache = true, string? cacheFolder = null, int pageSize = DefaultPageSize)
+    /// <param name="pageSize">The page side in pixels; null picks the smallest power of two from
+    /// <see cref="MinPageSize"/> to <see cref="DefaultPageSize"/> that holds the largest sprite.</param>
+    public AtlasBuilder(float pixelsPerUnit, bool useCache = true, string? cacheFolder = null, int? pageSize = null)
     {
         if (!(pixelsPerUnit > 0) || !float.IsFinite(pixelsPerUnit))
         {
             throw new ArgumentOutOfRangeException(nameof(pixelsPerUnit), pixelsPerUnit, "The pixel density must be a positive number.");
         }
 
-        ArgumentOutOfRangeException.ThrowIfLessThan(pageSize, (2 * Padding) + 1);
+        if (pageSize is { } fixedSize)
+        {
+            ArgumentOutOfRangeException.ThrowIfLessThan(fixedSize, (2 * Padding) + 1);
+        }
+
+        _fixedPageSize = pageSize;
         PixelsPerUnit = pixelsPerUnit;
-        PageSize = pageSize;
+        PageSize = pageSize ?? DefaultPageSize;
         Cache = useCache ? new RasterCache(cacheFolder ?? RasterCache.DefaultFolder()) : null;
     }
 
@@ -121,13 +133,14 @@ public sealed class AtlasBuilder
             notes.Enqueue($"{cacheFailures} drawn sprites could not be written to the cache folder '{Cache?.Folder}'.");
         }
 
-        var layout = AtlasPacker.Pack(rasters.Select(r => (r.Width, r.Height)).ToList(), PageSize, Padding);
+        var side = _fixedPageSize ?? PageSideFor(rasters);
+        var layout = AtlasPacker.Pack(rasters.Select(r => (r.Width, r.Height)).ToList(), side, Padding);
         var pages = layout.PageSizes.Select(s => new AtlasPage(s.Width, s.Height, new byte[s.Width * s.Height * 4])).ToList();
         var regions = new Dictionary<string, AtlasRegion>(StringComparer.Ordinal);
         for (var i = 0; i < entries.Count; i++)
         {
             var at = layout.Placements[i];
-            regions[entries[i].Name] = new AtlasRegion(at.Page, at.X, at.Y, rasters[i].Width, rasters[i].Height);
+            regions[entries[i].Name] = new AtlasRegion(at.Page, at.X, at.Y, rasters[i].Width, rasters[i].Height, IsOpaque(rasters[i]));
         }
 
         // The copies go to disjoint rectangles; done in parallel, since touching fresh page memory is most of the cost.
@@ -171,6 +184,34 @@ public sealed class AtlasBuilder
         }
 
         return raster;
+    }
+
+    /// <summary>The smallest power-of-two page side, within the limits, that holds the largest picture with its padding.</summary>
+    private static int PageSideFor(SpriteRaster[] rasters)
+    {
+        var largest = rasters.Length == 0 ? 0 : rasters.Max(r => Math.Max(r.Width, r.Height)) + (2 * Padding);
+        var side = MinPageSize;
+        while (side < largest && side < DefaultPageSize)
+        {
+            side *= 2;
+        }
+
+        return side;
+    }
+
+    /// <summary>True when no pixel of the picture lets anything behind it show through.</summary>
+    internal static bool IsOpaque(SpriteRaster raster)
+    {
+        var rgba = raster.Rgba;
+        for (var i = 3; i < rgba.Length; i += 4)
+        {
+            if (rgba[i] != 255)
+            {
+                return false;
+            }
+        }
+
+        return rgba.Length > 0;
     }
 
     private static void Blit(SpriteRaster raster, AtlasPage page, int x, int y)

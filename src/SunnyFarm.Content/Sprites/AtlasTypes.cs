@@ -1,7 +1,24 @@
 namespace SunnyFarm.Content.Sprites;
 
-/// <summary>One texture page of packed sprites: premultiplied RGBA pixels, row by row from the top.</summary>
-public sealed record AtlasPage(int Width, int Height, byte[] Rgba);
+/// <summary>
+/// One texture page of packed sprites: premultiplied RGBA pixels, row by row from the top. Once the host has put
+/// the page on the graphics card it lets go of these pixels (<see cref="ReleasePixels"/>): the card's copy is the one drawn.
+/// </summary>
+public sealed class AtlasPage(int width, int height, byte[] rgba)
+{
+    public int Width { get; } = width;
 
-/// <summary>Where a rasterised sprite sits: its page and its pixel rectangle (origin top-left of the page).</summary>
-public sealed record AtlasRegion(int Page, int X, int Y, int Width, int Height);
+    public int Height { get; } = height;
+
+    /// <summary>The pixels; empty once released.</summary>
+    public byte[] Rgba { get; private set; } = rgba;
+
+    /// <summary>Drops the pixels held on the CPU.</summary>
+    public void ReleasePixels() => Rgba = [];
+}
+
+/// <summary>
+/// Where a rasterised sprite sits: its page and its pixel rectangle (origin top-left of the page); <see cref="Opaque"/>
+/// when every pixel of the picture is fully opaque (a background), so it can be drawn without blending.
+/// </summary>
+public sealed record AtlasRegion(int Page, int X, int Y, int Width, int Height, bool Opaque = false);

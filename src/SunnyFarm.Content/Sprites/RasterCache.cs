@@ -24,11 +24,12 @@ public sealed class RasterCache
     public string Folder { get; }
 
     /// <summary>
-    /// The sprites' cache folder: <c>$XDG_CACHE_HOME/sunny-farm/sprites</c>, else <c>~/.cache/sunny-farm/sprites</c>.
+    /// The sprites' cache folder: <c>$XDG_CACHE_HOME/sunny-farm/sprites</c>, else <c>~/.cache/sunny-farm/sprites</c>
+    /// (a relative XDG_CACHE_HOME is ignored, as the XDG rules say).
     /// </summary>
-    public static string DefaultFolder()
+    public static string DefaultFolder(Func<string, string?>? environment = null)
     {
-        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        var xdg = (environment ?? Environment.GetEnvironmentVariable)("XDG_CACHE_HOME");
         var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
             ? xdg
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify), ".cache");

@@ -18,6 +18,7 @@ public sealed class GameHost : IDisposable
     private readonly double? _seconds;
     private SunnyFarm.Bot.Autoplayer? _bot;
     private string? _reportedProblem;
+    private double _flushedAt;
 
     public GameHost(World world, LaunchOptions options, TextWriter errors)
     {
@@ -123,6 +124,13 @@ public sealed class GameHost : IDisposable
         }
 
         ReportSettingsProblem();
+        FlushTraceEverySecond();
+        if (World.Platform.QuitRequested)
+        {
+            Quit();
+            return false;
+        }
+
         if (_seconds is { } limit && World.Time.TimeAsDouble >= limit - 1e-6)
         {
             End("seconds");
@@ -200,6 +208,17 @@ public sealed class GameHost : IDisposable
         }
 
         World.Trace.Flush();
+    }
+
+    /// <summary>The trace reaches the disk at least once a second of game time, so a running game can be followed.</summary>
+    private void FlushTraceEverySecond()
+    {
+        var now = World.Time.TimeAsDouble;
+        if (now - _flushedAt >= 1)
+        {
+            _flushedAt = now;
+            World.Trace.Flush();
+        }
     }
 
     private void ReportSettingsProblem()

@@ -14,8 +14,12 @@ using XVector3 = Microsoft.Xna.Framework.Vector3;
 
 namespace SunnyFarm.Desktop.Rendering;
 
-/// <summary>What drawing one frame cost.</summary>
-public readonly record struct FrameStats(int Renderers, int DrawCalls, int Quads);
+/// <summary>
+/// What drawing one frame cost: the draw list's length, the draw calls, the quads (of them drawn without blending),
+/// the renderers drawn (those under a picture hiding the whole view are skipped), and the overdraw (pixels filled
+/// per view pixel, the clear included).
+/// </summary>
+public readonly record struct FrameStats(int Renderers, int DrawCalls, int Quads, int Drawn = 0, int OpaqueQuads = 0, double Overdraw = 0);
 
 /// <summary>
 /// Draws a world's draw list, in its order, through one <see cref="QuadBatch"/>: sprites (tint, flips, the full world
@@ -32,6 +36,7 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
     private readonly List<Texture2D> _pages = [];
     private System.Numerics.Matrix3x2 _textMatrix;
     private float _pixelsPerUnit = 1;
+    private bool _opaque;
 
     public SceneRenderer(GraphicsDevice device, FontSystem? font)
     {
@@ -42,7 +47,10 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
 
     public GraphicsDevice GraphicsDevice => _batch.Device;
 
-    /// <summary>Uploads the atlas pages (premultiplied RGBA, top row first) as textures.</summary>
+    /// <summary>
+    /// Uploads the atlas pages (premultiplied RGBA, top row first) as textures and lets go of their pixels on the
+    /// CPU: from then on only the card's copy is kept.
+    /// </summary>
     public void SetAtlas(IReadOnlyList<AtlasPage> pages)
     {
         foreach (var p in _pages)
@@ -55,35 +63,39 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
         {
             var t = new Texture2D(_batch.Device, page.Width, page.Height, false, SurfaceFormat.Color);
             t.SetData(page.Rgba);
+            page.ReleasePixels();
             _pages.Add(t);
         }
     }
 
     /// <summary>
-    /// Clears the current target (colour and stencil) to the camera's background and draws the world's draw list,
-    /// for a view of this many pixels.
+    /// Draws the world's draw list into the current target, for a view of this many pixels: from the last opaque
+    /// picture that covers the whole view (what lies under it is never seen, so neither drawn nor cleared), else
+    /// from a clear to the camera's background. The stencil is cleared only when a mask is drawn.
     /// </summary>
     public FrameStats Draw(World world, int viewWidth, int viewHeight)
     {
         ArgumentNullException.ThrowIfNull(world);
         var camera = world.MainCamera;
-        var background = camera?.BackgroundColor ?? EColor.Black;
-        _batch.Device.Clear(
-            Microsoft.Xna.Framework.Graphics.ClearOptions.Target | Microsoft.Xna.Framework.Graphics.ClearOptions.Stencil,
-            new XColor(Math.Clamp(background.R, 0, 1), Math.Clamp(background.G, 0, 1), Math.Clamp(background.B, 0, 1), 1f),
-            1f,
-            0);
-
         var halfHeight = camera?.OrthographicSize ?? 1f;
         var halfWidth = halfHeight * (viewWidth / (float)Math.Max(1, viewHeight));
         var centre = camera?.Transform.Position ?? NVector3.Zero;
         _pixelsPerUnit = viewHeight / (2f * halfHeight);
-        _batch.Begin(Matrix.CreateOrthographicOffCenter(
-            centre.X - halfWidth, centre.X + halfWidth, centre.Y - halfHeight, centre.Y + halfHeight, -1f, 1f));
+        float left = centre.X - halfWidth, right = centre.X + halfWidth, bottom = centre.Y - halfHeight, top = centre.Y + halfHeight;
 
         var list = world.Renderers.BuildDrawList();
+        var first = LastCoveringIndex(list, left, bottom, right, top);
+        var cleared = first < 0;
+        if (cleared)
+        {
+            var background = camera?.BackgroundColor ?? EColor.Black;
+            _batch.Device.Clear(new XColor(Math.Clamp(background.R, 0, 1), Math.Clamp(background.G, 0, 1), Math.Clamp(background.B, 0, 1), 1f));
+            first = 0;
+        }
+
+        _batch.Begin(Matrix.CreateOrthographicOffCenter(left, right, bottom, top, -1f, 1f), left, bottom, right, top, _pixelsPerUnit);
         var maskReady = false;
-        for (var i = 0; i < list.Count; i++)
+        for (var i = first; i < list.Count; i++)
         {
             var r = list[i];
             var mode = StencilMode.None;
@@ -119,7 +131,42 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
         }
 
         _batch.Flush();
-        return new FrameStats(list.Count, _batch.DrawCalls, _batch.QuadCount);
+        var covered = _batch.PixelsCovered + (cleared ? (double)viewWidth * viewHeight : 0);
+        return new FrameStats(list.Count, _batch.DrawCalls, _batch.QuadCount, list.Count - first, _batch.OpaqueQuadCount, covered / Math.Max(1.0, (double)viewWidth * viewHeight));
+    }
+
+    /// <summary>
+    /// The index of the last sprite in the draw list that hides the whole view: an upright, unmasked picture with
+    /// no transparent pixel, at full alpha, covering the view's rectangle; -1 when there is none.
+    /// </summary>
+    private int LastCoveringIndex(IReadOnlyList<Renderer> list, float left, float bottom, float right, float top)
+    {
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            if (list[i] is not SpriteRenderer { MaskInteraction: SpriteMaskInteraction.None } sr
+                || sr.Sprite is not { RenderData: AtlasRegion { Opaque: true } } sprite
+                || sr.Color.A < 1f
+                || !TryRegion(sprite, out _, out _))
+            {
+                continue;
+            }
+
+            var m = sr.Transform.WorldMatrix;
+            if (m.M12 != 0 || m.M21 != 0 || (sr.DrawMode == SpriteDrawMode.Sliced && sprite.Border != default))
+            {
+                continue;
+            }
+
+            var size = sr.Size;
+            var a = System.Numerics.Vector2.Transform(new NVector2(-sprite.Pivot.X * size.X, -sprite.Pivot.Y * size.Y), m);
+            var b = System.Numerics.Vector2.Transform(new NVector2((1 - sprite.Pivot.X) * size.X, (1 - sprite.Pivot.Y) * size.Y), m);
+            if (MathF.Min(a.X, b.X) <= left && MathF.Max(a.X, b.X) >= right && MathF.Min(a.Y, b.Y) <= bottom && MathF.Max(a.Y, b.Y) >= top)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     private void WriteMask(World world)
@@ -139,6 +186,7 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
             return;
         }
 
+        _batch.Device.Clear(Microsoft.Xna.Framework.Graphics.ClearOptions.Stencil, XColor.Transparent, 1f, 0);
         _batch.SetMaskCutoff(mask.AlphaCutoff);
         Quad(texture, StencilMode.WriteMask, mask.Transform.WorldMatrix, sprite.Size, sprite.Pivot, uv, false, false, XColor.White);
         _batch.Flush();
@@ -164,7 +212,10 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
         }
         else
         {
+            // A picture with no transparent pixel at full alpha needs no blending.
+            _opaque = colour.A == 255 && sprite.RenderData is AtlasRegion { Opaque: true };
             Quad(texture, mode, m, r.Size, sprite.Pivot, uv, r.FlipX, r.FlipY, colour);
+            _opaque = false;
         }
     }
 
@@ -215,6 +266,7 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
         _batch.Add(
             texture,
             mode,
+            _opaque,
             V(m, x0 * fx, y0 * fy, colour, u0, v0),
             V(m, x1 * fx, y0 * fy, colour, u1, v0),
             V(m, x1 * fx, y1 * fy, colour, u1, v1),

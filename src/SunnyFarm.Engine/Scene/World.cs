@@ -378,57 +378,8 @@ public sealed class World
 
 }
 
-/// <summary>Options a host or a test gives a new world.</summary>
-public sealed class WorldOptions
-{
-    public int? Seed { get; init; }
-
-    public SettingsStore? Settings { get; init; }
-
-    public TraceSink? Trace { get; init; }
-
-    public IAssetSource? Assets { get; init; }
-
-    public PlatformServices? Platform { get; init; }
-
-    public int ScreenWidth { get; init; } = 1920;
-
-    public int ScreenHeight { get; init; } = 1080;
-}
-
 /// <summary>Components that advance after the sequences each frame (animators, particles, trails).</summary>
 internal interface ILateSystem
 {
     void LateStep(float deltaTime);
-}
-
-/// <summary>
-/// Class-wide instances register a reset here so a new world starts from nothing. The instances are kept per
-/// thread (<see cref="ThreadStaticAttribute"/>), as the current world is, so a reset clears the calling thread's.
-/// </summary>
-public static class StaticReset
-{
-    private static readonly List<Action> Resets = [];
-
-    public static void Register(Action reset)
-    {
-        lock (Resets)
-        {
-            Resets.Add(reset);
-        }
-    }
-
-    public static void ResetAll()
-    {
-        Action[] all;
-        lock (Resets)
-        {
-            all = [.. Resets];
-        }
-
-        foreach (var r in all)
-        {
-            r();
-        }
-    }
 }

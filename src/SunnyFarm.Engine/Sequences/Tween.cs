@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace SunnyFarm.Engine;
 
@@ -16,8 +17,8 @@ public sealed class Tween : IEnumerator
 {
     private readonly Kind _kind;
     private readonly float _speed;
-    private readonly Transform? _transform;
-    private readonly SpriteRenderer? _renderer;
+    // The transform or the renderer the kind changes (one field keeps a started tween small).
+    private readonly object? _target;
     private readonly AnimationCurve? _a;
     private readonly AnimationCurve? _b;
     private readonly float _z;
@@ -31,8 +32,7 @@ public sealed class Tween : IEnumerator
     {
         _kind = kind;
         _speed = speed;
-        _transform = transform;
-        _renderer = renderer;
+        _target = (object?)transform ?? renderer;
         _a = a;
         _b = b;
         _keepZ = z is null;
@@ -73,12 +73,18 @@ public sealed class Tween : IEnumerator
     public static Tween Scale(Transform transform, AnimationCurve curve, float speed) =>
         new(Kind.Scale, speed, transform, a: curve);
 
-    /// <summary>The local position along one curve for x and one for y; z kept, or set to <paramref name="z"/>.</summary>
-    public static Tween MoveLocal(Transform transform, AnimationCurve x, AnimationCurve y, float speed, float? z = null) =>
+    /// <summary>
+    /// The local position along one curve for x and one for y (a null curve keeps that axis where it is); z kept,
+    /// or set to <paramref name="z"/>.
+    /// </summary>
+    public static Tween MoveLocal(Transform transform, AnimationCurve? x, AnimationCurve? y, float speed, float? z = null) =>
         new(Kind.MoveLocal, speed, transform, a: x, b: y, z: z);
 
-    /// <summary>The world position along one curve for x and one for y; world z kept, or set to <paramref name="z"/>.</summary>
-    public static Tween Move(Transform transform, AnimationCurve x, AnimationCurve y, float speed, float? z = null) =>
+    /// <summary>
+    /// The world position along one curve for x and one for y (a null curve keeps that axis where it is); world z
+    /// kept, or set to <paramref name="z"/>.
+    /// </summary>
+    public static Tween Move(Transform transform, AnimationCurve? x, AnimationCurve? y, float speed, float? z = null) =>
         new(Kind.Move, speed, transform, a: x, b: y, z: z);
 
     /// <summary>The local angle (degrees) along <paramref name="curve"/>.</summary>
@@ -109,6 +115,12 @@ public sealed class Tween : IEnumerator
         _started = false;
     }
 
+    // Set by the factories of the kinds that move a transform.
+    private Transform Transform => Unsafe.As<Transform>(_target!);
+
+    private Vector3 Along(Vector3 p, float step) =>
+        new(_a?.Evaluate(step) ?? p.X, _b?.Evaluate(step) ?? p.Y, _keepZ ? p.Z : _z);
+
     private void Apply(float step)
     {
         switch (_kind)
@@ -121,21 +133,20 @@ public sealed class Tween : IEnumerator
                 break;
             case Kind.Scale:
                 var s = _a!.Evaluate(step);
-                _transform!.LocalScale = new Vector3(s, s, 1);
+                Transform.LocalScale = new Vector3(s, s, 1);
                 break;
             case Kind.MoveLocal:
-                var lz = _keepZ ? _transform!.LocalPosition.Z : _z;
-                _transform!.LocalPosition = new Vector3(_a!.Evaluate(step), _b!.Evaluate(step), lz);
+                Transform.LocalPosition = Along(Transform.LocalPosition, step);
                 break;
             case Kind.Move:
-                var wz = _keepZ ? _transform!.Position.Z : _z;
-                _transform!.Position = new Vector3(_a!.Evaluate(step), _b!.Evaluate(step), wz);
+                Transform.Position = Along(Transform.Position, step);
                 break;
             case Kind.Rotate:
-                _transform!.LocalAngle = _a!.Evaluate(step);
+                Transform.LocalAngle = _a!.Evaluate(step);
                 break;
             case Kind.Fade:
-                _renderer!.Color = _renderer.Color.WithAlpha(_a!.Evaluate(step));
+                var sr = Unsafe.As<SpriteRenderer>(_target!);
+                sr.Color = sr.Color.WithAlpha(_a!.Evaluate(step));
                 break;
         }
     }

@@ -88,6 +88,7 @@ public sealed class C_MG_Start : A_Level
         C_UI.f_ActivButton(E_Button.voice, true);
         a_logo.f_Init();
         C_TouchController.f_DoneTouch(true);
+        _Pelliwog._get?.f_ActivCross(true);
     }
 
     public override IEnumerator IEDiactiv()
@@ -98,6 +99,7 @@ public sealed class C_MG_Start : A_Level
         }
 
         c_choise.f_Activ(false);
+        _Pelliwog._get?.f_ActivCross(false);
         return base.IEDiactiv();
     }
 

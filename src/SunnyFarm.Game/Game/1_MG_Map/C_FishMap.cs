@@ -38,11 +38,7 @@ public sealed class C_FishMap : A_Animation
         var to = from < m_pos.Y ? m_pos.Y : m_pos.X;
         var curve = C_Curve.f_GetCurve(from, to);
         t.LocalScale = new Vector3(from <= to ? Scale : -Scale, Scale, 1);
-        yield return Tween.Step(speed, step =>
-        {
-            var p = t.LocalPosition;
-            t.LocalPosition = new Vector3(curve.Evaluate(step), p.Y, p.Z);
-        });
+        yield return Tween.MoveLocal(t, curve, null, speed);
 
         if (_loop)
         {

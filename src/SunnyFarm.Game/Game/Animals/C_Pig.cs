@@ -19,9 +19,9 @@ public sealed class C_Pig : A_FarmAnimal
     // The slowest run to a puddle, in steps per second: a far puddle is still reached in two seconds.
     private const float MinRunSpeed = 0.5f;
 
-    protected override (int First, int End) EatSounds => (109, 112);
+    protected override (int First, int End) EatSounds => (EffectId.PigMunches, EffectId.PigMunchesEnd);
 
-    protected override (int First, int End) DrinkSounds => (112, 115);
+    protected override (int First, int End) DrinkSounds => (EffectId.PigDrinks, EffectId.PigDrinksEnd);
 
     protected override float HappyWait => 1.1f;
 

@@ -77,15 +77,10 @@ public sealed class C_Mouse : A_Animation, I_Touch
     }
 
     /// <summary>Glides from the current local x, y to the target's (the depth stays) at the given speed.</summary>
-    private IEnumerator f_Muve(Vector3 _to, float _speed)
+    private Tween f_Muve(Vector3 _to, float _speed)
     {
         var from = mt_trans.LocalPosition;
-        var x = C_Curve.f_GetCurve(from.X, _to.X);
-        var y = C_Curve.f_GetCurve(from.Y, _to.Y);
-        yield return Tween.Step(_speed, step =>
-        {
-            mt_trans.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), from.Z);
-        });
+        return Tween.MoveLocal(mt_trans, C_Curve.f_GetCurve(from.X, _to.X), C_Curve.f_GetCurve(from.Y, _to.Y), _speed, from.Z);
     }
 
     private void f_Collider(bool _on)

@@ -104,11 +104,7 @@ public sealed class C_BakteriaMuve : C_MuveObj
         if (mt_points.Length > 0)
         {
             var y = C_Curve.f_GetCurve(mt_bakteria.LocalPosition.Y, 0);
-            yield return Tween.Step(1, step =>
-            {
-                var p = mt_bakteria.LocalPosition;
-                mt_bakteria.LocalPosition = new Vector3(p.X, y.Evaluate(step), p.Z);
-            });
+            yield return Tween.MoveLocal(mt_bakteria, null, y, 1);
         }
         else
         {

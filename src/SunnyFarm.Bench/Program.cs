@@ -1,0 +1,3 @@
+using SunnyFarm.Bench;
+
+return BenchRunner.Run(Console.Out, args);

@@ -1,0 +1,83 @@
+using SunnyFarm.Desktop.Rendering;
+
+namespace SunnyFarm.Desktop.Tests;
+
+public sealed class PacingTests
+{
+    [Fact]
+    public void The_step_clock_gives_sixty_steps_a_second_catches_up_a_little_and_forgives_a_stall()
+    {
+        var clock = new StepClock();
+        Assert.Equal(1, clock.TakeSteps(10.0));
+        Assert.Equal(0, clock.TakeSteps(10.005));
+        Assert.Equal(StepClock.Step - 0.010, clock.SecondsToNextStep(10.010), 9);
+
+        // One second of real time is sixty steps, whatever the calls in between.
+        var steps = 0;
+        for (var t = 10.010; t < 11.0; t += 0.001)
+        {
+            steps += clock.TakeSteps(t);
+        }
+
+        Assert.InRange(steps, 58, 60);
+
+        // A slow frame is caught up in a few steps; a stall of seconds is not raced through.
+        Assert.Equal(StepClock.MaxStepsAtOnce, clock.TakeSteps(14.0));
+        Assert.InRange(clock.TakeSteps(14.0 + StepClock.Step), 0, 1);
+    }
+
+    [Fact]
+    public void A_busy_game_draws_every_step_and_a_waiting_one_fewer_until_something_happens()
+    {
+        var pacer = new FramePacer();
+        var drawn = 0;
+        for (var i = 0; i < 60; i++)
+        {
+            drawn += pacer.ShouldDraw(1, busy: true) ? 1 : 0;
+        }
+
+        Assert.Equal(60, drawn);
+
+        // Waiting: the full rate for a moment, then every second step, then every fifth.
+        int Second()
+        {
+            var n = 0;
+            for (var i = 0; i < 60; i++)
+            {
+                n += pacer.ShouldDraw(1, busy: false) ? 1 : 0;
+            }
+
+            return n;
+        }
+
+        var first = Second();
+        Assert.InRange(first, 31, 60);
+        for (var s = 1; s < 6; s++)
+        {
+            _ = Second();
+        }
+
+        Assert.Equal(12, Second());
+
+        // A touch draws at once.
+        Assert.True(pacer.ShouldDraw(1, busy: true));
+        Assert.Equal(1, pacer.Interval);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, false, 1280, 720)]
+    [InlineData(2560, 1440, false, 2560, 1440)]
+    [InlineData(1280, 720, true, 1280, 720)]
+    [InlineData(2560, 1440, true, 1280, 720)]
+    [InlineData(1920, 1080, true, 1280, 720)]
+    [InlineData(1440, 1080, true, 960, 720)]
+    public void A_software_renderer_draws_at_most_720_pixels_tall(int w, int h, bool software, int dw, int dh) =>
+        Assert.Equal((dw, dh), GlRenderer.DrawSize(w, h, software));
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData(null, false)]
+    public void Software_renderers_are_known_by_name(string? name, bool software) => Assert.Equal(software, GlRenderer.IsSoftware(name));
+}
