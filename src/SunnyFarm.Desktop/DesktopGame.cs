@@ -34,6 +34,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly MouseFinger _finger = new();
     private readonly TouchFingers _fingers = new();
+    private readonly List<Engine.Touch> _frameTouches = [];
     private readonly Stopwatch _drawClock = new();
     private readonly Stopwatch _loadClock = new();
     private readonly Stopwatch _runClock = new();
@@ -212,21 +213,21 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
 
         var mouse = Mouse.GetState();
-        var touching = false;
+        _frameTouches.Clear();
         if (IsActive && _finger.Next(mouse.LeftButton == ButtonState.Pressed, mouse.X, mouse.Y, _view) is { } touch)
         {
-            _host.World.Input.Feed(touch);
-            touching = true;
+            _frameTouches.Add(touch);
         }
 
-        foreach (var t in _fingers.Next(PanelFingers(), _view))
+        _frameTouches.AddRange(_fingers.Next(PanelFingers(), _view));
+        var touching = _frameTouches.Count > 0;
+        for (var i = 0; i < steps; i++)
         {
-            _host.World.Input.Feed(t);
-            touching = true;
-        }
-
-        for (var i = 0; i < steps && _host.Step(dt); i++)
-        {
+            FeedStep(_host.World.Input, i);
+            if (!_host.Step(dt))
+            {
+                break;
+            }
         }
 
         Pace(steps, touching || IsGameBusy(_host.World));
@@ -237,6 +238,26 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
 
         base.Update(gameTime);
+    }
+
+    /// <summary>
+    /// Gives one step its touches. After a slow frame several steps run on one reading of the fingers: the first
+    /// gets what happened, the later ones see every finger still down held where it is, so a hold lasts as
+    /// long in the game as it did under the finger.
+    /// </summary>
+    private void FeedStep(Engine.InputState input, int step)
+    {
+        foreach (var t in _frameTouches)
+        {
+            if (step == 0)
+            {
+                input.Feed(t);
+            }
+            else if (t.Phase is Engine.TouchPhase.Began or Engine.TouchPhase.Moved or Engine.TouchPhase.Stationary)
+            {
+                input.Feed(t with { Phase = Engine.TouchPhase.Stationary });
+            }
+        }
     }
 
     /// <summary>The touch screen's fingers of this frame, in window pixels.</summary>
