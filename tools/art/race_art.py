@@ -49,10 +49,11 @@ def bank(seed):
     body += '<path d="M0 190 Q500 175 1000 190 T2000 190 V200 H0 Z" fill="#c9a46a"/>'
     for _ in range(9):
         x = r.randint(120, 1880)
-        reeds = "".join(f'<path d="M{x + dx} 170 Q{x + dx + 6} {110 - h} {x + dx + 14} {80 - h}" fill="none" stroke="#4d8f3a" stroke-width="9" stroke-linecap="round"/>'
-                        for dx, h in ((-16, r.randint(0, 30)), (0, r.randint(10, 50)), (16, r.randint(0, 30))))
-        tip = f'<rect x="{x - 4}" y="{60 - r.randint(10, 40)}" width="16" height="44" rx="8" fill="#8a5a2e" {O6}/>'
-        body += reeds + tip
+        heights = (r.randint(0, 30), r.randint(10, 50), r.randint(0, 30))
+        for dx, h in zip((-16, 0, 16), heights):
+            body += f'<path d="M{x + dx} 170 Q{x + dx + 6} {110 - h} {x + dx + 14} {80 - h}" fill="none" stroke="#4d8f3a" stroke-width="9" stroke-linecap="round"/>'
+        # the cattail sits on the tallest stalk's tip
+        body += f'<rect x="{x + 14 - 9}" y="{80 - heights[1] - 30}" width="18" height="42" rx="9" fill="#8a5a2e" {O6}/>'
     for _ in range(6):
         x = r.randint(100, 1900)
         color = r.choice(["#ffd23f", "#ff7fae", "#ffffff"])
@@ -76,8 +77,11 @@ def ripples(seed):
     for _ in range(2):
         x = r.randint(250, 1750)
         y = r.randint(120, 480)
-        body += (f'<path d="M{x} {y} L{x + 50} {y - 16} A54 30 0 1 1 {x + 48} {y + 12} Z" fill="#5fae4a" {O6}/>'
-                 f'<circle cx="{x - 20}" cy="{y - 6}" r="10" fill="#ff9ec7" {O6}/>')
+        # a round pad with a notch, and a flower on it
+        a, b = (x + 52.2, y - 7.8), (x + 52.2, y + 7.8)
+        body += (f'<path d="M{x} {y} L{a[0]:.1f} {a[1]:.1f} A54 30 0 1 0 {b[0]:.1f} {b[1]:.1f} Z" fill="#5fae4a" {O6}/>'
+                 f'<path d="M{x - 30} {y - 4} Q{x - 10} {y - 18} {x + 14} {y - 12}" fill="none" stroke="#8ad06b" stroke-width="7" stroke-linecap="round"/>'
+                 f'<circle cx="{x - 18}" cy="{y - 8}" r="11" fill="#ff9ec7" {O6}/><circle cx="{x - 18}" cy="{y - 8}" r="4" fill="#ffd23f"/>')
     return body
 
 
@@ -92,11 +96,14 @@ def reeds(seed):
     for _ in range(4):
         x = r.randint(200, 1800)
         stalks = ""
+        tops = []
         for k in range(5):
             dx = (k - 2) * 18
             h = r.randint(90, 170)
+            tops.append((x + dx * 2.4, 240 - h))
             stalks += f'<path d="M{x + dx} 240 Q{x + dx * 1.6} {240 - h // 2} {x + dx * 2.4} {240 - h}" fill="none" stroke="#3f7f31" stroke-width="12" stroke-linecap="round"/>'
-        stalks += f'<rect x="{x - 8}" y="{240 - r.randint(150, 190)}" width="20" height="56" rx="10" fill="#8a5a2e" {O6}/>'
+        for tx, ty in (tops[1], tops[3]):
+            stalks += f'<rect x="{tx - 10:.0f}" y="{ty - 36}" width="20" height="50" rx="10" fill="#8a5a2e" {O6}/>'
         body += stalks
     return body
 

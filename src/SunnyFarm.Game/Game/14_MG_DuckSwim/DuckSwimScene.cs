@@ -102,7 +102,7 @@ public static class DuckSwimScene
     private static C_TuskDuck Halves(Transform root)
     {
         var board = RaceKit.Board<C_TuskDuck>(root, "BoardHalves", true, VoiceId.WhichFruit, [.. Enumerable.Range(VoiceId.AnApple, 5)]);
-        board.ms_srSprite = [.. Fruit.Select(f => SceneKit.GetSprite("fruitninza/" + f + "_half_0"))];
+        board.ms_srSprite = [.. Fruit.Select(f => SceneKit.GetSprite("fruitninza/" + f + "_half_1"))];
         board.ms_srTusk = [.. Fruit.Select(f => SceneKit.GetSprite("fruitninza/" + f))];
         return board;
     }

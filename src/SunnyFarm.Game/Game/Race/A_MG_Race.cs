@@ -175,8 +175,9 @@ public abstract class A_MG_Race : A_Level
         f_Scroll(mt_bg_back, dt * BackSpeed);
         m_waitTusk += dt;
 
-        // A task that falls due while the last answer's feedback still runs waits until that feedback is over.
-        if (m_waitTusk > TaskDelay && !m_tusk && !f_UsedTusk().m_feedback)
+        // A task that falls due while the last answer's feedback still runs (or its board is still going away)
+        // waits until the board has closed.
+        if (m_waitTusk > TaskDelay && !m_tusk && !f_UsedTusk().f_Busy())
         {
             f_TaskUp();
             f_UsedTusk().f_Activ();
@@ -184,10 +185,15 @@ public abstract class A_MG_Race : A_Level
         }
     }
 
-    /// <summary>A scenery piece that has scrolled far enough goes round; the starters, long gone by, are put away.</summary>
+    /// <summary>
+    /// A scenery piece that has scrolled far enough goes round to the far side of the other one; the starters,
+    /// long gone by, are put away. The piece keeps what it scrolled past the turning point, so that it meets the
+    /// other one edge to edge and no seam opens up, frame after frame.
+    /// </summary>
     public void f_Check(Transform _pos)
     {
-        if (_pos.Position.X >= WrapBelow)
+        var x = _pos.Position.X;
+        if (x >= WrapBelow)
         {
             return;
         }
@@ -197,7 +203,7 @@ public abstract class A_MG_Race : A_Level
             c.f_Init();
         }
 
-        _pos.LocalPosition = new Vector3(WrapTo, 0, 0);
+        _pos.LocalPosition = new Vector3(_pos.LocalPosition.X + (WrapTo - WrapBelow), 0, 0);
     }
 
     /// <summary>A right answer, <paramref name="_id"/> being the answers given so far minus one.</summary>

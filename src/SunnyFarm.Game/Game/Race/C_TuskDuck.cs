@@ -131,6 +131,9 @@ public class C_TuskDuck : Component
         }
     }
 
+    /// <summary>An answer's feedback runs, or the board or a button is still going away: no new task yet.</summary>
+    public bool f_Busy() => m_feedback || a_desk.GameObject.ActiveSelf || Array.Exists(c_tusk, b => b.GameObject.ActiveSelf);
+
     /// <summary>Hides the answer buttons and the board.</summary>
     public void f_Diactiv()
     {

@@ -31,12 +31,20 @@ public static class RaceKit
     public const float Tile = 4f;
     public const int TilesPerPiece = 5;
 
+    /// <summary>
+    /// Where a piece's tiles begin, from the piece's position: a piece spans [−5, 15] about it. Pieces at 0 and 20
+    /// then cover the screen from the start, and a piece that goes round (below −30, back to 10) meets the other
+    /// edge to edge, before the other's far end comes into view.
+    /// </summary>
+    public const float PieceStart = -5f;
+
     /// <summary>Where the racers come from (local x, off the widest screen).</summary>
     public const float EnterX = -2.8f;
 
     /// <summary>The board's middle; its buttons' spacing and size; the task picture's box.</summary>
     public static readonly Vector3 BoardAt = new(0.05f, 0.64f, -3);
     public const float ButtonSize = 0.35f;
+    public const float FaceScale = 0.8f;
     public const float PictureBox = 0.36f;
     public const float AnswerBox = 0.27f;
     public static readonly float[] ButtonX = [-0.04f, 0.37f, 0.78f];
@@ -59,8 +67,8 @@ public static class RaceKit
     }
 
     /// <summary>
-    /// A scrolling layer: its two pieces, 20 units wide and centred on their position, side by side under a holder
-    /// at world x 0 (so that a piece that goes round meets the other without a gap). Each row puts its tiles in turn.
+    /// A scrolling layer: its two pieces, 20 units wide (see <see cref="PieceStart"/>), side by side under a holder
+    /// at world x 0, so that a piece that goes round meets the other without a gap. Each row puts its tiles in turn.
     /// </summary>
     public static Transform[] Layer(Transform parent, string name, float z, params Row[] rows)
     {
@@ -73,7 +81,7 @@ public static class RaceKit
             {
                 for (var i = 0; i < TilesPerPiece; i++)
                 {
-                    var x = (i - ((TilesPerPiece - 1) / 2f)) * Tile;
+                    var x = PieceStart + ((i + 0.5f) * Tile);
                     var sprite = row.Tiles[((p * TilesPerPiece) + i) % row.Tiles.Length];
 
                     // Tiles overlap by a hair so that no seam shows between them.
@@ -133,7 +141,8 @@ public static class RaceKit
 
         var home = SceneKit.Obj("FrameHome", go.Transform).Transform;
         var frame = SceneKit.Obj("Frame", home);
-        board.ms_stroke = SceneKit.AddSprite(frame, "race/frame", OrderBoard + 8);
+        board.ms_stroke = SceneKit.SpriteObj("Ring", frame.Transform, "race/frame", Vector3.Zero, OrderBoard + 8);
+        board.ms_stroke.Transform.LocalScale = new Vector3(FaceScale, FaceScale, 1);
         board.mt_stroke = frame.Transform;
         board.mt_strokeHome = home;
         board.m_idVoice = question;
@@ -153,7 +162,7 @@ public static class RaceKit
 
         var s = _box / MathF.Max(0.01f, MathF.Max(_sprite.Size.X, _sprite.Size.Y));
         _sr.Transform.LocalScale = new Vector3(s, s, 1);
-        var offset = (new Vector2(0.5f, 0.5f) - _sprite.Pivot) * _sprite.Size * s;
+        var offset = (_sprite.Pivot - new Vector2(0.5f, 0.5f)) * _sprite.Size * s;
         _sr.Transform.LocalPosition = new Vector3(offset, _sr.Transform.LocalPosition.Z);
     }
 
@@ -236,15 +245,18 @@ public static class RaceKit
     {
         var go = SceneKit.Obj("Answer" + i, panel, new Vector3(ButtonX[i], 0, -0.1f));
         var visual = SceneKit.Obj("Visual", go.Transform);
-        visual.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
-        SceneKit.SpriteObj("Plate", visual.Transform, "race/button", Vector3.Zero, OrderBoard + 4);
+
+        // The pop-in scales the visual to one; its face is drawn at the button's size below it.
+        var face = SceneKit.Obj("Face", visual.Transform).Transform;
+        face.LocalScale = new Vector3(FaceScale, FaceScale, 1);
+        SceneKit.SpriteObj("Plate", face, "race/button", Vector3.Zero, OrderBoard + 4);
         var button = go.AddComponent<C_Tusk>();
         button.f_Setup(visual.Transform, SceneKit.AddBox(go, new Vector2(ButtonSize, ButtonSize), new Vector2(0, 0.01f)));
-        button.ms_sr = Picture(visual.Transform, "Picture", new Vector3(0, 0.02f, -0.05f), OrderBoard + 5);
-        var number = SceneKit.Obj("Number", visual.Transform, new Vector3(0, 0.02f, -0.06f));
+        button.ms_sr = Picture(face, "Picture", new Vector3(0, 0.02f, -0.05f), OrderBoard + 5);
+        var number = SceneKit.Obj("Number", face, new Vector3(0, 0.02f, -0.06f));
         button.mt_text = Text(number, OrderBoard + 6, 0.0036f, "#3b2a20");
         button.mt_text.FontSize = 100;
-        button.m_box = AnswerBox / 0.8f;
+        button.m_box = AnswerBox / FaceScale;
         return button;
     }
 
