@@ -19,7 +19,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     [MemberData(nameof(Seeds))]
     public void Minutes_of_random_play_on_every_level_keep_the_game_alive_and_its_settings_whole(int seed)
     {
-        E_Levels[] tour = [E_Levels.start, E_Levels.map, E_Levels.cow, E_Levels.road, E_Levels.fair, E_Levels.dog, E_Levels.fruitNinza];
+        E_Levels[] tour = [E_Levels.start, E_Levels.map, E_Levels.cow, E_Levels.road, E_Levels.fair, E_Levels.dog, E_Levels.fruitNinza, E_Levels.duckSwim, E_Levels.horseRun];
         const float minutesPerLevel = 5f;
         using var h = new GameHarness(E_Levels.start, seed);
         var rand = new System.Random(seed);

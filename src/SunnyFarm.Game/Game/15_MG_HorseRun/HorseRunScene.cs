@@ -24,12 +24,12 @@ public static class HorseRunScene
     public static readonly Vector2[][] Groups =
     [
         [new(-0.08f, 0), new(0.08f, 0)],
-        [new(-0.1f, 0.07f), new(0.1f, 0.07f), new(0, -0.08f)],
-        [new(-0.08f, 0.08f), new(0.08f, 0.08f), new(-0.08f, -0.08f), new(0.08f, -0.08f)],
-        [new(-0.11f, 0.08f), new(0, 0.08f), new(0.11f, 0.08f), new(-0.06f, -0.08f), new(0.06f, -0.08f)],
+        [new(-0.1f, 0.08f), new(0.1f, 0.08f), new(0, -0.09f)],
+        [new(-0.09f, 0.09f), new(0.09f, 0.09f), new(-0.09f, -0.09f), new(0.09f, -0.09f)],
+        [new(-0.12f, 0.09f), new(0, 0.09f), new(0.12f, 0.09f), new(-0.065f, -0.09f), new(0.065f, -0.09f)],
     ];
 
-    public const float ThingSize = 0.12f;
+    public const float ThingSize = 0.14f;
 
     public static C_MG_HorseRun Build(Transform parent)
     {
@@ -52,7 +52,7 @@ public static class HorseRunScene
         SceneKit.SpriteObj("Stand", level.mt_bg_0, "race/stand", Vector3.Zero, RaceKit.OrderStart).Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
         level.a_acharacter = RaceKit.Starters(level.mt_bg_0, new Vector3(0.2f, 0.1f, -0.1f), 0.38f);
         level.mg_start = SceneKit.Obj("StartGate", level.mt_bg_front[0], new Vector3(-0.45f, -0.95f, -0.4f));
-        SceneKit.SpriteObj("Gate", level.mg_start.Transform, "race/gate", Vector3.Zero, RaceKit.OrderStart + 1).Transform.LocalScale = new Vector3(1.0f, 1.0f, 1);
+        SceneKit.SpriteObj("Gate", level.mg_start.Transform, "race/gate", Vector3.Zero, RaceKit.OrderStart + 1).Transform.LocalScale = new Vector3(0.85f, 0.85f, 1);
 
         level.mt_finish = RaceKit.Finish(root, -1.0f);
         (level.a_arrow, level.mt_arrowParent) = RaceKit.Arrow(root, 0.5f);

@@ -47,8 +47,8 @@ public static class RaceKit
     public const float FaceScale = 0.8f;
     public const float PictureBox = 0.36f;
     public const float AnswerBox = 0.27f;
-    public static readonly float[] ButtonX = [-0.04f, 0.37f, 0.78f];
-    public const float SlotX = -0.63f;
+    public static readonly float[] ButtonX = [-0.07f, 0.335f, 0.74f];
+    public const float SlotX = -0.64f;
 
     /// <summary>One row of a scrolling layer: the tile sprites taken in turn, its height, its order.</summary>
     public readonly record struct Row(string[] Tiles, float Y, int Order);
@@ -84,9 +84,9 @@ public static class RaceKit
                     var x = PieceStart + ((i + 0.5f) * Tile);
                     var sprite = row.Tiles[((p * TilesPerPiece) + i) % row.Tiles.Length];
 
-                    // Tiles overlap by a hair so that no seam shows between them.
+                    // Tiles overlap a little so that no seam shows between them.
                     var sr = SceneKit.SpriteObj("Tile" + i, piece, sprite, new Vector3(x, row.Y, 0), row.Order);
-                    sr.Transform.LocalScale = new Vector3(1.002f, 1, 1);
+                    sr.Transform.LocalScale = new Vector3(1.01f, 1, 1);
                 }
             }
 
