@@ -7,6 +7,17 @@ from svg import write, O, O6, INK
 
 TILE = 2000  # 4 units at 500 px a unit
 
+
+def spots(r, n, xs, ys):
+    """n random points, x in xs and y in ys (pixels), kept clear of the tile edges by the ranges given."""
+    return [(r.randint(*xs), r.randint(*ys)) for _ in range(n)]
+
+
+def tiles(name, h, draw, seed, pivot):
+    """Two variants of a scrolling tile, drawn from two seeds."""
+    for i in range(2):
+        write("race", f"{name}_{i}", TILE, h, draw(seed + i), pivot=pivot)
+
 # ---------------------------------------------------------------- far layer: hills with trees (both races)
 
 
@@ -28,8 +39,7 @@ def hills(seed):
             f'<rect x="0" y="430" width="2000" height="70" fill="#86c267"/>')
 
 
-for i in range(2):
-    write("race", f"hills_{i}", TILE, 500, hills(10 + i), pivot=(0.5, 0))
+tiles("hills", 500, hills, 10, (0.5, 0))
 
 # ---------------------------------------------------------------- duck race: water, far bank, ripples, reeds
 
@@ -61,22 +71,17 @@ def bank(seed):
     return body
 
 
-for i in range(2):
-    write("race", f"bank_{i}", TILE, 200, bank(20 + i), pivot=(0.5, 0))
+tiles("bank", 200, bank, 20, (0.5, 0))
 
 
 def ripples(seed):
     """Ripple lines and a lily pad or two on clear water (nothing touches the tile edges)."""
     r = random.Random(seed)
     body = ""
-    for _ in range(10):
-        x = r.randint(150, 1850)
-        y = r.randint(40, 520)
+    for x, y in spots(r, 10, (150, 1850), (40, 520)):
         w = r.randint(50, 110)
         body += f'<path d="M{x - w} {y} Q{x} {y - 16} {x + w} {y}" fill="none" stroke="#bfefff" stroke-width="8" stroke-linecap="round" opacity="0.8"/>'
-    for _ in range(2):
-        x = r.randint(250, 1750)
-        y = r.randint(120, 480)
+    for x, y in spots(r, 2, (250, 1750), (120, 480)):
         # a round pad with a notch, and a flower on it
         a, b = (x + 52.2, y - 7.8), (x + 52.2, y + 7.8)
         body += (f'<path d="M{x} {y} L{a[0]:.1f} {a[1]:.1f} A54 30 0 1 0 {b[0]:.1f} {b[1]:.1f} Z" fill="#5fae4a" {O6}/>'
@@ -85,8 +90,7 @@ def ripples(seed):
     return body
 
 
-for i in range(2):
-    write("race", f"ripples_{i}", TILE, 560, ripples(30 + i), pivot=(0.5, 1))
+tiles("ripples", 560, ripples, 30, (0.5, 1))
 
 
 def reeds(seed):
@@ -108,8 +112,7 @@ def reeds(seed):
     return body
 
 
-for i in range(2):
-    write("race", f"reeds_{i}", TILE, 240, reeds(40 + i), pivot=(0.5, 0))
+tiles("reeds", 240, reeds, 40, (0.5, 0))
 
 # ---------------------------------------------------------------- horse race: turf, fence, tufts, bushes
 
@@ -139,19 +142,14 @@ def tufts(seed):
     """Hoof marks and grass tufts on the track (nothing touches the tile edges)."""
     r = random.Random(seed)
     body = ""
-    for _ in range(10):
-        x = r.randint(150, 1850)
-        y = r.randint(60, 520)
+    for x, y in spots(r, 10, (150, 1850), (60, 520)):
         body += f'<path d="M{x - 30} {y} Q{x - 20} {y - 40} {x - 8} {y} Q{x} {y - 50} {x + 8} {y} Q{x + 22} {y - 40} {x + 30} {y}" fill="#7cc45e" {O6}/>'
-    for _ in range(8):
-        x = r.randint(150, 1850)
-        y = r.randint(60, 520)
+    for x, y in spots(r, 8, (150, 1850), (60, 520)):
         body += f'<ellipse cx="{x}" cy="{y}" rx="22" ry="8" fill="#b48a4f" opacity="0.7"/>'
     return body
 
 
-for i in range(2):
-    write("race", f"tufts_{i}", TILE, 560, tufts(50 + i), pivot=(0.5, 1))
+tiles("tufts", 560, tufts, 50, (0.5, 1))
 
 
 def bushes(seed):
@@ -168,8 +166,7 @@ def bushes(seed):
     return body
 
 
-for i in range(2):
-    write("race", f"bushes_{i}", TILE, 240, bushes(60 + i), pivot=(0.5, 0))
+tiles("bushes", 240, bushes, 60, (0.5, 0))
 
 # ---------------------------------------------------------------- start and finish
 

@@ -47,12 +47,7 @@ public static class DuckSwimScene
         SceneKit.SpriteObj("Jetty", level.mt_bg_0, "race/jetty", Vector3.Zero, RaceKit.OrderStart).Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
         level.a_acharacter = RaceKit.Starters(level.mt_bg_0, new Vector3(0.2f, 0.06f, -0.1f), 0.38f);
 
-        level.mt_finish = RaceKit.Finish(root, -1.0f);
-        (level.a_arrow, level.mt_arrowParent) = RaceKit.Arrow(root, 0.5f);
-        level.m_arrowPos = new Vector3(0.03f, 0.25f, -0.2f);
-        (level.c_counter, level.c_desk) = RaceKit.Counter(root);
-
-        level.m_startPos = [.. Lanes.Select(y => new Vector3(RaceKit.EnterX, y, -1))];
+        RaceKit.Frame(level, root, Lanes, new Vector3(0.03f, 0.25f, -0.2f));
         level.c_duck = new C_DuckSwim[RacerFigures.Count];
         for (var i = 0; i < level.c_duck.Length; i++)
         {
@@ -70,23 +65,15 @@ public static class DuckSwimScene
 
     private static C_DuckSwim Duck(Transform root, int number, SpriteRenderer water)
     {
-        var holder = SceneKit.Obj("Duck" + number, root, new Vector3(RaceKit.EnterX, Lanes[0], -1));
-        var f = RacerFigures.Build(E_AnimalKind.Duck, number, holder.Transform, RaceKit.LaneOrder(Lanes[0]));
-        f.Root.Transform.LocalScale = new Vector3(DuckScale, DuckScale, 1);
-        var duck = holder.AddComponent<C_DuckSwim>();
-        duck.f_Setup(f.Animator, f.Shown, f.Hidden, holder.Transform);
-        duck.m_rig = f.Rig;
-        duck.m_randomSound = [new(EffectId.DuckQuacksInWater, EffectId.DuckQuacksInWaterEnd)];
-        duck.m_startX = StartX;
+        var duck = RaceKit.Racer<C_DuckSwim>(root, E_AnimalKind.Duck, number, DuckScale, StartX, new(EffectId.DuckQuacksInWater, EffectId.DuckQuacksInWaterEnd));
         duck.ms_water = water;
 
-        var wake = SceneKit.Obj("Wake", holder.Transform, new Vector3(-0.14f, -0.07f, 0.05f));
+        var wake = SceneKit.Obj("Wake", duck.Transform, new Vector3(-0.14f, -0.07f, 0.05f));
         var ps = OverlayKit.Emitter(wake, "race/foam", RaceKit.OrderSparkle - 1, 24, new Vector2(0.03f, 0.07f), 180, 40, new Vector2(0.15f, 0.35f), Vector2.Zero);
         ps.StartLifetime = new Vector2(0.5f, 0.9f);
         ps.EndSizeFactor = 1.8f;
         duck.mp_particle = ps;
         duck.mp_render = ps;
-        duck.mg_winParticle = RaceKit.Sparkle(holder.Transform, new Vector3(0, 0.1f, -0.1f), 0.16f);
         return duck;
     }
 

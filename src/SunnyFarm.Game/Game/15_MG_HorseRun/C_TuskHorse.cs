@@ -34,24 +34,12 @@ public sealed class C_TuskHorse : C_TuskDuck
 
     public override void f_Init()
     {
-        m_voiceWork = false;
-        m_idWork = 0;
-        m_step = -1;
-        m_feedback = false;
-        StopAllCoroutines();
+        f_Restart();
         f_Deal();
-        foreach (var b in c_tusk)
-        {
-            b.f_Init();
-        }
-
         foreach (var g in mg_tuskObj)
         {
             g.SetActive(false);
         }
-
-        f_HideStroke();
-        a_desk.f_Init();
     }
 
     public override void f_Activ()

@@ -54,34 +54,15 @@ public static class HorseRunScene
         level.mg_start = SceneKit.Obj("StartGate", level.mt_bg_front[0], new Vector3(-0.45f, -0.95f, -0.4f));
         SceneKit.SpriteObj("Gate", level.mg_start.Transform, "race/gate", Vector3.Zero, RaceKit.OrderStart + 1).Transform.LocalScale = new Vector3(0.85f, 0.85f, 1);
 
-        level.mt_finish = RaceKit.Finish(root, -1.0f);
-        (level.a_arrow, level.mt_arrowParent) = RaceKit.Arrow(root, 0.5f);
-        level.m_arrowPos = new Vector3(0.04f, 0.4f, -0.2f);
-        (level.c_counter, level.c_desk) = RaceKit.Counter(root);
-
-        level.m_startPos = [.. Lanes.Select(y => new Vector3(RaceKit.EnterX, y, -1))];
+        RaceKit.Frame(level, root, Lanes, new Vector3(0.04f, 0.4f, -0.2f));
         level.c_horse = new C_HorseRun[RacerFigures.Count];
         for (var i = 0; i < level.c_horse.Length; i++)
         {
-            level.c_horse[i] = Horse(root, i);
+            level.c_horse[i] = RaceKit.Racer<C_HorseRun>(root, E_AnimalKind.Horse, i, HorseScale, StartX, new(EffectId.HorseWhinnies, EffectId.HorseWhinniesEnd));
         }
 
         level.c_tusk = Counting(root);
         return level;
-    }
-
-    private static C_HorseRun Horse(Transform root, int number)
-    {
-        var holder = SceneKit.Obj("Horse" + number, root, new Vector3(RaceKit.EnterX, Lanes[0], -1));
-        var f = RacerFigures.Build(E_AnimalKind.Horse, number, holder.Transform, RaceKit.LaneOrder(Lanes[0]));
-        f.Root.Transform.LocalScale = new Vector3(HorseScale, HorseScale, 1);
-        var horse = holder.AddComponent<C_HorseRun>();
-        horse.f_Setup(f.Animator, f.Shown, f.Hidden, holder.Transform);
-        horse.m_rig = f.Rig;
-        horse.m_randomSound = [new(EffectId.HorseWhinnies, EffectId.HorseWhinniesEnd)];
-        horse.m_startX = StartX;
-        horse.mg_winParticle = RaceKit.Sparkle(holder.Transform, new Vector3(0, 0.2f, -0.1f), 0.2f);
-        return horse;
     }
 
     private static C_TuskHorse Counting(Transform root)

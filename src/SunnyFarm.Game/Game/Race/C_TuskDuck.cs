@@ -47,17 +47,8 @@ public class C_TuskDuck : Component
     /// <summary>A new race: a new order of the tasks, the question not yet asked, nothing shown.</summary>
     public virtual void f_Init()
     {
-        m_voiceWork = false;
-        m_idWork = 0;
-        m_step = -1;
-        m_feedback = false;
-        StopAllCoroutines();
+        f_Restart();
         f_Shuffle(l_idTusk, Enumerable.Range(0, Tasks));
-        foreach (var b in c_tusk)
-        {
-            b.f_Init();
-        }
-
         if (ms_sr is not null)
         {
             ms_sr.Sprite = null;
@@ -66,9 +57,6 @@ public class C_TuskDuck : Component
         {
             mt_text.Text = string.Empty;
         }
-
-        f_HideStroke();
-        a_desk.f_Init();
     }
 
     /// <summary>The next task: the board comes up with it, and its answers a second later.</summary>
@@ -171,6 +159,23 @@ public class C_TuskDuck : Component
         {
             C_TouchController.f_DoneTouch(true);
         }
+    }
+
+    /// <summary>What every board does for a new race: nothing answered or asked, the buttons, frame and board hidden.</summary>
+    protected void f_Restart()
+    {
+        m_voiceWork = false;
+        m_idWork = 0;
+        m_step = -1;
+        m_feedback = false;
+        StopAllCoroutines();
+        foreach (var b in c_tusk)
+        {
+            b.f_Init();
+        }
+
+        f_HideStroke();
+        a_desk.f_Init();
     }
 
     /// <summary>The answers to offer: the right one and two different others, drawn from <paramref name="_all"/>.</summary>

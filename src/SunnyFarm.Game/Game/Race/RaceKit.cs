@@ -96,6 +96,40 @@ public static class RaceKit
         return pieces;
     }
 
+    /// <summary>
+    /// What every race has besides its scenery and board: the finish line, the arrow (at <paramref name="arrowAt"/>
+    /// on the child's racer), the countdown and the start places in <paramref name="lanes"/>, the first for the child.
+    /// </summary>
+    public static void Frame(A_MG_Race level, Transform root, float[] lanes, Vector3 arrowAt)
+    {
+        level.mt_finish = Finish(root, -1.0f);
+        (level.a_arrow, level.mt_arrowParent) = Arrow(root, 0.5f);
+        level.m_arrowPos = arrowAt;
+        (level.c_counter, level.c_desk) = Counter(root);
+        level.m_startPos = [.. lanes.Select(y => new Vector3(EnterX, y, -1))];
+    }
+
+    /// <summary>
+    /// Racer <paramref name="number"/> of <paramref name="kind"/> as a <typeparamref name="T"/>: the figure at
+    /// <paramref name="scale"/> in a holder off the screen, coming in to <paramref name="startX"/>, with its sparkle
+    /// around its body.
+    /// </summary>
+    public static T Racer<T>(Transform root, E_AnimalKind kind, int number, float scale, float startX, Vector2 sounds)
+        where T : A_Racer, new()
+    {
+        var holder = SceneKit.Obj(kind + number.ToString(System.Globalization.CultureInfo.InvariantCulture), root, new Vector3(EnterX, 0, -1));
+        var f = RacerFigures.Build(kind, number, holder.Transform, OrderRacers);
+        f.Root.Transform.LocalScale = new Vector3(scale, scale, 1);
+        var racer = holder.AddComponent<T>();
+        racer.f_Setup(f.Animator, f.Shown, f.Hidden, holder.Transform);
+        racer.m_rig = f.Rig;
+        racer.m_randomSound = [sounds];
+        racer.m_startX = startX;
+        var half = f.TapSize.Y * scale / 2;
+        racer.mg_winParticle = Sparkle(holder.Transform, new Vector3(0, half, -0.1f), half);
+        return racer;
+    }
+
     /// <summary>The countdown: a round sign in the middle and the number text on it.</summary>
     public static (C_CounerDuck Counter, A_ActivObj Desk) Counter(Transform parent)
     {
@@ -218,7 +252,7 @@ public static class RaceKit
     public static int LaneOrder(float y) => OrderRacers + (int)MathF.Round((1 - y) * 50);
 
     /// <summary>The sparkle that follows the child's racer from its first advance.</summary>
-    public static GameObject Sparkle(Transform racer, Vector3 at, float radius)
+    private static GameObject Sparkle(Transform racer, Vector3 at, float radius)
     {
         var go = SceneKit.Obj("WinSparkle", racer, at);
         var ps = OverlayKit.Emitter(go, "common/fx_star", OrderSparkle, 7, new Vector2(0.04f, 0.08f), 90, 360, new Vector2(0.05f, 0.15f), Vector2.Zero);
