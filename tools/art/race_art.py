@@ -22,10 +22,11 @@ def tiles(name, h, draw, seed, pivot):
 
 
 def hills(seed):
-    """Rolling hills whose outline meets the neighbours' at the tile edges (height 250 of 500 there)."""
+    """Rolling hills whose outline meets the neighbours' at the tile edges, level there."""
     r = random.Random(seed)
-    back = "M0 260 C300 170 520 190 760 240 C1000 290 1200 150 1460 180 C1700 210 1850 280 2000 260 V500 H0 Z"
-    front = "M0 330 C260 300 420 250 700 300 C980 350 1160 260 1420 290 C1680 320 1820 350 2000 330 V500 H0 Z"
+    # level where the tiles meet, so that neighbours join without a kink
+    back = "M0 250 C220 250 440 180 760 220 C1000 250 1200 160 1460 180 C1700 200 1800 250 2000 250 V500 H0 Z"
+    front = "M0 330 C200 330 420 260 700 300 C980 340 1160 270 1420 290 C1680 310 1800 330 2000 330 V500 H0 Z"
     trees = ""
     for _ in range(7):
         x = r.randint(160, 1840)

@@ -58,7 +58,10 @@ public static class HorseRunScene
         level.c_horse = new C_HorseRun[RacerFigures.Count];
         for (var i = 0; i < level.c_horse.Length; i++)
         {
-            level.c_horse[i] = RaceKit.Racer<C_HorseRun>(root, E_AnimalKind.Horse, i, HorseScale, StartX, new(EffectId.HorseWhinnies, EffectId.HorseWhinniesEnd));
+            var horse = RaceKit.Racer<C_HorseRun>(root, E_AnimalKind.Horse, i, HorseScale, StartX, new(EffectId.HorseWhinnies, EffectId.HorseWhinniesEnd));
+            var dust = SceneKit.Obj("Dust", horse.Transform, new Vector3(-0.08f, 0.02f, 0.05f));
+            horse.mp_dust = OverlayKit.Emitter(dust, "common/fx_dust", RaceKit.OrderDetail + 1, 14, new Vector2(0.05f, 0.1f), 160, 40, new Vector2(0.1f, 0.3f), new Vector2(0, 0.05f));
+            level.c_horse[i] = horse;
         }
 
         level.c_tusk = Counting(root);
