@@ -65,11 +65,15 @@ public abstract class C_MuveObj : A_ActivObj, I_Touch
     public override void f_DoneActiv(bool _activ)
     {
         base.f_DoneActiv(_activ);
-        if (!_activ)
+        if (_activ)
         {
-            return;
+            f_DoneShow();
         }
+    }
 
+    /// <summary>Just shown: its voice line (once per build), its hint and a wobble.</summary>
+    protected void f_DoneShow()
+    {
         if (m_idVoice > 0 && m_voiceWork)
         {
             C_Sound._get?.f_SetVoice(m_idVoice);
