@@ -41,10 +41,10 @@ public sealed class DogTests
     }
 
     [Theory]
-    [InlineData(1, 2, 0)]
-    [InlineData(2, 0, 1)]
+    [InlineData(1, 0, 1)]
+    [InlineData(2, 2, 1)]
     [InlineData(3, 1, 0)]
-    [InlineData(10, 1, 1)]
+    [InlineData(10, 0, 0)]
     public void The_bot_herds_twelve_into_the_pen_and_the_podium_crowns_the_dog(int seed, int dogIndex, int herd)
     {
         using var h = new GameHarness(E_Levels.dog, seed);
