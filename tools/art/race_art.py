@@ -179,14 +179,18 @@ write("race", "jetty", 620, 300, f'''
 <path d="M527 24 H610 V84 H527 Z" fill="#e0483a" {O6}/>
 ''', pivot=(0.05, 0.35))
 
+# the start: an arch of two striped posts with a banner and bunting across the top
+stripes = "".join(f'<rect x="{x}" y="{y}" width="30" height="30" fill="#e0483a"/>' for x in (30, 360) for y in range(100, 500, 60))
+flags = "".join(f'<path d="M{60 + k * 50} 96 L{85 + k * 50} 136 L{110 + k * 50} 96 Z" fill="{("#ffd23f", "#3f7fe0", "#4fb848")[k % 3]}" {O6}/>'
+                for k in range(6))
 write("race", "gate", 420, 520, f'''
-<rect x="30" y="40" width="360" height="40" rx="10" fill="#e0483a" {O}/>
-<rect x="30" y="40" width="30" height="460" rx="8" fill="#ffffff" {O6}/>
-<rect x="195" y="40" width="30" height="460" rx="8" fill="#ffffff" {O6}/>
-<rect x="360" y="40" width="30" height="460" rx="8" fill="#ffffff" {O6}/>
-<path d="M60 200 H195 M225 200 H360 M60 320 H195 M225 320 H360" stroke="#ffffff" stroke-width="16" stroke-linecap="round"/>
-<path d="M60 200 H195 M225 200 H360 M60 320 H195 M225 320 H360" stroke="{INK}" stroke-width="4" stroke-linecap="round" opacity="0.5"/>
-<circle cx="110" cy="60" r="10" fill="#ffd23f"/><circle cx="210" cy="60" r="10" fill="#ffd23f"/><circle cx="310" cy="60" r="10" fill="#ffd23f"/>
+<rect x="30" y="90" width="30" height="420" rx="10" fill="#ffffff"/>
+<rect x="360" y="90" width="30" height="420" rx="10" fill="#ffffff"/>{stripes}
+<rect x="30" y="90" width="30" height="420" rx="10" fill="none" {O6}/>
+<rect x="360" y="90" width="30" height="420" rx="10" fill="none" {O6}/>
+<path d="M60 96 Q210 116 360 96" fill="none" stroke="{INK}" stroke-width="5"/>{flags}
+<rect x="14" y="14" width="392" height="84" rx="30" fill="#4fb848" {O}/>
+<circle cx="110" cy="56" r="14" fill="#ffd23f" {O6}/><circle cx="210" cy="56" r="14" fill="#ffffff" {O6}/><circle cx="310" cy="56" r="14" fill="#ffd23f" {O6}/>
 ''', pivot=(0.5, 0.03))
 
 # the finish: a chequered band across the lanes under a banner post, slanted as the lanes recede
