@@ -33,12 +33,15 @@ def _script():
     return "?"
 
 
-def write(area, name, w, h, body, pivot=None):
+def write(area, name, w, h, body, pivot=None, slice_=None):
     """Writes assets/sprites/<area>/<name>.svg, a w x h pixel box (500 px per world unit), marked as generated.
-    The body is one string or a list of lines."""
+    The body is one string or a list of lines. slice_ (left, bottom, right, top in pixels) makes it a nine-slice
+    sprite that stretches between its borders."""
     if isinstance(body, (list, tuple)):
         body = "\n".join(body)
     piv = f' data-pivot="{pivot[0]:g} {pivot[1]:g}"' if pivot else ""
+    if slice_:
+        piv += f' data-slice="{slice_[0]} {slice_[1]} {slice_[2]} {slice_[3]}"'
     mark = MARK.format(script=_script())
     text = (f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" '
             f'viewBox="0 0 {w} {h}"{piv}>\n<!-- {mark} -->\n{body.strip()}\n</svg>\n')

@@ -19,7 +19,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     [MemberData(nameof(Seeds))]
     public void Minutes_of_random_play_in_every_level_keep_the_game_alive_and_its_settings_whole(int seed)
     {
-        E_Levels[] tour = [E_Levels.start, E_Levels.map, E_Levels.cow, E_Levels.sheep, E_Levels.pig, E_Levels.road, E_Levels.fair, E_Levels.dog, E_Levels.fruitNinza, E_Levels.duckSwim, E_Levels.horseRun];
+        E_Levels[] tour = [E_Levels.start, E_Levels.map, E_Levels.cow, E_Levels.sheep, E_Levels.pig, E_Levels.garden, E_Levels.corn, E_Levels.road, E_Levels.fair, E_Levels.dog, E_Levels.fruitNinza, E_Levels.duckSwim, E_Levels.horseRun];
         const float minutesPerLevel = 5f;
         using var h = new GameHarness(E_Levels.start, seed);
         var rand = new System.Random(seed);
@@ -81,6 +81,10 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     [InlineData(E_Levels.pig, 4)]
     [InlineData(E_Levels.pig, 5)]
     [InlineData(E_Levels.pig, 6)]
+    [InlineData(E_Levels.garden, 11)]
+    [InlineData(E_Levels.garden, 23)]
+    [InlineData(E_Levels.corn, 11)]
+    [InlineData(E_Levels.corn, 23)]
     public void Random_pokes_between_the_bots_moves_never_keep_a_game_from_its_medal(E_Levels level, int seed)
     {
         using var h = new GameHarness(level, seed);
