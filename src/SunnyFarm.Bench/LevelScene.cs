@@ -42,17 +42,20 @@ public sealed class LevelScene(E_Levels level, bool autoplay) : IBenchScene
         }
     }
 
-    /// <summary>The game's hub screens and the cow barn and road, idle, and the barn, the garden, the corn field and the two races played.</summary>
+    /// <summary>The game's hub screens and the cow barn and road, idle, and the barn, the chicken yard, the duck pond, the garden, the corn field and the two races played; the small tractor played (a moving camera and many contacts).</summary>
     public static IEnumerable<IBenchScene> All() =>
     [
         new LevelScene(E_Levels.start, false),
         new LevelScene(E_Levels.map, false),
         new LevelScene(E_Levels.cow, false),
         new LevelScene(E_Levels.cow, true),
+        new LevelScene(E_Levels.chiken, true),
+        new LevelScene(E_Levels.duck, true),
         new LevelScene(E_Levels.road, true),
         new LevelScene(E_Levels.garden, true),
         new LevelScene(E_Levels.corn, true),
         new LevelScene(E_Levels.duckSwim, true),
         new LevelScene(E_Levels.horseRun, true),
+        new LevelScene(E_Levels.tractor, true),
     ];
 }

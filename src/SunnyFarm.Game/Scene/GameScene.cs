@@ -64,7 +64,8 @@ public static class GameScene
         gm.c_final = C_Final.Build(managerObject.Transform);
         gm.c_characterController = Service<C_CharacterController>(managerObject.Transform, "CharacterController");
         gm.c_medals = MedalsScene.Build(managerObject.Transform, gm.c_ui);
-        gm.c_score = OverlayKit.Score(managerObject.Transform, new Vector3(0, 0.8f, -8), ScoreIcons(world));
+        // The counter rides on the camera (at world z −8), so that it stays on the screen when a level moves the camera.
+        gm.c_score = OverlayKit.Score(camera.Transform, new Vector3(0, 0.8f, 2), ScoreIcons(world));
         OverlayKit.Basket(managerObject.Transform);
 
         var levelsRoot = SceneKit.Obj("Levels", null).Transform;

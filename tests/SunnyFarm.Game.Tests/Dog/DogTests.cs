@@ -40,20 +40,34 @@ public sealed class DogTests
         h.Touches.Drag([grip, at + offset], 0.05f, hold: seconds);
     }
 
-    /// <summary>Which dog and herd a seed draws depends on every draw the game makes before: the test reads them.</summary>
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(10)]
-    public void The_bot_herds_twelve_into_the_pen_and_the_podium_crowns_the_dog(int seed)
+    /// <summary>The first seed whose run draws this dog and this herd (the draws depend on all the game does before).</summary>
+    private static int SeedFor(int dogIndex, int herd)
     {
-        using var h = new GameHarness(E_Levels.dog, seed);
+        for (var seed = 1; seed < 200; seed++)
+        {
+            using var h = new GameHarness(E_Levels.dog, seed);
+            if (h.RunUntil(() => h.Level is C_MG_Dog && Array.Find(Game(h).c_dog, d => d.GameObject.ActiveSelf) is not null, 8)
+                && Array.IndexOf(Game(h).c_dog, Dog(h)) == dogIndex && Dog(h).m_idAnimals == herd)
+            {
+                return seed;
+            }
+        }
+
+        throw new InvalidOperationException($"no seed draws dog {dogIndex} with herd {herd}");
+    }
+
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    [InlineData(1, 1)]
+    public void The_bot_herds_twelve_into_the_pen_and_the_podium_crowns_the_dog(int dogIndex, int herd)
+    {
+        using var h = new GameHarness(E_Levels.dog, SeedFor(dogIndex, herd));
         var bot = new Autoplayer(h.World, h.Touches, [E_Levels.dog]);
         var final = (C_MG_Final)h.Manager.a_levels[(int)E_Levels.final];
         var crowned = false;
         C_DogWork? dog = null;
-        var dogIndex = -1;
         for (var i = 0; i < 600 * 60 && h.Levels().Count < 3; i++)
         {
             bot.Tick(GameHarness.Frame);
@@ -61,12 +75,11 @@ public sealed class DogTests
             if (dog is null && h.Level is C_MG_Dog && h.InputEnabled)
             {
                 dog = Dog(h);
-                dogIndex = Array.IndexOf(Game(h).c_dog, dog);
-                Assert.Single(Game(h).c_dog, d => d.GameObject.ActiveSelf);
-                Assert.True(dog.f_Herd().All(a => a.GameObject.ActiveSelf));
+                Assert.Equal(dogIndex, Array.IndexOf(Game(h).c_dog, dog));
+                Assert.Equal(herd, dog.m_idAnimals);
             }
 
-            crowned |= h.Level == final && dogIndex >= 0 && final.c_character[0].a_character[dogIndex].Transform.LocalPosition == final.m_posWin[0];
+            crowned |= h.Level == final && final.c_character[0].a_character[dogIndex].Transform.LocalPosition == final.m_posWin[0];
         }
 
         Assert.Equal(["dog", "final", "fair"], h.Levels());

@@ -172,7 +172,7 @@ public sealed class GardenGameTests
         // put one away).
         Assert.False(garden.mg_ogorod!.ActiveSelf);
         Assert.All(pieces, p => Assert.True(p.GameObject.ActiveInHierarchy && (p.Transform.Parent == p.mt_workParent || p.f_Check(true))));
-        // Whichever piece still lies there (which the bot has put away first depends on the draws), on another crop's basket.
+        // Any piece still lying (which crops the bot has sorted by now depends on the draw), and another crop's basket.
         var piece = pieces.First(p => p.Transform.Parent == p.mt_workParent);
         var other = garden.c_basket.First(b => b != piece.c_tarshBox);
         var lying = piece.Transform.Position;

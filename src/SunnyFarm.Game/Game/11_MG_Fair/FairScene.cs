@@ -61,13 +61,15 @@ public static class FairScene
     /// <summary>A tile of the panorama's long pictures (hills, ground), in world units.</summary>
     private const float Tile = 3.5f;
 
+    private const float TileOverlap = 0.02f;
+
     public static C_MG_Fair Build(Transform parent)
     {
         var go = SceneKit.Obj("Level_" + E_Levels.fair, parent);
         var root = go.Transform;
         var level = go.AddComponent<C_MG_Fair>();
 
-        SceneryKit.Sky(root, 0, new Vector3(1.25f, 0.78f, 0), 0.4f, [0.5f, 0.4f, 0.45f], cloudBase: 0.35f);
+        SceneryKit.Sky(root, 0, new Vector3(1.25f, 0.78f, 0), 0.4f, [0.5f, 0.4f, 0.45f], cloudBase: 0.35f, drawNow: false);
 
         var pano = SceneKit.Obj("Panorama", root, new Vector3(0, 0, 0.3f)).Transform;
         level.mt_scaleBG = pano;
@@ -111,16 +113,20 @@ public static class FairScene
             level.c_character[i] = c;
         }
 
+        // Off until it is entered: the scene stays still (and draws no random number) while the game starts up.
+        go.SetActive(false);
         return level;
     }
 
     /// <summary>Hills, the big wheel and the big top far behind, the ground, and bunting strung between poles.</summary>
     private static void Scenery(Transform pano)
     {
-        var tiles = (int)MathF.Ceiling((Length + 0.3f) / Tile);
+        // Neighbouring tiles overlap a little, so that no seam of soft edge pixels shows between them.
+        const float step = Tile - TileOverlap;
+        var tiles = (int)MathF.Ceiling((Length + 0.3f) / step);
         for (var i = 0; i < tiles; i++)
         {
-            var x = -0.15f + (Tile / 2) + (i * Tile);
+            var x = -0.15f + (Tile / 2) + (i * step);
             SceneKit.SpriteObj("Hills" + i, pano, "fair/hills", new Vector3(x, -0.1f, 0.3f), OrderHills);
             SceneKit.SpriteObj("Ground" + i, pano, "fair/ground", new Vector3(x, -0.69f, 0.2f), OrderGround);
         }

@@ -63,6 +63,8 @@ public static class DogScene
             d.f_Init();
         }
 
+        // Off until it is entered: the scene stays still (and draws no random number) while the game starts up.
+        go.SetActive(false);
         return level;
     }
 

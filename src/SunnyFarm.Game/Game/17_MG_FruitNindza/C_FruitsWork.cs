@@ -35,6 +35,19 @@ public sealed class C_FruitsWork : Component
 
     public void f_Init()
     {
+        f_Rest();
+        if (ms_clacsa is not null && ms_clacsaSprite.Length > 0)
+        {
+            ms_clacsa.Sprite = ms_clacsaSprite[Random.Range(0, ms_clacsaSprite.Length)];
+        }
+    }
+
+    /// <summary>
+    /// The reset but for the draw of the next splash: the scene builder's first reset draws no random number, so
+    /// that building the fair's games leaves the game's random draws as they were.
+    /// </summary>
+    public void f_Rest()
+    {
         m_flying = false;
         StopAllCoroutines();
         GameObject.SetActive(false);
@@ -56,11 +69,6 @@ public sealed class C_FruitsWork : Component
             if (ms_clacsa is not null)
             {
                 ms_clacsa.Enabled = false;
-                if (ms_clacsaSprite.Length > 0)
-                {
-                    ms_clacsa.Sprite = ms_clacsaSprite[Random.Range(0, ms_clacsaSprite.Length)];
-                }
-
                 ms_clacsa.Color = ms_clacsa.Color.WithAlpha(1);
             }
         }

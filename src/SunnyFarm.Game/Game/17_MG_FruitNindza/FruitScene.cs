@@ -85,6 +85,8 @@ public static class FruitScene
         level.c_finger = blade.AddComponent<C_FingerKnife>();
         level.c_finger.mt_trans = blade.Transform;
         level.c_finger.mt_trail = trail;
+        // Off until it is entered: the scene stays still (and draws no random number) while the game starts up.
+        go.SetActive(false);
         return level;
     }
 
@@ -125,7 +127,7 @@ public static class FruitScene
         splash.Color = Color.FromHex(kind.Juice).WithAlpha(1);
         f.ms_clacsa = splash;
         f.ms_clacsaSprite = [SceneKit.GetSprite("fruitninza/splash_0"), SceneKit.GetSprite("fruitninza/splash_1"), SceneKit.GetSprite("fruitninza/splash_2")];
-        f.f_Init();
+        f.f_Rest();
         return f;
     }
 
@@ -135,25 +137,14 @@ public static class FruitScene
         f.m_bomb = true;
         var order = OrderThrows + (index * OrderThrowStride);
         var puff = SceneKit.Obj("Puff", f.Transform, new Vector3(0, 0, -0.05f));
-        var ps = OverlayKit.Burst(puff, "fruitninza/puff", order + 5);
-        ps.Bursts = [new ParticleBurst(0, 9)];
-        ps.Duration = 1f;
-        ps.StartLifetime = new Vector2(0.5f, 0.9f);
-        ps.StartSpeed = new Vector2(0.4f, 1.0f);
-        ps.StartSize = new Vector2(0.14f, 0.3f);
-        ps.StartSpin = new Vector2(-90, 90);
-        ps.EndSizeFactor = 1.6f;
+        OverlayKit.Puff(puff, "fruitninza/puff", order + 5, 9, 1, new Vector2(0.5f, 0.9f), new Vector2(0.4f, 1.0f), new Vector2(0.14f, 0.3f),
+            new Vector2(-90, 90), 1.6f);
         var stars = SceneKit.Obj("Stars", puff.Transform, new Vector3(0, 0, -0.01f));
-        var st = OverlayKit.Burst(stars, "common/fx_star", order + 6);
-        st.Bursts = [new ParticleBurst(0, 10)];
-        st.Duration = 0.8f;
-        st.StartLifetime = new Vector2(0.4f, 0.8f);
-        st.StartSpeed = new Vector2(0.8f, 1.6f);
-        st.StartSize = new Vector2(0.05f, 0.1f);
-        st.StartSpin = new Vector2(-180, 180);
+        var st = OverlayKit.Puff(stars, "common/fx_star", order + 6, 10, 0.8f, new Vector2(0.4f, 0.8f), new Vector2(0.8f, 1.6f), new Vector2(0.05f, 0.1f),
+            new Vector2(-180, 180));
         st.DisableWhenDone = false;
         f.mg_particle = puff;
-        f.f_Init();
+        f.f_Rest();
         return f;
     }
 
