@@ -33,9 +33,10 @@ public static class RacerFigures
 
         var rig = Rig.Build(d, parent);
         var swims = racing && kind == E_AnimalKind.Duck;
+        var look = BirdFigures.DuckLook;
         var shown = (racing ? (kind == E_AnimalKind.Duck ? Duck(d) : Horse(d)) : AnimalFigures.Shown(d, kind)).Build(rig);
         var hidden = new RigControllerBuilder(d, d.Name + "_racer_hidden", nameof(E_Animation.Idle))
-            .Loop(nameof(E_Animation.Idle), swims ? BirdClips.Swim(d) : kind == E_AnimalKind.Duck ? BirdClips.Idle(d) : FourLegClips.Idle(d))
+            .Loop(nameof(E_Animation.Idle), swims ? BirdStates.Swim(d, look, sad: false) : kind == E_AnimalKind.Duck ? BirdStates.Idle(d, look) : FourLegClips.Idle(d))
             .Build(rig);
         rig.Animator.Controller = shown;
         return kind == E_AnimalKind.Duck
@@ -51,13 +52,16 @@ public static class RacerFigures
     }
 
     /// <summary>A racing duck floats (its legs under water), paddles fast with flapping wings, and spurts.</summary>
-    private static RigControllerBuilder Duck(RigDescription d) =>
-        new RigControllerBuilder(d, d.Name + "_racer", nameof(E_Animation.Idle))
-            .Loop(nameof(E_Animation.Idle), BirdClips.Swim(d))
-            .Loop(nameof(E_Animation.Run), DuckRun(d))
-            .Once(nameof(E_Animation.Work), DuckSpurt(d), nameof(E_Animation.Run))
-            .Once(nameof(E_Animation.Happy), Afloat(BirdClips.Happy(d)))
-            .Once(nameof(E_Animation.Happy_2), Afloat(BirdClips.Flap(d, "happy_flap", 1.5f)));
+    private static RigControllerBuilder Duck(RigDescription d)
+    {
+        var look = BirdFigures.DuckLook;
+        return new RigControllerBuilder(d, d.Name + "_racer", nameof(E_Animation.Idle))
+            .Loop(nameof(E_Animation.Idle), BirdStates.Swim(d, look, sad: false))
+            .Loop(nameof(E_Animation.Run), DuckRun(d, look))
+            .Once(nameof(E_Animation.Work), DuckSpurt(d, look), nameof(E_Animation.Run))
+            .Once(nameof(E_Animation.Happy), Afloat(BirdStates.Happy(d, look)))
+            .Once(nameof(E_Animation.Happy_2), Afloat(BirdStates.Flap(d, look, "happy_flap", 1.5f)));
+    }
 
     private static RigControllerBuilder Horse(RigDescription d) =>
         new RigControllerBuilder(d, d.Name + "_racer", nameof(E_Animation.Idle))
@@ -70,30 +74,30 @@ public static class RacerFigures
     private static string S(RigDescription d, string face) => d.Name + "_" + face;
 
     /// <summary>A cheer on the water: the legs stay under it.</summary>
-    private static RigClip Afloat(RigClip c) => c.Shown("leg_l", (0, false)).Shown("leg_r", (0, false));
+    private static RigClip Afloat(RigClip c) => c.Shown(BirdStates.LegL, (0, false)).Shown(BirdStates.LegR, (0, false));
 
-    private static RigClip DuckRun(RigDescription d) =>
+    private static RigClip DuckRun(RigDescription d, BirdLook look) =>
         new RigClip(d, "race_swim", 1.2f)
-            .Shown("leg_l", (0, false))
-            .Shown("leg_r", (0, false))
-            .Keys("figure", AnimProperty.PositionY, (0, -80 * Px))
-            .Oscillate("figure", AnimProperty.PositionY, 6 * Px, 0.3f)
+            .Shown(BirdStates.LegL, (0, false))
+            .Shown(BirdStates.LegR, (0, false))
+            .Keys(BirdStates.Figure, AnimProperty.PositionY, (0, -80 * Px))
+            .Oscillate(BirdStates.Figure, AnimProperty.PositionY, 6 * Px, 0.3f)
             .Keys(AnimalFigures.Body, AnimProperty.Angle, (0, -4))
             .Oscillate(AnimalFigures.Body, AnimProperty.Angle, 3, 0.6f)
             .Oscillate(AnimalFigures.Head, AnimProperty.Angle, 4, 0.6f, 0.25f)
-            .Oscillate("wing", AnimProperty.Angle, 10, 0.3f)
-            .Blink(AnimalFigures.Eyes, S(d, "eyes_closed"), 0.12f, 0.9f);
+            .Oscillate(BirdStates.Wing, AnimProperty.Angle, 10, 0.3f)
+            .Blink(AnimalFigures.Eyes, look.EyesClosed, 0.12f, 0.9f);
 
-    private static RigClip DuckSpurt(RigDescription d) =>
+    private static RigClip DuckSpurt(RigDescription d, BirdLook look) =>
         new RigClip(d, "race_spurt", 1.0f)
-            .Shown("leg_l", (0, false))
-            .Shown("leg_r", (0, false))
-            .Keys("figure", AnimProperty.PositionY, (0, -80 * Px), (0.25f, -60 * Px), (0.8f, -70 * Px), (1.0f, -80 * Px))
+            .Shown(BirdStates.LegL, (0, false))
+            .Shown(BirdStates.LegR, (0, false))
+            .Keys(BirdStates.Figure, AnimProperty.PositionY, (0, -80 * Px), (0.25f, -60 * Px), (0.8f, -70 * Px), (1.0f, -80 * Px))
             .Keys(AnimalFigures.Body, AnimProperty.Angle, (0, -4), (0.2f, -12), (0.8f, -10), (1.0f, -4))
-            .Keys("wing", AnimProperty.Angle, (0, 0), (0.1f, 30), (0.9f, 30), (1.0f, 0))
-            .Oscillate("wing", AnimProperty.Angle, 28, 0.16f, 0, 0.1f, 0.9f)
-            .Sprites(AnimalFigures.Eyes, (0, S(d, "eyes_happy")), (0.95f, S(d, "eyes")))
-            .Sprites(AnimalFigures.Mouth, (0, S(d, "beak_open")), (0.6f, S(d, "beak")));
+            .Keys(BirdStates.Wing, AnimProperty.Angle, (0, 0), (0.1f, 30), (0.9f, 30), (1.0f, 0))
+            .Oscillate(BirdStates.Wing, AnimProperty.Angle, 28, 0.16f, 0, 0.1f, 0.9f)
+            .Sprites(AnimalFigures.Eyes, (0, look.EyesHappy), (0.95f, look.Eyes))
+            .Sprites(BirdStates.Beak, (0, look.BeakOpen), (0.6f, look.Beak));
 
     private static RigClip HorseSpurt(RigDescription d) =>
         new RigClip(d, "race_spurt", 1.0f)
