@@ -83,6 +83,8 @@ public sealed class GameHostTests : IDisposable
     [InlineData("fruitNinza")]
     [InlineData("dog")]
     [InlineData("tractor")]
+    [InlineData("duckSwim")]
+    [InlineData("horseRun")]
     public void Headless_autoplay_wins_a_fair_game_stands_on_the_podium_and_stores_the_fair_medal(string level)
     {
         var errors = new StringWriter();

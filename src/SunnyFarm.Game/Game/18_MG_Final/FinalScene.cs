@@ -92,7 +92,7 @@ public static class FinalScene
         var all = new A_Animation[3];
         for (var i = 0; i < all.Length; i++)
         {
-            var a = AnimalFigures.Build(kind, parent, 10 + (i * 25));
+            var a = RacerFigures.Build(kind, i, parent, 10 + (i * 25), racing: false);
             all[i] = Contestant(a.Root, a.Animator, a.Shown, a.Hidden, scale, sounds);
         }
 

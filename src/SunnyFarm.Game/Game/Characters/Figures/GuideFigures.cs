@@ -198,7 +198,7 @@ public static class GuideFigures
     private static readonly string[] Legs = ["leg_l", "leg_r"];
     private static readonly string[] Arms = ["arm_l", "arm_r"];
 
-    private static RigClip Idle(RigDescription d, int character, bool sad)
+    internal static RigClip Idle(RigDescription d, int character, bool sad)
     {
         var c = new RigClip(d, sad ? "idle_sad" : "idle", 7.2f)
             .Breathe("body", sad ? 0.012f : 0.02f, sad ? 3.6f : 2.4f)
