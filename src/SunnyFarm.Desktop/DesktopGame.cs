@@ -27,6 +27,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     private const string Title = "Sunny Farm";
 
+    /// <summary>The font built into the executable, for the message of a start whose files are missing.</summary>
+    private const string FallbackFont = "SunnyFarm.Desktop.fallback-font.ttf";
+
     private readonly LaunchOptions _options;
     private readonly TextWriter _out;
     private readonly TextWriter _errors;
@@ -126,14 +129,23 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         _spriteBatch = new SpriteBatch(GraphicsDevice);
         string root;
+        _fonts = new FontSystem();
         try
         {
             root = AssetPaths.FindAssetsRoot();
-            _fonts = new FontSystem();
             _fonts.AddFont(FontFiles.LoadRegular(root));
         }
         catch (ContentException e)
         {
+            // The game's own font is part of what is missing: the message is shown in the copy built in.
+            using (var builtIn = typeof(DesktopGame).Assembly.GetManifestResourceStream(FallbackFont))
+            {
+                if (builtIn is not null)
+                {
+                    _fonts.AddFont(builtIn);
+                }
+            }
+
             StartFailed(e.Message);
             return;
         }
@@ -181,6 +193,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         const float dt = (float)StepClock.Step;
         _realSeconds += steps * dt;
         HandleKeys();
+        if (QuitSignal.Requested && !_finished)
+        {
+            // A quit signal closes the window as the user would.
+            _host?.Quit();
+            Finish();
+        }
+
         if (_finished)
         {
             return;
@@ -301,6 +320,17 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _audio = AudioOutput.Open(_errors);
         _host = GameHost.Start(_options, assets, _errors, _view.Width, _view.Height);
         _loadClock.Stop();
+        if (_host.StartProblem is { } problem)
+        {
+            // Shown in the window until the run's seconds are up or the window is closed.
+            _host.Dispose();
+            _host = null;
+            _startProblem = problem;
+            _problemShownAt = _realSeconds;
+            ExitCode = GameHost.AssetsExitCode;
+            return;
+        }
+
         _runClock.Start();
         _cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
         _forceDraw = true;

@@ -10,6 +10,13 @@ namespace SunnyFarm.Desktop.Audio;
 /// </summary>
 public sealed class AudioOutput : IDisposable
 {
+    /// <summary>
+    /// The gain of the whole mix (−6 dB). Music, ambience, a voice and several effects can start in one frame; at
+    /// full gain their sum passes full scale and clips, at this one the loudest moments of every level keep
+    /// headroom.
+    /// </summary>
+    public const float MixGain = 0.5f;
+
     private readonly Dictionary<AudioSource, Channel> _channels = [];
     private bool _failed;
 
@@ -27,7 +34,7 @@ public sealed class AudioOutput : IDisposable
         try
         {
             // Touching the master volume opens the device.
-            SoundEffect.MasterVolume = 1f;
+            SoundEffect.MasterVolume = MixGain;
             using var probe = new SoundEffect(new byte[4], 44100, AudioChannels.Mono);
         }
         catch (Exception e)
