@@ -78,6 +78,9 @@ public sealed class WindowRunTests : IDisposable
             UseShellExecute = false,
             WorkingDirectory = _folder,
         };
+
+        // The drawn sprites are cached in the test's own folder, not the user's.
+        psi.Environment["XDG_CACHE_HOME"] = Path.Combine(_folder, "cache");
         psi.ArgumentList.Add(FindExecutable());
         foreach (var a in args)
         {
@@ -97,7 +100,7 @@ public sealed class WindowRunTests : IDisposable
     }
 
     /// <summary>The built game: beside the tests when it can run from there, else in its own build output.</summary>
-    private static string FindExecutable()
+    internal static string FindExecutable()
     {
         var beside = typeof(LaunchOptions).Assembly.Location;
         if (File.Exists(Path.ChangeExtension(beside, ".runtimeconfig.json")))

@@ -220,6 +220,7 @@ public sealed class GameHost : IDisposable
         }
 
         World.Trace.Flush();
+        ReportSettingsProblem();
     }
 
     /// <summary>Notes once, on the error stream, each new problem of the settings or of the trace file.</summary>
@@ -243,6 +244,7 @@ public sealed class GameHost : IDisposable
     {
         World.Trace.Flush();
         (World.Trace as IDisposable)?.Dispose();
+        ReportSettingsProblem();
         if (World.Current == World)
         {
             World.ClearCurrent();
