@@ -31,11 +31,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private const string FallbackFont = "SunnyFarm.Desktop.fallback-font.ttf";
 
     private readonly LaunchOptions _options;
+    private readonly ChildLock _lock;
     private readonly TextWriter _out;
     private readonly TextWriter _errors;
     private readonly GraphicsDeviceManager _graphics;
     private readonly MouseFinger _finger = new();
     private readonly TouchFingers _fingers = new();
+    private readonly List<Engine.Touch> _frameTouches = [];
     private readonly Stopwatch _drawClock = new();
     private readonly Stopwatch _loadClock = new();
     private readonly Stopwatch _runClock = new();
@@ -79,7 +81,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         // A finger on a touch screen is a touch of its own, not also a mouse click.
         GlRenderer.SetNativeDefault("SDL_TOUCH_MOUSE_EVENTS", "0");
-        _options = options;
+        _lock = ChildLock.Resolve(options);
+        _options = _lock.Engaged && !options.Locked ? options with { Lock = ChildLockMode.Once } : options;
         _out = output;
         _errors = errors;
         var (w, h) = options.WindowSize ?? (DefaultWidth, DefaultHeight);
@@ -88,7 +91,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             PreferredBackBufferWidth = w,
             PreferredBackBufferHeight = h,
             HardwareModeSwitch = false,
-            IsFullScreen = options.Fullscreen,
+            IsFullScreen = options.Fullscreen && !_lock.Engaged,
             SynchronizeWithVerticalRetrace = true,
 
             // The scene is drawn straight into the window, and its one sprite mask needs a stencil there.
@@ -119,7 +122,17 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Window.ClientSizeChanged += (_, _) => Relayout(true);
         Activated += (_, _) => OnFocus(true);
         Deactivated += (_, _) => OnFocus(false);
-        Exiting += (_, _) => OnExit();
+        Exiting += (_, e) =>
+        {
+            // A locked game does not close on request: only the end of the run (a grown-up passed the gate) closes it.
+            if (!_lock.AllowsClose(_finished))
+            {
+                e.Cancel = true;
+                return;
+            }
+
+            OnExit();
+        };
 
         // Loads the content, which needs the view's size.
         base.Initialize();
@@ -219,21 +232,21 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
 
         var mouse = Mouse.GetState();
-        var touching = false;
+        _frameTouches.Clear();
         if (IsActive && _finger.Next(mouse.LeftButton == ButtonState.Pressed, mouse.X, mouse.Y, _view) is { } touch)
         {
-            _host.World.Input.Feed(touch);
-            touching = true;
+            _frameTouches.Add(touch);
         }
 
-        foreach (var t in _fingers.Next(PanelFingers(), _view))
+        _frameTouches.AddRange(_fingers.Next(PanelFingers(), _view));
+        var touching = _frameTouches.Count > 0;
+        for (var i = 0; i < steps; i++)
         {
-            _host.World.Input.Feed(t);
-            touching = true;
-        }
-
-        for (var i = 0; i < steps && _host.Step(dt); i++)
-        {
+            FeedStep(_host.World.Input, i);
+            if (!_host.Step(dt))
+            {
+                break;
+            }
         }
 
         Pace(steps, touching || IsGameBusy(_host.World));
@@ -244,6 +257,26 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
 
         base.Update(gameTime);
+    }
+
+    /// <summary>
+    /// Gives one step its touches. After a slow frame several steps run on one reading of the fingers: the first
+    /// gets what happened, the later ones see every finger still down held where it is, so a hold lasts as
+    /// long in the game as it did under the finger.
+    /// </summary>
+    private void FeedStep(Engine.InputState input, int step)
+    {
+        foreach (var t in _frameTouches)
+        {
+            if (step == 0)
+            {
+                input.Feed(t);
+            }
+            else if (t.Phase is Engine.TouchPhase.Began or Engine.TouchPhase.Moved or Engine.TouchPhase.Stationary)
+            {
+                input.Feed(t with { Phase = Engine.TouchPhase.Stationary });
+            }
+        }
     }
 
     /// <summary>The touch screen's fingers of this frame, in window pixels.</summary>
@@ -319,6 +352,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         GC.Collect(2, GCCollectionMode.Aggressive, true, true);
         _audio = AudioOutput.Open(_errors);
         _host = GameHost.Start(_options, assets, _errors, _view.Width, _view.Height);
+        _lock.HoldKeyboard(Window);
+        TraceView();
         _loadClock.Stop();
         if (_host.StartProblem is { } problem)
         {
@@ -518,22 +553,47 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             _host.World.ScreenWidth = view.Width;
             _host.World.ScreenHeight = view.Height;
+            TraceView();
         }
     }
+
+    /// <summary>Where the game's view sits in the window, for the trace (a test finds the game's objects on screen by it).</summary>
+    private void TraceView() =>
+        _host?.World.Trace.Write("view", ("x", _view.X), ("y", _view.Y), ("width", _view.Width), ("height", _view.Height));
 
     private void HandleKeys()
     {
         var keys = Keyboard.GetState();
         var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
-        var toggle = (keys.IsKeyDown(Keys.F11) && !_keys.IsKeyDown(Keys.F11))
-            || (alt && keys.IsKeyDown(Keys.Enter) && !_keys.IsKeyDown(Keys.Enter));
+        var ctrl = keys.IsKeyDown(Keys.LeftControl) || keys.IsKeyDown(Keys.RightControl);
+        var toggle = Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter));
+        var leaveFullScreen = Pressed(keys, Keys.Escape) && _graphics.IsFullScreen;
+        var quit = ctrl && Pressed(keys, Keys.Q);
         _keys = keys;
-        if (toggle)
+        if (_lock.Engaged)
+        {
+            // Locked, no key leaves: the game stays over the whole screen whatever the window system did to it.
+            if (_lock.KeepScreen(_graphics, Window, _realSeconds))
+            {
+                Relayout(false);
+            }
+
+            return;
+        }
+
+        if (toggle || leaveFullScreen)
         {
             _graphics.ToggleFullScreen();
             Relayout(false);
         }
+
+        if (quit)
+        {
+            Exit();
+        }
     }
+
+    private bool Pressed(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !_keys.IsKeyDown(key);
 
     private void OnFocus(bool focused)
     {

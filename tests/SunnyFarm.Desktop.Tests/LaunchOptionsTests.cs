@@ -19,6 +19,9 @@ public sealed class LaunchOptionsTests
         { ["--seconds", "3", "--screenshot", "shot.PNG"], new LaunchOptions { Seconds = 3, Screenshot = "shot.PNG" } },
         { ["--window", "1024x768"], new LaunchOptions { WindowSize = (1024, 768) } },
         { ["--bench"], new LaunchOptions { Bench = true } },
+        { ["--lock", "--cross"], new LaunchOptions { Lock = ChildLockMode.Once, Cross = true } },
+        { ["--lock", "always", "--mute"], new LaunchOptions { Lock = ChildLockMode.Always, Mute = true } },
+        { ["--lock", "off"], new LaunchOptions { Lock = ChildLockMode.Off } },
         { ["--mute", "--help", "--nonsense"], new LaunchOptions { Help = true } },
     };
 
@@ -45,6 +48,8 @@ public sealed class LaunchOptionsTests
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "must be a file name ending in .png")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs a window")]
     [InlineData(new[] { "--fullscreen", "--headless" }, "--fullscreen needs a window")]
+    [InlineData(new[] { "--lock", "--headless" }, "--lock needs a window")]
+    [InlineData(new[] { "--lock", "sometimes" }, "--lock: 'sometimes' is not 'always' or 'off'")]
     [InlineData(new[] { "--window", "100x100" }, "is not a size")]
     [InlineData(new[] { "--window", "wide" }, "is not a size")]
     [InlineData(new[] { "--data-dir", " " }, "not an empty text")]
@@ -78,5 +83,36 @@ public sealed class LaunchOptionsTests
         Assert.Equal(LaunchOptions.DefaultHeadlessSeconds, LaunchOptions.Parse(["--headless"]).RunSeconds);
         Assert.Null(LaunchOptions.Parse([]).RunSeconds);
         Assert.Equal(4, LaunchOptions.Parse(["--seconds", "4"]).RunSeconds);
+    }
+}
+
+public sealed class ChildLockSettingTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("sunnyfarm-lockset-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, true);
+
+    /// <summary>One start after another in the same settings folder: what each command line locks, and what it leaves stored.</summary>
+    [Fact]
+    public void A_remembered_lock_locks_every_start_until_a_parent_turns_it_off()
+    {
+        (ChildLockMode Mode, bool Locked)[] starts =
+        [
+            (ChildLockMode.None, false),
+            (ChildLockMode.Once, true),
+            (ChildLockMode.None, false),
+            (ChildLockMode.Always, true),
+            (ChildLockMode.None, true),
+            (ChildLockMode.Once, true),
+            (ChildLockMode.Off, false),
+            (ChildLockMode.None, false),
+        ];
+        foreach (var (mode, locked) in starts)
+        {
+            var options = new LaunchOptions { Lock = mode, DataDir = _folder };
+            Assert.Equal(locked, ChildLock.Resolve(options).Engaged);
+        }
+
+        Assert.False(ChildLock.Resolve(new LaunchOptions { Headless = true, DataDir = _folder }).Engaged);
     }
 }

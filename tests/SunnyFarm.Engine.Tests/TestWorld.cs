@@ -1,8 +1,5 @@
 using System.Numerics;
 
-// Tests share World.Current, so they run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-
 namespace SunnyFarm.Engine.Tests;
 
 /// <summary>A fresh current world for a test, and helpers to build small scenes in it.</summary>

@@ -1,21 +1,13 @@
 #!/usr/bin/env python3
 """Draws the road level's sprites: road, background layers, garage, tractors, cargo, crows and the finish."""
-import os
 import random
 
-ROOT = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", ".."))
-OUT = os.path.join(ROOT, "assets", "sprites", "road")
-INK = "#3b2a20"
-O = f'stroke="{INK}" stroke-width="8" stroke-linejoin="round" stroke-linecap="round"'
-O6 = f'stroke="{INK}" stroke-width="6" stroke-linejoin="round" stroke-linecap="round"'
+from svg import INK, O, O6
+from svg import write as write_sprite
 
 
 def write(name, w, h, body, pivot=None):
-    piv = f' data-pivot="{pivot[0]:g} {pivot[1]:g}"' if pivot else ""
-    os.makedirs(OUT, exist_ok=True)
-    with open(os.path.join(OUT, name + ".svg"), "w") as f:
-        f.write(f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" viewBox="0 0 {w} {h}"{piv}>\n'
-                f'{body.strip()}\n</svg>\n')
+    write_sprite("road", name, w, h, body, pivot)
 
 
 def road_tile():

@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Turns the voice script (assets/data/voice.tsv: id, en, pt) into the guides' voice clips:
+# Turns the voice script (assets/data/voice.tsv: id, name, en, pt) into the guides' voice clips:
 #   assets/voice/0/<id>.ogg  English  (voice set 0)
 #   assets/voice/1/<id>.ogg  Portuguese (voice set 1)
 # A row whose line is empty (an id the game never plays) gets a short silent clip, so every id has a file.
@@ -19,7 +19,7 @@ out="$root/assets/voice"
 set_voice=("en-us+f3" "pt-br+f3")
 set_pitch=(66 66)
 set_speed=(138 148)
-set_column=(2 3)
+set_column=(3 4)
 
 rate=22050
 quality=3
@@ -106,17 +106,19 @@ while IFS= read -r line || [[ -n "$line" ]]; do
     line_no=$((line_no + 1))
     line="${line%$'\r'}"
     if ((header_seen == 0)); then
-        [[ "$line" == $'id\ten\tpt' ]] || { echo "make-voices: voice.tsv line 1 must be the header 'id<TAB>en<TAB>pt'" >&2; exit 1; }
+        [[ "$line" == $'id\tname\ten\tpt' ]] || { echo "make-voices: voice.tsv line 1 must be the header 'id<TAB>name<TAB>en<TAB>pt'" >&2; exit 1; }
         header_seen=1
         continue
     fi
     [[ -z "$line" ]] && continue
     # Split by hand: read would merge empty fields between tabs.
     tabs="${line//[^$'\t']/}"
-    ((${#tabs} == 2)) || { echo "make-voices: voice.tsv line $line_no needs 3 tab-separated columns" >&2; exit 1; }
+    ((${#tabs} == 3)) || { echo "make-voices: voice.tsv line $line_no needs 4 tab-separated columns" >&2; exit 1; }
     id="${line%%$'\t'*}"
     rest="${line#*$'\t'}"
-    cols=("$id" "${rest%%$'\t'*}" "${rest#*$'\t'}")
+    name="${rest%%$'\t'*}"
+    rest="${rest#*$'\t'}"
+    cols=("$id" "$name" "${rest%%$'\t'*}" "${rest#*$'\t'}")
     [[ "$id" =~ ^[0-9]+$ ]] || { echo "make-voices: voice.tsv line $line_no: '$id' is not a voice id" >&2; exit 1; }
     [[ -z "${seen[$id]:-}" ]] || { echo "make-voices: voice.tsv line $line_no: id $id appears twice" >&2; exit 1; }
     seen[$id]=1

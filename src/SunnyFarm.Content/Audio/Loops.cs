@@ -11,6 +11,30 @@ internal static class Loops
     public const int Count = 19;
     public const int AmbienceCount = 2;
 
+    /// <summary>The name of every loop the game plays, by id: the game's named constants are made from it.</summary>
+    public static readonly SoundName[] Names =
+    [
+        new(0, "Scraping", "the cleaning tool scrapes or sweeps"),
+        new(1, "Scrubbing", "the sponge scrubs, with bubbles"),
+        new(2, "RunningWater", "the shower, the watering can or the rain cloud"),
+        new(3, "TowelRubbing", "the towel rubs"),
+        new(4, "FanWhirr", "the fan whirrs"),
+        new(5, "ScannerHum", "the scanner is carried"),
+        new(6, "ScannerBeeps", "the scanner scans a spot"),
+        new(7, "SyringeSucks", "the toy-scanner syringe sucks water"),
+        new(8, "SprayHiss", "a spray hisses"),
+        new(9, "IodineDabs", "the iodine brush dabs"),
+        new(10, "Raking", "the rake in the soil"),
+        new(11, "SeedsRattle", "seeds, fertiliser or fish food are sprinkled"),
+        new(12, "SunShimmer", "the sun tool shines"),
+        new(13, "BugsBuzz", "the garden beetles buzz"),
+        new(14, "HarvesterEngine", "the harvester drives"),
+        new(15, "TractorEngine", "a tractor drives"),
+        new(16, "DogPants", "the dog runs"),
+        new(17, "Gallop", "horses gallop"),
+        new(18, "Footsteps", "footsteps on grass or gravel"),
+    ];
+
     private const float Crossfade = 0.25f;
 
     public static Recipe? Recipe(int id) => id switch

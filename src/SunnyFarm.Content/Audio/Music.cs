@@ -34,6 +34,14 @@ internal static class Music
 {
     public const int Count = 8;
 
+    /// <summary>The name of every music track the game plays, by id: the game's named constants are made from it.</summary>
+    public static readonly SoundName[] Names =
+    [
+        new(0, "FarmTheme", "the farm theme (start screen, map, fair)"),
+        new(1, 5, "WorkOnTheFarm", "a calm working-on-the-farm track, one drawn at random for every game and the road"),
+        new(6, 7, "FairTune", "a lively fair tune, one drawn at random for every fair game"),
+    ];
+
     private static readonly int[] Major = [0, 2, 4, 5, 7, 9, 11];
 
     // Every piece ends on the dominant, so the last bar leads back into the first.

@@ -2,25 +2,13 @@ using System.Globalization;
 
 namespace SunnyFarm.Content.Voice;
 
-/// <summary>One row of the voice script: the id and its line in each voice set (empty for an unused id).</summary>
-public sealed record VoiceLine(int Id, string English, string Portuguese)
-{
-    /// <summary>The line of voice set <paramref name="set"/> (0 English, 1 Portuguese).</summary>
-    public string Text(int set) => set switch
-    {
-        0 => English,
-        1 => Portuguese,
-        _ => throw new ArgumentOutOfRangeException(nameof(set), set, "There are two voice sets, 0 and 1."),
-    };
-
-    /// <summary>An id the game never plays: no words in either set.</summary>
-    public bool IsUnused => English.Length == 0 && Portuguese.Length == 0;
-}
-
-/// <summary>The script of the voice lines, <c>assets/data/voice.tsv</c>: a header "id, en, pt", one tab-separated row per id.</summary>
+/// <summary>
+/// The script of the voice lines, <c>assets/data/voice.tsv</c>: a header "id, name, en, pt", one tab-separated row
+/// per id. The name is what the game's code calls the line (the generated <c>VoiceId</c> constants).
+/// </summary>
 public sealed class VoiceScript
 {
-    public const string Header = "id\ten\tpt";
+    public const string Header = "id\tname\ten\tpt";
 
     private readonly Dictionary<int, VoiceLine> _byId;
 
@@ -58,11 +46,12 @@ public sealed class VoiceScript
         var rows = text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n');
         if (rows[0] != Header)
         {
-            throw new ContentException($"The voice script '{source}' must start with the header row \"id<TAB>en<TAB>pt\".", source);
+            throw new ContentException($"The voice script '{source}' must start with the header row \"id<TAB>name<TAB>en<TAB>pt\".", source);
         }
 
         var lines = new List<VoiceLine>();
         var seen = new HashSet<int>();
+        var names = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 1; i < rows.Length; i++)
         {
             if (rows[i].Length == 0)
@@ -72,9 +61,9 @@ public sealed class VoiceScript
 
             var cells = rows[i].Split('\t');
             var where = string.Create(CultureInfo.InvariantCulture, $"The voice script '{source}', line {i + 1}");
-            if (cells.Length != 3)
+            if (cells.Length != 4)
             {
-                throw new ContentException($"{where}, has {cells.Length} columns instead of 3 (id, en, pt).", source);
+                throw new ContentException($"{where}, has {cells.Length} columns instead of 4 (id, name, en, pt).", source);
             }
 
             if (!int.TryParse(cells[0], NumberStyles.None, CultureInfo.InvariantCulture, out var id))
@@ -87,11 +76,25 @@ public sealed class VoiceScript
                 throw new ContentException($"{where}, repeats the id {id}.", source);
             }
 
-            lines.Add(new VoiceLine(id, cells[1].Trim(), cells[2].Trim()));
+            var line = new VoiceLine(id, cells[2].Trim(), cells[3].Trim(), cells[1].Trim());
+            if (line.Name.Length == 0 ? !line.IsUnused : !IsName(line.Name))
+            {
+                throw new ContentException($"{where}, needs a name of letters and digits that starts with a capital, got '{line.Name}'.", source);
+            }
+
+            if (line.Name.Length > 0 && !names.Add(line.Name))
+            {
+                throw new ContentException($"{where}, repeats the name {line.Name}.", source);
+            }
+
+            lines.Add(line);
         }
 
         return new VoiceScript(lines);
     }
+
+    private static bool IsName(string name) =>
+        char.IsAsciiLetterUpper(name[0]) && name.All(char.IsAsciiLetterOrDigit);
 
     /// <summary>The row of <paramref name="id"/>, or null.</summary>
     public VoiceLine? Get(int id) => _byId.GetValueOrDefault(id);

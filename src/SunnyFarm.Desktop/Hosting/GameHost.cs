@@ -19,6 +19,7 @@ public sealed class GameHost : IDisposable
     private SunnyFarm.Bot.Autoplayer? _bot;
     private string? _reportedProblem;
     private bool _traceProblemReported;
+    private double _flushedAt;
 
     public GameHost(World world, LaunchOptions options, TextWriter errors)
     {
@@ -143,6 +144,13 @@ public sealed class GameHost : IDisposable
         }
 
         ReportSettingsProblem();
+        FlushTraceEverySecond();
+        if (World.Platform.QuitRequested)
+        {
+            Quit();
+            return false;
+        }
+
         if (_seconds is { } limit && World.Time.TimeAsDouble >= limit - 1e-6)
         {
             End("seconds");
@@ -221,6 +229,17 @@ public sealed class GameHost : IDisposable
 
         World.Trace.Flush();
         ReportSettingsProblem();
+    }
+
+    /// <summary>The trace reaches the disk at least once a second of game time, so a running game can be followed.</summary>
+    private void FlushTraceEverySecond()
+    {
+        var now = World.Time.TimeAsDouble;
+        if (now - _flushedAt >= 1)
+        {
+            _flushedAt = now;
+            World.Trace.Flush();
+        }
     }
 
     /// <summary>Notes once, on the error stream, each new problem of the settings or of the trace file.</summary>

@@ -21,6 +21,15 @@ public sealed class LaunchOptionsException : Exception
     }
 }
 
+/// <summary>What <c>--lock</c> asked for: nothing, a locked run, a locked run remembered for later starts, or forgetting it.</summary>
+public enum ChildLockMode
+{
+    None,
+    Once,
+    Always,
+    Off,
+}
+
 /// <summary>What the command line asked for. <see cref="Parse"/> checks every option.</summary>
 public sealed partial record LaunchOptions
 {
@@ -37,6 +46,15 @@ public sealed partial record LaunchOptions
     public bool Fullscreen { get; init; }
 
     public bool Mute { get; init; }
+
+    /// <summary>The child lock of <c>--lock</c>; the stored setting can engage it too (see the host's child lock).</summary>
+    public ChildLockMode Lock { get; init; }
+
+    /// <summary>This run is locked: full screen, and only a grown-up leaves, through the corner mark and the gate.</summary>
+    public bool Locked => Lock is ChildLockMode.Once or ChildLockMode.Always;
+
+    /// <summary>The start screen shows the strip of other free programs for children (behind the parental gate).</summary>
+    public bool Cross { get; init; }
 
     /// <summary>The language code of <c>--lang</c>, or null to take the system's.</summary>
     public string? Language { get; init; }
@@ -86,7 +104,17 @@ public sealed partial record LaunchOptions
         "",
         "  --fullscreen            start in full screen",
         "  --mute                  start with the sound off (not stored)",
-        "  --lang <code>           take this language (en, pt, pl, ru, uk, es, ...) instead of the system's",
+        "  --lang <code>           take this language (en, pt, pl, ru, uk, es, ...) instead of the system's;",
+        "                          the grown-ups' texts are in English, Polish, Russian and Ukrainian",
+        "  --lock                  child lock: full screen, and the close button, Alt+F4, Escape, F11 and",
+        "                          the other quit keys do not leave the game. A grown-up leaves by holding",
+        "                          the small padlock in the bottom-right corner for two seconds and tapping",
+        "                          the three numbers it names, in order",
+        "  --lock always           the same, and remember it: every later start is locked",
+        "  --lock off              forget a remembered lock and play unlocked",
+        "  --cross                 show, on the start screen, a strip of other free programs for young",
+        "                          children; a tap asks a grown-up (the numbers test) before it opens",
+        "                          the program's page in the web browser",
         "  --data-dir <folder>     keep the settings in this folder instead of the user's configuration folder",
         "  --seed <n>              seed the game's random numbers (an integer)",
         "  --level <name>          start at this level, after the preloader as usual: start, map, cow, chiken,",
@@ -148,6 +176,8 @@ public sealed partial record LaunchOptions
             {
                 "--fullscreen" => o with { Fullscreen = true },
                 "--mute" => o with { Mute = true },
+                "--lock" => o with { Lock = ParseLock(args, ref i) },
+                "--cross" => o with { Cross = true },
                 "--autoplay" => o with { Autoplay = true },
                 "--headless" => o with { Headless = true },
                 "--bench" => o with { Bench = true },
@@ -177,7 +207,7 @@ public sealed partial record LaunchOptions
 
         if (o.Headless)
         {
-            foreach (var windowOnly in new[] { "--screenshot", "--fullscreen", "--window" })
+            foreach (var windowOnly in new[] { "--screenshot", "--fullscreen", "--window", "--lock" })
             {
                 if (seen.Contains(windowOnly))
                 {
@@ -191,7 +221,7 @@ public sealed partial record LaunchOptions
 
     private static readonly string[] Known =
     [
-        "--fullscreen", "--mute", "--lang", "--data-dir", "--seed", "--level", "--autoplay", "--headless", "--demo", "--screenshot-every",
+        "--fullscreen", "--mute", "--lock", "--cross", "--lang", "--data-dir", "--seed", "--level", "--autoplay", "--headless", "--demo", "--screenshot-every",
         "--seconds", "--screenshot", "--trace", "--bench", "--window",
     ];
 
@@ -212,6 +242,23 @@ public sealed partial record LaunchOptions
         }
 
         return value;
+    }
+
+    /// <summary>--lock alone locks this run; "always" or "off" after it remember or forget the lock.</summary>
+    private static ChildLockMode ParseLock(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith('-'))
+        {
+            return ChildLockMode.Once;
+        }
+
+        var value = args[++i];
+        return value switch
+        {
+            "always" => ChildLockMode.Always,
+            "off" => ChildLockMode.Off,
+            _ => throw new LaunchOptionsException($"--lock: '{value}' is not 'always' or 'off' (or give --lock alone to lock this run)."),
+        };
     }
 
     private static string ParseLanguage(string value)

@@ -2,18 +2,6 @@ using System.Numerics;
 
 namespace SunnyFarm.Engine;
 
-public enum TouchPhase
-{
-    Began,
-    Moved,
-    Stationary,
-    Ended,
-    Canceled,
-}
-
-/// <summary>A finger this frame: its id, phase and screen position (pixels, origin bottom-left).</summary>
-public readonly record struct Touch(int FingerId, TouchPhase Phase, Vector2 Position);
-
 /// <summary>
 /// The touches of the frame, as the host or a test feeds them, and the primary pointer (the first finger, or the
 /// mouse, which is finger 0): pressed this frame, held, released this frame, and its position.

@@ -1,34 +1,5 @@
 namespace SunnyFarm.Engine;
 
-public enum TangentMode
-{
-    /// <summary>Smooth: the neighbours' slope, flat at a local extremum, one-sided at the ends.</summary>
-    Auto,
-
-    /// <summary>Zero slope on both sides (smoothstep between two flat keys).</summary>
-    Flat,
-
-    /// <summary>The key's own in and out slopes.</summary>
-    Explicit,
-}
-
-public struct Keyframe(float time, float value)
-{
-    public float Time = time;
-    public float Value = value;
-    public float InTangent;
-    public float OutTangent;
-    public TangentMode Mode = TangentMode.Auto;
-
-    public Keyframe(float time, float value, float inTangent, float outTangent)
-        : this(time, value)
-    {
-        InTangent = inTangent;
-        OutTangent = outTangent;
-        Mode = TangentMode.Explicit;
-    }
-}
-
 /// <summary>
 /// A curve of (time, value) keys with cubic Hermite interpolation. It passes through every key, is clamped to the
 /// first and last values outside the keys; a curve with no keys evaluates to 0. Auto tangents never overshoot:

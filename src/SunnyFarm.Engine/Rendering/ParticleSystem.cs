@@ -2,20 +2,6 @@ using System.Numerics;
 
 namespace SunnyFarm.Engine;
 
-public struct Particle
-{
-    public Vector3 Position;
-    public Vector2 Velocity;
-    public float Age;
-    public float Lifetime;
-    public float Size;
-    public float Angle;
-    public float Spin;
-    public Color Color;
-}
-
-public readonly record struct ParticleBurst(float Time, int Count);
-
 /// <summary>
 /// A small CPU particle effect. It plays when its object is switched on (when <see cref="PlayOnEnable"/>),
 /// emits while <see cref="EmissionEnabled"/>, and with <see cref="DisableWhenDone"/> switches its own object off

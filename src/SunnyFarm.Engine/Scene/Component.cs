@@ -91,11 +91,3 @@ public abstract class Component
 
     public override string ToString() => $"{GameObject.Name} ({GetType().Name})";
 }
-
-/// <summary>A built-in component that can be switched off on its own (renderers, colliders, animators).</summary>
-public abstract class Behaviour : Component
-{
-    public bool Enabled { get; set; } = true;
-
-    public bool IsActiveAndEnabled => IsAttached && Enabled && GameObject.ActiveInHierarchy;
-}

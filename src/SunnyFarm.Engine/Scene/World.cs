@@ -36,8 +36,16 @@ public sealed class World
         Renderers = new RendererRegistry(this);
     }
 
-    /// <summary>The world the game code runs in; set while a world is booted.</summary>
-    public static World? Current { get; private set; }
+    // One current world per thread: a game runs on one thread, and tests boot worlds side by side on theirs.
+    [ThreadStatic]
+    private static World? _current;
+
+    /// <summary>The world the game code on this thread runs in; set while a world is booted.</summary>
+    public static World? Current
+    {
+        get => _current;
+        private set => _current = value;
+    }
 
     public FrameClock Time { get; }
 
@@ -70,7 +78,7 @@ public sealed class World
 
     public IReadOnlyList<Transform> Roots => _roots;
 
-    /// <summary>Makes this the current world, first running every registered class-wide reset.</summary>
+    /// <summary>Makes this the current world of this thread, first running every registered class-wide reset on it.</summary>
     public void MakeCurrent()
     {
         StaticReset.ResetAll();
@@ -370,54 +378,8 @@ public sealed class World
 
 }
 
-/// <summary>Options a host or a test gives a new world.</summary>
-public sealed class WorldOptions
-{
-    public int? Seed { get; init; }
-
-    public SettingsStore? Settings { get; init; }
-
-    public TraceSink? Trace { get; init; }
-
-    public IAssetSource? Assets { get; init; }
-
-    public PlatformServices? Platform { get; init; }
-
-    public int ScreenWidth { get; init; } = 1920;
-
-    public int ScreenHeight { get; init; } = 1080;
-}
-
 /// <summary>Components that advance after the sequences each frame (animators, particles, trails).</summary>
 internal interface ILateSystem
 {
     void LateStep(float deltaTime);
-}
-
-/// <summary>Class-wide instances register a reset here so a new world starts from nothing.</summary>
-public static class StaticReset
-{
-    private static readonly List<Action> Resets = [];
-
-    public static void Register(Action reset)
-    {
-        lock (Resets)
-        {
-            Resets.Add(reset);
-        }
-    }
-
-    public static void ResetAll()
-    {
-        Action[] all;
-        lock (Resets)
-        {
-            all = [.. Resets];
-        }
-
-        foreach (var r in all)
-        {
-            r();
-        }
-    }
 }

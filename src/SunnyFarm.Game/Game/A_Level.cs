@@ -4,13 +4,6 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game;
 
-/// <summary>The target of a background zoom: the uniform scale and the local position to reach.</summary>
-public readonly struct S_ScaleBGInfo(float _scale, Vector2 _pos)
-{
-    public readonly float m_scale = _scale;
-    public readonly Vector2 m_pos = _pos;
-}
-
 /// <summary>
 /// The base of every level: reset, enter, opening sequence, progress reports from the level's objects, the
 /// background zoom and the draw-order set-up of its layered objects.
@@ -66,16 +59,12 @@ public abstract class A_Level : Component
             var scale = C_Curve.f_GetCurve(bg.LocalScale.X, _info.m_scale);
             var x = C_Curve.f_GetCurve(bg.LocalPosition.X, _info.m_pos.X);
             var y = C_Curve.f_GetCurve(bg.LocalPosition.Y, _info.m_pos.Y);
-            var step = 0f;
-            do
+            yield return Tween.Step(1, step =>
             {
-                step += Time.DeltaTime;
                 var s = scale.Evaluate(step);
                 bg.LocalScale = new Vector3(s, s, 1);
                 bg.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), 0);
-                yield return null;
-            }
-            while (step < 1);
+            });
         }
         else
         {

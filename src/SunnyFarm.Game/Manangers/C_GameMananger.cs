@@ -23,6 +23,7 @@ public sealed class C_GameMananger : Component
     public E_Levels e_levels;
     public E_Levels e_lastLevel;
 
+    [ThreadStatic]
     public static C_GameMananger? _get;
 
     static C_GameMananger() => StaticReset.Register(() => _get = null);

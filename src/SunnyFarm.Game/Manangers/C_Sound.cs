@@ -2,17 +2,6 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game;
 
-/// <summary>One voice set: the voice lines of one language by id.</summary>
-public struct S_Voice
-{
-    public string ms_name;
-    public AudioClip?[] ma_clip;
-
-    public readonly AudioClip? f_GetVoise(int _id) => _id >= 0 && _id < ma_clip.Length ? ma_clip[_id] : null;
-
-    public readonly float f_GetWait(int _id) => f_GetVoise(_id)?.Length ?? 0f;
-}
-
 /// <summary>
 /// The sound manager: music, two ambience layers, a pool of effect players, one loop player and the voice player
 /// with its voice sets; and the two switches of the start screen, sound on/off and the voice setting.
@@ -42,6 +31,7 @@ public sealed class C_Sound : Component
     public float m_volume = 0.6f;
     public int m_voice;
 
+    [ThreadStatic]
     public static C_Sound? _get;
 
     // The effects started in the current frame: the same effect started again in one frame plays once, since
@@ -92,7 +82,7 @@ public sealed class C_Sound : Component
             }
             else
             {
-                f_SetBG(0, false);
+                f_SetBG(MusicId.FarmTheme, false);
             }
         }
 
@@ -110,7 +100,7 @@ public sealed class C_Sound : Component
             }
 
             World.Settings.SetInt("Voice", m_voice);
-            f_SetVoice(6);
+            f_SetVoice(VoiceId.LetsPlay);
         }
 
         SetIcon(ms_voice, ms_voiceSprite, m_voice);

@@ -5,6 +5,7 @@ namespace SunnyFarm.Game;
 /// <summary>The one factory of the game's tween curves; <see cref="ac_curve"/> keeps the one built last.</summary>
 public static class C_Curve
 {
+    [ThreadStatic]
     public static AnimationCurve? ac_curve;
 
     static C_Curve() => StaticReset.Register(() => ac_curve = null);

@@ -16,6 +16,7 @@ public sealed class C_Fader : Component
     public float m_step;
     public int m_id;
 
+    [ThreadStatic]
     public static C_Fader? _get;
 
     static C_Fader() => StaticReset.Register(() => _get = null);

@@ -3,9 +3,6 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game;
 
-/// <summary>How a run of the game starts: the first level (after the preloader, as always).</summary>
-public sealed record GameStart(E_Levels FirstLevel = E_Levels.start);
-
 /// <summary>
 /// Builds the one scene of the game before it starts: the camera, the shell and its preloader, the game manager
 /// with its services and the 19 levels in their order.
@@ -54,6 +51,7 @@ public static class GameScene
         world.MainCamera = camera;
 
         var shell = SceneKit.Obj("_Pelliwog", null).AddComponent<_Pelliwog>();
+        ShellScene.Build(shell, start);
         BuildPreloader(shell.Transform, camera.Transform);
 
         var managerObject = SceneKit.Obj("GameManager", null);
@@ -106,19 +104,4 @@ public static class GameScene
 
     private static T Service<T>(Transform parent, string name) where T : Component, new() =>
         SceneKit.Obj(name, parent).AddComponent<T>();
-}
-
-/// <summary>Keeps a screen-fixed object on the camera (the preloader's screen).</summary>
-public sealed class FollowCamera : Component
-{
-    public Transform? mt_camera;
-
-    protected override void Update()
-    {
-        if (mt_camera is not null)
-        {
-            var c = mt_camera.Position;
-            Transform.Position = new Vector3(c.X, c.Y, Transform.Position.Z);
-        }
-    }
 }

@@ -5,15 +5,19 @@ namespace SunnyFarm.Game;
 
 /// <summary>
 /// The game's touch dispatcher: one gesture at a time, from the first collider under a new finger to its lift.
-/// It can be blocked as a whole; a blocked or re-enabled dispatcher drops the gesture without an up.
+/// It can be blocked as a whole; a blocked or re-enabled dispatcher drops the gesture without an up. While a shell
+/// panel holds it (the parental gate is open) it stays blocked, and what the game asks for meanwhile is kept for
+/// the moment the panel lets go.
 /// </summary>
-public sealed class C_TouchController : Component
+public sealed class C_TouchController : A_TouchDispatcher<I_Touch>
 {
-    public I_Touch? c_touch;
-    public bool m_clik;
-    public float m_time;
-    public int m_fingerId = -1;
+    /// <summary>A shell panel holds the game's input.</summary>
+    public bool m_hold;
 
+    /// <summary>While held: the input state the game will have when the hold ends.</summary>
+    public bool m_holdClik;
+
+    [ThreadStatic]
     public static C_TouchController? _get;
 
     static C_TouchController() => StaticReset.Register(() => _get = null);
@@ -22,147 +26,60 @@ public sealed class C_TouchController : Component
     {
         _get ??= this;
         m_clik = false;
-        TraceTouch(false);
+        f_TouchChanged(false);
     }
 
     public static void f_DoneTouch(bool _clik)
     {
-        var t = _get;
-        if (t is null)
+        if (_get is not { } t)
         {
             return;
         }
 
-        t.c_touch = null;
-        var changed = t.m_clik != _clik;
-        t.m_clik = _clik;
-        t.m_fingerId = -1;
-        if (changed)
+        if (t.m_hold)
         {
-            t.TraceTouch(_clik);
+            t.m_holdClik = _clik;
+            return;
         }
+
+        t.f_SetTouch(_clik);
     }
 
-    public void f_Breack()
+    /// <summary>
+    /// A shell panel takes the game's input (true) or gives it back (false). Taking it remembers the game's state,
+    /// ends a gesture in progress with an up (a dragged tool goes home) and blocks; giving it back restores the
+    /// state the game has asked for since. Taking it twice, or giving back what was not taken, changes nothing.
+    /// </summary>
+    public static void f_Hold(bool _hold)
     {
-        if (c_touch is null)
+        if (_get is not { } t || t.m_hold == _hold)
         {
             return;
         }
 
-        var receiver = c_touch;
-        c_touch = null;
-        receiver.f_Up(Vector2.Zero);
-        TraceGesture("up", Vector2.Zero, receiver);
-    }
-
-    public bool f_CheckPlatform() => true;
-
-    protected override void OnApplicationPause(bool paused)
-    {
-        if (paused)
+        if (_hold)
         {
-            f_Breack();
-        }
-    }
-
-    protected override void OnApplicationFocus(bool focused)
-    {
-        if (!focused)
-        {
-            f_Breack();
-        }
-    }
-
-    protected override void OnApplicationQuit() => f_Breack();
-
-    protected override void Update()
-    {
-        if (!m_clik)
-        {
+            t.m_holdClik = t.m_clik;
+            t.f_Breack();
+            t.f_SetTouch(false);
+            t.m_hold = true;
             return;
         }
 
-        var input = World.Input;
-        var touches = input.Touches;
-        for (var i = 0; i < touches.Count && m_clik; i++)
-        {
-            var touch = touches[i];
-            switch (touch.Phase)
-            {
-                case TouchPhase.Began:
-                    if (f_DownStep(touch.Position))
-                    {
-                        m_fingerId = touch.FingerId;
-                    }
-
-                    break;
-                case TouchPhase.Moved or TouchPhase.Stationary when touch.FingerId == m_fingerId:
-                    if (c_touch is { } dragged)
-                    {
-                        dragged.f_Drag(ToWorld(touch.Position));
-                    }
-
-                    break;
-                case TouchPhase.Ended when touch.FingerId == m_fingerId:
-                    m_time = 1;
-                    f_UpStep(touch.Position);
-                    m_fingerId = -1;
-                    break;
-            }
-        }
-
-        if (input.TouchCount > 0)
-        {
-            return;
-        }
-
-        if (m_time > 0)
-        {
-            m_time -= 0.5f * Time.DeltaTime;
-        }
-
-        if (m_time <= 0)
-        {
-            f_DoneTouch(true);
-        }
+        t.m_hold = false;
+        t.f_SetTouch(t.m_holdClik);
     }
 
-    private bool f_DownStep(Vector2 screen)
-    {
-        var p = ToWorld(screen);
-        var hit = World.Physics.OverlapPoint(p);
-        if (c_touch is not null || hit is null || hit.GameObject.GetComponent<I_Touch>() is not { } receiver)
-        {
-            return false;
-        }
+    protected override I_Touch? f_ReceiverOf(GameObject _hit) => _hit.GetComponent<I_Touch>();
 
-        c_touch = receiver.f_Down(p);
-        TraceGesture("down", p, receiver);
-        return true;
-    }
+    protected override I_Touch? f_SendDown(I_Touch _receiver, Vector2 _pos) => _receiver.f_Down(_pos);
 
-    private void f_UpStep(Vector2 screen)
-    {
-        if (c_touch is not { } receiver)
-        {
-            return;
-        }
+    protected override void f_SendDrag(I_Touch _receiver, Vector2 _pos) => _receiver.f_Drag(_pos);
 
-        var p = ToWorld(screen);
-        c_touch = null;
-        receiver.f_Up(p);
-        TraceGesture("up", p, receiver);
-    }
+    protected override void f_SendUp(I_Touch _receiver, Vector2 _pos) => _receiver.f_Up(_pos);
 
-    private Vector2 ToWorld(Vector2 screen)
-    {
-        var cam = World.MainCamera;
-        return cam is null ? screen : cam.ScreenToWorldPoint(new Vector3(screen, 0)).XY();
-    }
+    protected override void f_TouchChanged(bool _enabled) => World.Trace.Write("touch", ("enabled", _enabled));
 
-    private void TraceTouch(bool enabled) => World.Trace.Write("touch", ("enabled", enabled));
-
-    private void TraceGesture(string kind, Vector2 p, I_Touch receiver) =>
-        World.Trace.Write("gesture", ("kind", kind), ("x", p.X), ("y", p.Y), ("receiver", (receiver as Component)?.GameObject.Name));
+    protected override void f_Gesture(string _kind, Vector2 _pos, I_Touch _receiver) =>
+        World.Trace.Write("gesture", ("kind", _kind), ("x", _pos.X), ("y", _pos.Y), ("receiver", (_receiver as Component)?.GameObject.Name));
 }

@@ -11,6 +11,7 @@ public sealed class C_UI : Component
     public Transform mt_left = null!;
     public C_TouchController c_touch = null!;
 
+    [ThreadStatic]
     public static C_UI? _get;
 
     static C_UI() => StaticReset.Register(() => _get = null);

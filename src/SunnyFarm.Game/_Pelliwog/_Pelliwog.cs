@@ -3,13 +3,27 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game;
 
-/// <summary>The in-house shell: the first component to run; it starts the preloader and the shell's panels.</summary>
+/// <summary>
+/// The in-house shell: the first component to run. It builds the overlay for the screen's orientation, starts the
+/// preloader and initialises its panels: the cross-promotion strip, the parental gate and the written texts.
+/// </summary>
 public sealed class _Pelliwog : Component
 {
+    public _TouchController c_touch = null!;
     public Func<Transform, GameObject>? mg_portrait;
     public Func<Transform, GameObject>? mg_landscape;
+    public _Localizations? c_localizations;
+    public _Cross? c_cross;
+    public _ParentControll? c_parent;
     public bool m_rate;
 
+    /// <summary>The strip is shown on the start screen (a parent asked for it on the command line).</summary>
+    public bool m_cross;
+
+    /// <summary>The child lock is on: the lock mark in the corner is the way out, through the gate.</summary>
+    public bool m_lock;
+
+    [ThreadStatic]
     public static _Pelliwog? _get;
 
     static _Pelliwog() => StaticReset.Register(() => _get = null);
@@ -20,6 +34,7 @@ public sealed class _Pelliwog : Component
         {
             m_rate = World.Settings.GetInt("Rate", 0) != 0;
             _get = this;
+            c_touch.f_Init();
         }
 
         var portrait = World.ScreenWidth < World.ScreenHeight;
@@ -29,18 +44,33 @@ public sealed class _Pelliwog : Component
             template(Transform).SetActive(true);
         }
 
-        if (World.FindObjectOfType<_Preloader>() is { } preloader)
+        if (World.FindObjectOfType<_Preloader>(true) is { } preloader)
         {
             preloader.GameObject.SetActive(false);
             preloader.f_Init();
         }
+
+        c_cross = World.FindObjectOfType<_Cross>(true)?.f_Init(portrait);
+        c_parent = World.FindObjectOfType<_ParentControll>(true)?.f_Init();
+        c_localizations = World.FindObjectOfType<_Localizations>(true)?.f_Init();
+        World.FindObjectOfType<_LockCorner>(true)?.f_Init(m_lock);
     }
 
-    /// <summary>Passes the flag straight on: false blocks the game's touch input, true releases it.</summary>
-    public void f_Block(bool _block) => C_TouchController.f_DoneTouch(_block);
+    /// <summary>
+    /// A shell panel takes the game's touch input (false) or gives it back (true): the game gets back the state it
+    /// had, or the one it asked for while the panel was open.
+    /// </summary>
+    public static void f_Block(bool _block) => C_TouchController.f_Hold(!_block);
 
+    public void f_SetLounght(E_Lounthg _enum) => c_localizations?.f_SetLounght(_enum);
+
+    /// <summary>The start screen's hook: the strip shows there only when a parent asked for it.</summary>
     public void f_ActivCross(bool _activ)
     {
+        if (m_cross)
+        {
+            c_cross?.f_Activ(_activ);
+        }
     }
 
     public void f_DoneActiv()

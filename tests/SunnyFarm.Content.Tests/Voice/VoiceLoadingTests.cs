@@ -77,11 +77,14 @@ public sealed class VoiceLoadingTests : IDisposable
     }
 
     [Theory]
-    [InlineData("id,en,pt\n0\tHi\tOi\n", "header")]
-    [InlineData("id\ten\tpt\n0\tHi\n", "line 2, has 2 columns")]
-    [InlineData("id\ten\tpt\n0\tHi\tOi\tOla\n", "line 2, has 4 columns")]
-    [InlineData("id\ten\tpt\n0\tHi\tOi\nx\tHi\tOi\n", "line 3, starts with 'x'")]
-    [InlineData("id\ten\tpt\n0\tHi\tOi\n0\tHo\tOu\n", "line 3, repeats the id 0")]
+    [InlineData("id\ten\tpt\n0\tHi\tOi\n", "header")]
+    [InlineData("id\tname\ten\tpt\n0\tHi\tOi\n", "line 2, has 3 columns")]
+    [InlineData("id\tname\ten\tpt\n0\tHi\tHi\tOi\tOla\n", "line 2, has 5 columns")]
+    [InlineData("id\tname\ten\tpt\n0\tHi\tHi\tOi\nx\tHo\tHi\tOi\n", "line 3, starts with 'x'")]
+    [InlineData("id\tname\ten\tpt\n0\tHi\tHi\tOi\n0\tHo\tHo\tOu\n", "line 3, repeats the id 0")]
+    [InlineData("id\tname\ten\tpt\n0\tHi\tHi\tOi\n1\tHi\tHo\tOu\n", "line 3, repeats the name Hi")]
+    [InlineData("id\tname\ten\tpt\n0\t\tHi\tOi\n", "line 2, needs a name")]
+    [InlineData("id\tname\ten\tpt\n0\tsay hi\tHi\tOi\n", "got 'say hi'")]
     public void Malformed_script_names_the_file_and_line(string text, string expected)
     {
         var e = Assert.Throws<ContentException>(() => VoiceScript.Parse(text, "voice.tsv"));
@@ -93,9 +96,10 @@ public sealed class VoiceLoadingTests : IDisposable
     [Fact]
     public void Script_reads_empty_lines_of_unused_ids_and_windows_line_ends()
     {
-        var script = VoiceScript.Parse("id\ten\tpt\r\n0\tHi!\tOi!\r\n62\t\t\r\n", "voice.tsv");
+        var script = VoiceScript.Parse("id\tname\ten\tpt\r\n0\tHi\tHi!\tOi!\r\n62\t\t\t\r\n", "voice.tsv");
 
         Assert.Equal("Oi!", script.Get(0)?.Text(1));
+        Assert.Equal("Hi", script.Get(0)?.Name);
         Assert.True(script.Get(62)?.IsUnused);
         Assert.Null(script.Get(1));
     }

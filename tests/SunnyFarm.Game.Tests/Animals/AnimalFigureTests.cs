@@ -2,7 +2,6 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game.Tests.Animals;
 
-[Collection("game")]
 public sealed class AnimalFigureTests
 {
     public static TheoryData<E_AnimalKind, bool> Figures => new()

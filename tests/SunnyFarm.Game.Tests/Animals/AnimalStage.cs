@@ -1,27 +1,7 @@
-using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game.Tests.Animals;
-
-/// <summary>The level the animals report to: it records every report and can react to one.</summary>
-public sealed class RecordingLevel : A_Level
-{
-    public List<int> Reports { get; } = [];
-
-    public Action<int>? OnReport { get; set; }
-
-    public override IEnumerator IEActiv()
-    {
-        yield break;
-    }
-
-    public override void f_Clik(int _step)
-    {
-        Reports.Add(_step);
-        OnReport?.Invoke(_step);
-    }
-}
 
 /// <summary>A world with the game's assets, a game manager whose active level is a <see cref="RecordingLevel"/>, and animals built by the kit.</summary>
 public sealed class AnimalStage : IDisposable

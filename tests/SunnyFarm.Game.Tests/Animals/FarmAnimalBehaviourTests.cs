@@ -3,7 +3,6 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game.Tests.Animals;
 
-[Collection("game")]
 public sealed class FarmAnimalBehaviourTests
 {
     private static void Tap(A_FarmAnimal a) => a.f_Down(a.Transform.Position.XY());

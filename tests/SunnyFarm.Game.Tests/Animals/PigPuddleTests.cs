@@ -3,7 +3,6 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game.Tests.Animals;
 
-[Collection("game")]
 public sealed class PigPuddleTests
 {
     private static (AnimalStage Stage, C_Pig Pig, Transform[] Puddles) Make(params Vector3[] puddles)

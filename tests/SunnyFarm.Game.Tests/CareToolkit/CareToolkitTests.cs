@@ -4,7 +4,6 @@ using static SunnyFarm.Game.Tests.CareGestures;
 
 namespace SunnyFarm.Game.Tests;
 
-[Collection("game")]
 public sealed class CareToolkitTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game.Tests;
 
-[Collection("game")]
 public sealed class GuideTests
 {
     /// <summary>A guide of Zaza placed in the running game, as a care game places its guides.</summary>

@@ -3,7 +3,6 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game.Tests;
 
-[Collection("game")]
 public sealed class CowRulesTests
 {
     private static C_MG_Cow Cow(GameHarness h) => (C_MG_Cow)h.Manager.a_levels[(int)E_Levels.cow];

@@ -16,7 +16,15 @@ public sealed class GameHarness : IDisposable
     private readonly string _dataDir;
     private readonly bool _ownsDataDir;
 
-    public GameHarness(E_Levels first = E_Levels.start, int seed = 1, string language = "en", string? dataDir = null, IAssetSource? assets = null)
+    public GameHarness(
+        E_Levels first = E_Levels.start,
+        int seed = 1,
+        string language = "en",
+        string? dataDir = null,
+        IAssetSource? assets = null,
+        GameStart? start = null,
+        int screenWidth = 1920,
+        int screenHeight = 1080)
     {
         _ownsDataDir = dataDir is null;
         _dataDir = dataDir ?? Directory.CreateTempSubdirectory("sunny-farm-test-").FullName;
@@ -29,12 +37,14 @@ public sealed class GameHarness : IDisposable
             Trace = Trace,
             Assets = assets ?? TestAssets.Shared,
             Platform = new PlatformServices { SystemLanguage = language },
+            ScreenWidth = screenWidth,
+            ScreenHeight = screenHeight,
         });
         Trace.Clock = World.Time;
         Settings.Written += (k, v) => Trace.Write("setting", ("key", k), ("value", v));
         World.MakeCurrent();
         Touches = new TouchDriver(World);
-        Manager = GameScene.Build(World, new GameStart(first));
+        Manager = GameScene.Build(World, start ?? new GameStart(first));
     }
 
     public World World { get; }
@@ -147,15 +157,3 @@ public sealed class GameHarness : IDisposable
         }
     }
 }
-
-/// <summary>The assets the game tests run with: the game's own, loaded once for the whole run.</summary>
-public static class TestAssets
-{
-    private static readonly Lazy<GameAssets> Loaded = new(() => GameAssets.Load());
-
-    public static IAssetSource Shared => Loaded.Value;
-}
-
-/// <summary>Game tests share class-wide instances and run one at a time.</summary>
-[CollectionDefinition("game", DisableParallelization = true)]
-public sealed class GameCollection;

@@ -3,7 +3,6 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game.Tests;
 
-[Collection("game")]
 public sealed class SceneryTests
 {
     [Fact]

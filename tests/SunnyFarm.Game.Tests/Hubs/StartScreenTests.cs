@@ -2,7 +2,6 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game.Tests;
 
-[Collection("game")]
 public sealed class StartScreenTests
 {
     private static E_Character Shown(C_MG_Start start) =>

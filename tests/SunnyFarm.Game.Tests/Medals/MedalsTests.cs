@@ -3,7 +3,6 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game.Tests;
 
-[Collection("game")]
 public sealed class MedalsTests
 {
     private static C_WindowMedals Window => C_WindowMedals._get!;

@@ -9,7 +9,6 @@ namespace SunnyFarm.Game.Tests;
 /// Random taps and drags, short and long, on objects and anywhere, for many simulated minutes: the game must never
 /// throw, never leave its input blocked while nothing is under way, and never leave a damaged settings file.
 /// </summary>
-[Collection("game")]
 public sealed class MonkeyTests(ITestOutputHelper output)
 {
     private const float MaxBlockedSeconds = 30f;

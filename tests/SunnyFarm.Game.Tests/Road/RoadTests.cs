@@ -3,7 +3,6 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game.Tests;
 
-[Collection("game")]
 public sealed class RoadTests
 {
     /// <summary>Boots at a game, then takes the road as the end of that game does.</summary>

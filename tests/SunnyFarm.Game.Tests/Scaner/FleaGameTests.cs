@@ -3,7 +3,6 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game.Tests;
 
-[Collection("game")]
 public sealed class FleaGameTests
 {
     private static List<int> Ids(GameHarness h, string kind, int from = 0) =>

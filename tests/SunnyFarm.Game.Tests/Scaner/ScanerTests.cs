@@ -4,7 +4,6 @@ using static SunnyFarm.Game.Tests.ScanerPlay;
 
 namespace SunnyFarm.Game.Tests;
 
-[Collection("game")]
 public sealed class ScanerTests
 {
     private static int Alive(C_BakteriaMuve handle) => handle.c_enemy.Count(g => g.m_work || (g.GameObject.ActiveSelf && g.m_activ && g.mc_collider!.Enabled));

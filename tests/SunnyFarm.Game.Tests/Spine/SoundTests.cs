@@ -1,6 +1,5 @@
 namespace SunnyFarm.Game.Tests;
 
-[Collection("game")]
 public sealed class SoundTests
 {
     [Theory]

@@ -2,7 +2,6 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game.Tests;
 
-[Collection("game")]
 public sealed class StartupAndSwitchTests
 {
     [Fact]

@@ -6,7 +6,7 @@ set -euo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
 out="${1:-animals.png}"; shift || true
 svg="${out%.png}.svg"
-python3 "$here/animal_art.py" >/dev/null
+python3 "$here/../../art/animal_art.py" >/dev/null
 dotnet run --project "$here/AnimalPreview.csproj" -v q -- "$here/../../../assets/sprites" "$svg" "$@"
 rsvg-convert "$svg" -o "$out"
 echo "$out"

@@ -4,7 +4,10 @@ A scene file is Python: SCENE = [(sprite, x, y, scale, angle), ...] drawn in ord
 anticlockwise; a negative scale mirrors in x). Usage: compose.py scene.py aspect out.svg
 """
 import os, re, sys
-from svg import SPRITES
+
+# The sprites and the map's places come from the art scripts' folder.
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "art"))
+from svg import SPRITES  # noqa: E402
 
 PPU = 500
 

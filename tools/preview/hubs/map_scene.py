@@ -1,5 +1,5 @@
 # The farm map with its ten places, the figures' stand-ins and the map buttons, for a view of the given aspect.
-from map_art import PLACES
+from map_places import PLACES
 
 FIGS = {  # figure stand-in, offset from its place's ground point, scale
     "barn": ("ph/cow", 0.22, 0.0, 0.45), "henhouse": ("ph/chicken", 0.2, 0.0, 0.5),

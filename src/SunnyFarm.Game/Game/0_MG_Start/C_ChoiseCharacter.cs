@@ -120,14 +120,6 @@ public sealed class C_ChoiseCharacter : A_ActivObj
     private IEnumerator f_Swell(float _to)
     {
         var curve = C_Curve.f_GetCurve(mt_trans.LocalScale.X, _to);
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime * 6;
-            var v = curve.Evaluate(step);
-            mt_trans.LocalScale = new Vector3(v, v, 1);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.Scale(mt_trans, curve, 6);
     }
 }

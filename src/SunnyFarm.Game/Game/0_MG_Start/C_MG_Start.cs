@@ -52,7 +52,7 @@ public sealed class C_MG_Start : A_Level
             map.m_start = true;
         }
 
-        C_Sound.f_Clik(0);
+        C_Sound.f_Clik(EffectId.RoosterCrow);
         f_SetCharacter((int)(C_CharacterController._get?.e_character ?? E_Character.Zaza));
         f_SetOrder();
         yield return new WaitForSeconds(1);
@@ -62,24 +62,20 @@ public sealed class C_MG_Start : A_Level
 
         var scene = C_Curve.f_GetCurve(SceneLow, SceneHigh);
         var cloud = C_Curve.f_GetCurve(CloudHigh, CloudLow);
-        var step = 0f;
-        do
+        yield return Tween.Step(0.5f, step =>
         {
-            step += Time.DeltaTime * 0.5f;
             mt_trans.LocalPosition = new Vector3(0, scene.Evaluate(step), 0);
             mt_cloud.LocalPosition = new Vector3(0, cloud.Evaluate(step), 0.02f);
-            yield return null;
-        }
-        while (step < 1);
+        });
 
         var sound = C_Sound._get;
-        sound?.f_SetBG(0, false);
+        sound?.f_SetBG(MusicId.FarmTheme, false);
         foreach (var c in c_character)
         {
             c.f_HappyRandom();
         }
 
-        sound?.f_SetVoice(6);
+        sound?.f_SetVoice(VoiceId.LetsPlay);
         c_choise.f_Activ(true);
         yield return new WaitForSeconds(0.1f);
 
@@ -92,6 +88,7 @@ public sealed class C_MG_Start : A_Level
         C_UI.f_ActivButton(E_Button.voice, true);
         a_logo.f_Init();
         C_TouchController.f_DoneTouch(true);
+        _Pelliwog._get?.f_ActivCross(true);
     }
 
     public override IEnumerator IEDiactiv()
@@ -102,6 +99,7 @@ public sealed class C_MG_Start : A_Level
         }
 
         c_choise.f_Activ(false);
+        _Pelliwog._get?.f_ActivCross(false);
         return base.IEDiactiv();
     }
 

@@ -25,6 +25,7 @@ public sealed class C_MG_Road : A_Level
     public GameObject mg_particle = null!;
     public float m_speedMuve = 4.5f;
 
+    [ThreadStatic]
     public static C_MG_Road? _get;
 
     public static A_Level Build(Transform parent) => RoadScene.Build(parent);
@@ -73,7 +74,20 @@ public sealed class C_MG_Road : A_Level
     public override IEnumerator IEActiv()
     {
         mg_particle.SetActive(false);
-        C_Sound._get?.f_SetBG(Random.Range(1, 6), false);
+        C_Sound._get?.f_SetBG(Random.Range(MusicId.WorkOnTheFarm, MusicId.WorkOnTheFarmEnd), false);
+        f_ShowRoadsideFolk();
+        f_ParkFirstTractor();
+        f_RollRoadToStart();
+        yield return new WaitForSeconds(0.1f);
+        f_ActivButtons(true);
+        C_Sound._get?.f_SetVoice(VoiceId.PickATractorDriveHome);
+        C_UI.f_ActivButton(E_Button.backMap, true);
+        C_TouchController.f_DoneTouch(true);
+    }
+
+    /// <summary>The roadside groups, and one of the two guides the child did not choose, come out to watch.</summary>
+    private void f_ShowRoadsideFolk()
+    {
         foreach (var group in c_bgCharacter)
         {
             group.f_Activ(true);
@@ -85,7 +99,11 @@ public sealed class C_MG_Road : A_Level
         {
             ma_character[others[Random.Range(0, others.Length)]].f_Activ(true);
         }
+    }
 
+    /// <summary>The first tractor stands ready in its first colour.</summary>
+    private void f_ParkFirstTractor()
+    {
         m_idTractor = 0;
         if (c_tractors.Length > 0)
         {
@@ -93,7 +111,11 @@ public sealed class C_MG_Road : A_Level
         }
 
         f_ChoiseColor(0);
+    }
 
+    /// <summary>The road and its layers start at the screen's left edge, the garage in the middle.</summary>
+    private void f_RollRoadToStart()
+    {
         var left = ScreenLeft;
         m_maxMinPos = new Vector2(left, -71);
         var road = mt_scaleBG!;
@@ -105,12 +127,6 @@ public sealed class C_MG_Road : A_Level
         }
 
         mt_garag.Position = new Vector3(0, mt_garag.Position.Y, -1);
-
-        yield return new WaitForSeconds(0.1f);
-        f_ActivButtons(true);
-        C_Sound._get?.f_SetVoice(32);
-        C_UI.f_ActivButton(E_Button.backMap, true);
-        C_TouchController.f_DoneTouch(true);
     }
 
     /// <summary>Shows or hides the arrows and the paint panel, but only while the road is near its start.</summary>
@@ -152,7 +168,7 @@ public sealed class C_MG_Road : A_Level
             m_idTractor = c_tractors.Length - 1;
         }
 
-        C_Sound.f_Clik(69);
+        C_Sound.f_Clik(EffectId.TractorHorn);
         mg_particle.SetActive(true);
         c_tractors[m_idTractor].f_Activ();
     }
@@ -210,22 +226,26 @@ public sealed class C_MG_Road : A_Level
         var roadX = C_Curve.f_GetCurve(road.LocalPosition.X, -75);
         var layerX = C_Curve.f_GetCurve(mt_bg[0].LocalPosition.X, -51);
         var tractorX = C_Curve.f_GetCurve(tractor.Transform.LocalPosition.X, -0.8f);
-        C_Sound._get?.f_SetVoice(33);
-        var step = 0f;
-        do
+        C_Sound._get?.f_SetVoice(VoiceId.WeAreHome);
+        yield return Tween.Step(0.4f, step =>
         {
-            step += Time.DeltaTime * 0.4f;
             tractor.f_Muve();
             road.LocalPosition = road.LocalPosition with { X = roadX.Evaluate(step) };
             mt_bg[0].LocalPosition = mt_bg[0].LocalPosition with { X = layerX.Evaluate(step) };
             tractor.Transform.LocalPosition = tractor.Transform.LocalPosition with { X = tractorX.Evaluate(step) };
-            yield return null;
-        }
-        while (step < 1);
+        });
 
+        f_Celebrate();
+        yield return new WaitForSeconds(3);
+        C_GameMananger._get?.f_ChoiseLevel(E_Levels.map);
+    }
+
+    /// <summary>Home: the engine stops, the fanfare, the balloons and confetti, everyone cheers; no more input.</summary>
+    private void f_Celebrate()
+    {
         C_Sound.f_StopLoop();
-        C_Sound.f_Clik(55);
-        C_Sound.f_Clik(70);
+        C_Sound.f_Clik(EffectId.TractorStops);
+        C_Sound.f_Clik(EffectId.WinFanfare);
         mg_ballon.SetActive(true);
         mg_particlesLeft.SetActive(true);
         mg_particlesRight.SetActive(true);
@@ -237,7 +257,5 @@ public sealed class C_MG_Road : A_Level
         f_HappyCharacter();
         C_UI.f_DacitvButtons();
         C_TouchController.f_DoneTouch(false);
-        yield return new WaitForSeconds(3);
-        C_GameMananger._get?.f_ChoiseLevel(E_Levels.map);
     }
 }

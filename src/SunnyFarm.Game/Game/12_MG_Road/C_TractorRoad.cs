@@ -4,46 +4,6 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game;
 
-/// <summary>One paint of a tractor: a sprite (and a tint) per painted part.</summary>
-public struct S_Sprite
-{
-    public Sprite?[] ms_sprite;
-
-    /// <summary>The paint's tint per part: one drawing serves every colour.</summary>
-    public Color[] ms_color;
-
-    public readonly Sprite? f_GetSprite(int _id) => _id >= 0 && _id < ms_sprite.Length ? ms_sprite[_id] : null;
-}
-
-/// <summary>The painted parts of a tractor and its paints.</summary>
-public struct S_SpriteTractor
-{
-    public SpriteRenderer[] ms_sr;
-    public S_Sprite[] s_sprite;
-
-    public readonly void f_SetColor(int _idColor)
-    {
-        if (_idColor < 0 || _idColor >= s_sprite.Length)
-        {
-            return;
-        }
-
-        var paint = s_sprite[_idColor];
-        for (var i = 0; i < ms_sr.Length; i++)
-        {
-            if (paint.f_GetSprite(i) is { } sprite)
-            {
-                ms_sr[i].Sprite = sprite;
-            }
-
-            if (paint.ms_color is { } colors && i < colors.Length)
-            {
-                ms_sr[i].Color = colors[i];
-            }
-        }
-    }
-}
-
 /// <summary>A tractor of the road: the child holds it and pushes the finger forward to drive.</summary>
 public sealed class C_TractorRoad : C_Tractor, I_Touch
 {
@@ -104,16 +64,9 @@ public sealed class C_TractorRoad : C_Tractor, I_Touch
 
     public IEnumerator IEReact()
     {
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime * 3;
-            mt_kuzov.LocalPosition = mt_kuzov.LocalPosition with { Y = ac_muveCuzov.Evaluate(step) };
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.MoveLocal(mt_kuzov, null, ac_muveCuzov, 3);
 
-        C_Sound.f_Clik(Random.Range(191, 193));
+        C_Sound.f_Clik(Random.Range(EffectId.TractorHops, EffectId.TractorHopsEnd));
         var chosen = (int)(C_CharacterController._get?.e_character ?? E_Character.Zaza);
         if (chosen >= 0 && chosen < c_characters.Length)
         {
@@ -123,9 +76,9 @@ public sealed class C_TractorRoad : C_Tractor, I_Touch
 
     public IEnumerator IEWorkSound()
     {
-        C_Sound.f_Clik(54);
+        C_Sound.f_Clik(EffectId.TractorStarts);
         yield return new WaitForSeconds(0.9f);
-        C_Sound.f_SetLoop(15);
+        C_Sound.f_SetLoop(LoopId.TractorEngine);
     }
 
     public I_Touch? f_Down(Vector2 _pos)
@@ -149,7 +102,7 @@ public sealed class C_TractorRoad : C_Tractor, I_Touch
     {
         StopCoroutine(nameof(IEWorkSound));
         C_Sound.f_StopLoop();
-        C_Sound.f_Clik(55);
+        C_Sound.f_Clik(EffectId.TractorStops);
         c_road.f_ActivButtons(true);
         f_Stop();
     }

@@ -107,7 +107,7 @@ public static class RoadScene
         var crow = rig.Root.AddComponent<C_CrowRoad>();
         crow.f_Setup(rig.Animator, shown, hidden);
         crow.m_startPos = perch;
-        crow.m_randomSound = [new Vector2(48, 51), new Vector2(48, 51)];
+        crow.m_randomSound = [new Vector2(EffectId.CrowCaws, EffectId.CrowCawsEnd), new Vector2(EffectId.CrowCaws, EffectId.CrowCawsEnd)];
         rig.Root.Transform.LocalPosition = new Vector3(perch, 0);
         return crow;
     }

@@ -4,81 +4,6 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game;
 
-/// <summary>The three contestants of one fair game, as they stand on the podium.</summary>
-public struct S_FinalInfo
-{
-    public A_Animation[] a_character;
-
-    public S_FinalInfo(params A_Animation[] _character) => a_character = _character;
-
-    public readonly void f_Init()
-    {
-        foreach (var c in a_character ?? [])
-        {
-            c.f_Init();
-        }
-    }
-
-    /// <summary>
-    /// The winner on the first place, the other two on the second and third in random order. A winner index
-    /// outside the set is taken as the nearest contestant, and places or contestants missing are left out.
-    /// </summary>
-    public readonly void f_SetUsedCharacter(Vector3[] _pos, int _idWin)
-    {
-        var all = a_character ?? [];
-        if (all.Length == 0)
-        {
-            return;
-        }
-
-        var win = Math.Clamp(_idWin, 0, all.Length - 1);
-        var rest = new List<int>();
-        for (var i = 0; i < all.Length; i++)
-        {
-            if (i != win)
-            {
-                rest.Add(i);
-            }
-        }
-
-        f_Place(all[win], _pos, 0);
-        if (rest.Count > 0)
-        {
-            var pick = Random.Range(0, rest.Count);
-            f_Place(all[rest[pick]], _pos, 1);
-            rest.RemoveAt(pick);
-        }
-
-        if (rest.Count > 0)
-        {
-            f_Place(all[rest[0]], _pos, 2);
-        }
-    }
-
-    public readonly void f_SetHappy()
-    {
-        foreach (var c in a_character ?? [])
-        {
-            c.f_HappyRandom();
-        }
-    }
-
-    private static void f_Place(A_Animation _character, Vector3[] _pos, int _place)
-    {
-        if (_place >= _pos.Length)
-        {
-            return;
-        }
-
-        // Those beside the winner turn towards the middle of the podium.
-        var p = _pos[_place];
-        var s = _character.mt_trans.LocalScale;
-        var facing = p.X > 0.01f ? -1f : 1f;
-        _character.f_Activ(true);
-        _character.f_SetPos(p, new Vector2(MathF.Abs(s.X) * facing, s.Y));
-    }
-}
-
 /// <summary>
 /// The podium after a fair game: its three contestants with the winner in front, balloons, confetti and a
 /// cheer; it records the fair medal and goes back to the fair after five seconds or through the back button.
@@ -98,6 +23,7 @@ public sealed class C_MG_Final : A_Level
     public Vector3[] m_posWin = [];
     public S_FinalInfo[] c_character = [];
 
+    [ThreadStatic]
     public static C_MG_Final? _get;
 
     static C_MG_Final() => StaticReset.Register(() => _get = null);
@@ -151,7 +77,7 @@ public sealed class C_MG_Final : A_Level
 
     public override IEnumerator IEActiv()
     {
-        C_Sound._get?.f_SetBG(Random.Range(1, 6), false);
+        C_Sound._get?.f_SetBG(Random.Range(MusicId.WorkOnTheFarm, MusicId.WorkOnTheFarmEnd), false);
         C_WindowMedals._get?.f_SetGift(E_Levels.fair);
         CelebrationKit.f_PlaceAtEdges(mt_leftFlag, mt_rightFlag);
         var set = f_UsedSet();
@@ -159,8 +85,8 @@ public sealed class C_MG_Final : A_Level
         yield return new WaitForSeconds(1);
 
         set?.f_SetHappy();
-        C_Sound.f_Clik(70);
-        C_Sound._get?.f_SetVoice(Random.Range(0, 6));
+        C_Sound.f_Clik(EffectId.WinFanfare);
+        C_Sound._get?.f_SetVoice(Random.Range(VoiceId.PraiseGreatJob, VoiceId.PraiseFantastic + 1));
         f_ShowParty(true);
         C_UI.f_ActivButton(E_Button.backFair, true);
         C_TouchController.f_DoneTouch(true);

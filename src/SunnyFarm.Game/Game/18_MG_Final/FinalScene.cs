@@ -25,9 +25,9 @@ public static class FinalScene
     public const float HorseScale = 0.6f;
 
     /// <summary>Happy sounds by figure: entry 0 with <c>Happy</c>, entry 1 with <c>Happy_2</c>.</summary>
-    private static readonly Vector2[] GuideSounds = [new(74, 76), new(75, 77)];
-    private static readonly Vector2[] DuckSounds = [new(135, 138), new(135, 138)];
-    private static readonly Vector2[] HorseSounds = [new(127, 129), new(128, 130)];
+    private static readonly Vector2[] GuideSounds = [new(EffectId.ChildrenCheer, EffectId.ChildrenCheer + 2), new(EffectId.ChildrenCheer + 1, EffectId.ChildrenCheerEnd)];
+    private static readonly Vector2[] DuckSounds = [new(EffectId.DuckQuacksOnLand, EffectId.DuckQuacksOnLandEnd), new(EffectId.DuckQuacksOnLand, EffectId.DuckQuacksOnLandEnd)];
+    private static readonly Vector2[] HorseSounds = [new(EffectId.HorseWhinnies, EffectId.HorseWhinnies + 2), new(EffectId.HorseWhinnies + 1, EffectId.HorseWhinniesEnd)];
 
     public static C_MG_Final Build(Transform parent)
     {

@@ -38,15 +38,7 @@ public sealed class C_FishMap : A_Animation
         var to = from < m_pos.Y ? m_pos.Y : m_pos.X;
         var curve = C_Curve.f_GetCurve(from, to);
         t.LocalScale = new Vector3(from <= to ? Scale : -Scale, Scale, 1);
-        var step = 0f;
-        do
-        {
-            step += speed * Time.DeltaTime;
-            var p = t.LocalPosition;
-            t.LocalPosition = new Vector3(curve.Evaluate(step), p.Y, p.Z);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.MoveLocal(t, curve, null, speed);
 
         if (_loop)
         {

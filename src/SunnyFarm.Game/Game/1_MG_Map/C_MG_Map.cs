@@ -14,6 +14,7 @@ public sealed class C_MG_Map : A_Level
     public C_MG_Fair? c_mg;
     public bool m_start;
 
+    [ThreadStatic]
     public static C_MG_Map? _get;
 
     static C_MG_Map() => StaticReset.Register(() => _get = null);
@@ -30,7 +31,7 @@ public sealed class C_MG_Map : A_Level
     public override IEnumerator IEActiv()
     {
         var sound = C_Sound._get;
-        sound?.f_SetBG(0, false);
+        sound?.f_SetBG(MusicId.FarmTheme, false);
         HubLinks.f_RaiseFair(c_mg);
         f_SetOrder();
         foreach (var c in c_choise)
@@ -40,7 +41,7 @@ public sealed class C_MG_Map : A_Level
 
         if (m_start)
         {
-            sound?.f_SetVoice(7);
+            sound?.f_SetVoice(VoiceId.WelcomeToTheFarm);
             m_start = false;
         }
 

@@ -13,13 +13,13 @@ public static class HubFigures
     /// <summary>Happy-sound ranges of each figure kind, for its Happy and Happy_2 cheers (none for the rest).</summary>
     public static Vector2[] Sounds(string kind) => kind switch
     {
-        "cow" => [new(86, 88), new(88, 90)],
-        "sheep" => [new(100, 103), new(103, 106)],
-        "pig" => [new(115, 117), new(116, 118)],
-        "horse" => [new(127, 129), new(128, 130)],
-        "duck" => [new(135, 138), new(178, 181)],
-        "chicken" => [new(151, 154), new(154, 157)],
-        "guide" => [new(74, 76), new(75, 77)],
+        "cow" => [new(EffectId.CowMoos, EffectId.CowMoos + 2), new(EffectId.CowMoos + 2, EffectId.CowMoosEnd)],
+        "sheep" => [new(EffectId.SheepBaas, EffectId.SheepBaas + 3), new(EffectId.SheepBaas + 3, EffectId.SheepBaasEnd)],
+        "pig" => [new(EffectId.PigOinks, EffectId.PigOinks + 2), new(EffectId.PigOinks + 1, EffectId.PigOinksEnd)],
+        "horse" => [new(EffectId.HorseWhinnies, EffectId.HorseWhinnies + 2), new(EffectId.HorseWhinnies + 1, EffectId.HorseWhinniesEnd)],
+        "duck" => [new(EffectId.DuckQuacksOnLand, EffectId.DuckQuacksOnLandEnd), new(EffectId.DuckQuacksInWater, EffectId.DuckQuacksInWaterEnd)],
+        "chicken" => [new(EffectId.ChickenClucks, EffectId.ChickenClucks + 3), new(EffectId.ChickenClucks + 3, EffectId.ChickenClucksEnd)],
+        "guide" => [new(EffectId.ChildrenCheer, EffectId.ChildrenCheer + 2), new(EffectId.ChildrenCheer + 1, EffectId.ChildrenCheerEnd)],
         _ => [],
     };
 

@@ -52,14 +52,10 @@ public class C_ButtleMilk : C_MuveObj
         C_Basket._get?.f_React(false);
         var x = C_Curve.f_GetCurve(Transform.LocalPosition.X, m_workPos.X);
         var y = C_Curve.f_GetCurve(Transform.LocalPosition.Y, m_workPos.Y);
-        var step = 0f;
-        do
+        yield return Tween.Step(3, step =>
         {
-            step += 3 * Time.DeltaTime;
             Transform.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), m_workPos.Z);
-            yield return null;
-        }
-        while (step < 1);
+        });
 
         f_ActivShadow(true);
         C_Basket._get?.f_SetUsed();

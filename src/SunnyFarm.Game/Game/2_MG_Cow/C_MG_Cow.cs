@@ -14,8 +14,9 @@ public sealed class C_MG_Cow : A_Level
     /// <summary>The care variants whose tools are in the game, in the order they are visited.</summary>
     /// <remarks>
     /// THE ONE PLACE TO ADD A CARE VARIANT: append its number once its tool and sub-game are built, one line each —
-    /// 5 (scanner and germ window, voice line 16), 6 (magnifier, flea jar and plaster on the bites, line 19),
-    /// 7 (scanner and toy scanner, line 22) — and put its tool at the same index of <see cref="c_instrument"/>.
+    /// 5 (scanner and germ window, <see cref="VoiceId.LookWithTheScanner"/>), 6 (magnifier, flea jar and plaster on
+    /// the bites, <see cref="VoiceId.ItchyLookWithTheMagnifier"/>), 7 (scanner and toy scanner,
+    /// <see cref="VoiceId.TummyCheckWithTheScanner"/>) — and put its tool at the same index of <see cref="c_instrument"/>.
     /// With none listed the variant stage is passed over and the cows go home straight after the pill.
     /// </remarks>
     public static readonly int[] m_variants =
@@ -24,6 +25,9 @@ public sealed class C_MG_Cow : A_Level
         6,
         7,
     ];
+
+    /// <summary>The three cows are milked in turn, 0 to 2.</summary>
+    private const int LastMilked = 2;
 
     public const int VariantFirst = 5;
     public const int VariantLast = 7;
@@ -78,7 +82,7 @@ public sealed class C_MG_Cow : A_Level
 
     public override IEnumerator IEActiv()
     {
-        C_Sound._get?.f_SetBG(Random.Range(1, 6), false);
+        C_Sound._get?.f_SetBG(Random.Range(MusicId.WorkOnTheFarm, MusicId.WorkOnTheFarmEnd), false);
         if (m_randomHistory == 0)
         {
             f_SetRandom();
@@ -94,7 +98,7 @@ public sealed class C_MG_Cow : A_Level
         }
 
         f_SetOrder();
-        f_Guide(8, 0, f_WaitStart);
+        f_Guide(VoiceId.WelcomeToTheCowBarn, 0, f_WaitStart);
         yield return new WaitForSeconds(0.1f);
         C_UI.f_ActivButton(E_Button.backMap, true);
     }
@@ -141,7 +145,7 @@ public sealed class C_MG_Cow : A_Level
         switch (_t)
         {
             case 0:
-                f_Guide(9, 0, f_Clik);
+                f_Guide(VoiceId.TapTheSadAnimals, 0, f_Clik);
                 if (c_cow.Length > 0)
                 {
                     C_Help.f_Help(new S_HelpClik(c_cow[Random.Range(0, c_cow.Length)].Transform, 0.2f));
@@ -149,7 +153,7 @@ public sealed class C_MG_Cow : A_Level
 
                 break;
             case 3:
-                f_Guide(14, 3, f_ActivInstrument);
+                f_Guide(VoiceId.HoldTheSyringe, 3, f_ActivInstrument);
                 break;
         }
     }
@@ -192,7 +196,7 @@ public sealed class C_MG_Cow : A_Level
                 }
 
                 m_idStep = 1;
-                f_Guide(10, 0, f_ActivInstrument);
+                f_Guide(VoiceId.CowsHappyGiveHay, 0, f_ActivInstrument);
                 f_Clik(1);
                 break;
         }
@@ -217,6 +221,7 @@ public sealed class C_MG_Cow : A_Level
         }
     }
 
+    /// <summary>The child finished a step: the next one comes (one method per step, in the order they are played).</summary>
     public override void f_Clik()
     {
         if (!f_Live())
@@ -227,87 +232,143 @@ public sealed class C_MG_Cow : A_Level
         switch (m_idStep)
         {
             case 1:
-                f_Guide(11, 1, f_ActivInstrument);
-                f_Clik(2);
-                m_idStep = 2;
+                f_AfterHay();
                 break;
             case 2:
-                // The dung comes once, however often the water tool reports.
-                if (!m_poo)
-                {
-                    m_poo = true;
-                    StartCoroutine(nameof(IEPoo), IEPoo());
-                }
-
+                f_AfterWater();
                 break;
             case 3:
-                foreach (var cow in c_cow)
-                {
-                    cow.f_MuveCow(false);
-                }
-
-                StartCoroutine(nameof(IEWaitScale), IEWaitScale());
-                m_idStep = 4;
+                f_AfterCleaning();
                 break;
             case 4:
-                StartCoroutine(nameof(IEWaitTaletka), IEWaitTaletka());
-                m_idStep = 5;
+                f_AfterSyringe();
                 break;
             case 5:
-                m_idStep = 6;
-                if (m_randomHistory is 5 or 7)
-                {
-                    StartCoroutine(nameof(IEWaitDrink), IEWaitDrink());
-                }
-                else if (m_randomHistory == 6)
-                {
-                    f_Guide(19, 6, f_ActivInstrument);
-                }
-                else
-                {
-                    // No variant in the game: straight on to the walk home.
-                    f_Clik();
-                }
-
+                f_AfterPill();
                 break;
             case 6:
-                f_SetScale(1, Vector2.Zero);
-                foreach (var cow in c_cow)
-                {
-                    cow.f_ReturnCow();
-                }
-
+                f_AfterVariant();
                 break;
             case 7:
-                f_Guide(27, 9, f_ActivInstrument);
-                m_idStep = 8;
+                f_AfterSponge();
                 break;
             case 8:
-                f_Guide(28, 10, f_ActivInstrument);
-                m_idStep = 9;
+                f_AfterShower();
                 break;
             case 9:
-                foreach (var cow in c_cow)
-                {
-                    cow.f_MuveCow(false);
-                }
-
-                StartCoroutine(nameof(IEWaitScale), IEWaitScale());
-                m_idStep = 10;
+                f_AfterTowel();
                 break;
             case 11:
-                f_CowDone(0);
-                StartCoroutine(nameof(IEWaitCow), IEWaitCow(1));
-                m_idStep = 12;
+                f_AfterMilking(0);
                 break;
             case 12:
-                f_CowDone(1);
-                StartCoroutine(nameof(IEWaitCow), IEWaitCow(2));
-                m_idStep = 13;
+                f_AfterMilking(1);
                 break;
             case 13:
-                f_CowDone(2);
+                f_AfterMilking(2);
                 break;
+        }
+    }
+
+    /// <summary>The cows have eaten: the water tool comes, and a cow asks for it.</summary>
+    private void f_AfterHay()
+    {
+        f_Guide(VoiceId.GiveThemWater, 1, f_ActivInstrument);
+        f_Clik(2);
+        m_idStep = 2;
+    }
+
+    /// <summary>The cows have drunk: they drop their dung, once however often the water tool reports.</summary>
+    private void f_AfterWater()
+    {
+        if (!m_poo)
+        {
+            m_poo = true;
+            StartCoroutine(nameof(IEPoo), IEPoo());
+        }
+    }
+
+    /// <summary>The barn is clean: the cows go out, and cow 0 comes close for her care.</summary>
+    private void f_AfterCleaning()
+    {
+        foreach (var cow in c_cow)
+        {
+            cow.f_MuveCow(false);
+        }
+
+        StartCoroutine(nameof(IEWaitScale), IEWaitScale());
+        m_idStep = 4;
+    }
+
+    /// <summary>The medicine is given: the pill comes.</summary>
+    private void f_AfterSyringe()
+    {
+        StartCoroutine(nameof(IEWaitTaletka), IEWaitTaletka());
+        m_idStep = 5;
+    }
+
+    /// <summary>The pill is eaten: the care variant's tool comes, or, with none in the game, the walk home.</summary>
+    private void f_AfterPill()
+    {
+        m_idStep = 6;
+        if (m_randomHistory is 5 or 7)
+        {
+            StartCoroutine(nameof(IEWaitDrink), IEWaitDrink());
+        }
+        else if (m_randomHistory == 6)
+        {
+            f_Guide(VoiceId.ItchyLookWithTheMagnifier, 6, f_ActivInstrument);
+        }
+        else
+        {
+            f_Clik();
+        }
+    }
+
+    /// <summary>The close-up care is over: the view zooms out and the cows come back muddy.</summary>
+    private void f_AfterVariant()
+    {
+        f_SetScale(1, Vector2.Zero);
+        foreach (var cow in c_cow)
+        {
+            cow.f_ReturnCow();
+        }
+    }
+
+    /// <summary>The cows are lathered: the shower comes.</summary>
+    private void f_AfterSponge()
+    {
+        f_Guide(VoiceId.RinseWithTheShower, 9, f_ActivInstrument);
+        m_idStep = 8;
+    }
+
+    /// <summary>The cows are rinsed: the towel comes.</summary>
+    private void f_AfterShower()
+    {
+        f_Guide(VoiceId.DryTheCowsWithTheTowel, 10, f_ActivInstrument);
+        m_idStep = 9;
+    }
+
+    /// <summary>The cows are dry: they go out, and come close one by one to be milked.</summary>
+    private void f_AfterTowel()
+    {
+        foreach (var cow in c_cow)
+        {
+            cow.f_MuveCow(false);
+        }
+
+        StartCoroutine(nameof(IEWaitScale), IEWaitScale());
+        m_idStep = 10;
+    }
+
+    /// <summary>Cow <paramref name="_cow"/> is milked: she is done, and the next one comes close.</summary>
+    private void f_AfterMilking(int _cow)
+    {
+        f_CowDone(_cow);
+        if (_cow < LastMilked)
+        {
+            StartCoroutine(nameof(IEWaitCow), IEWaitCow(_cow + 1));
+            m_idStep = 12 + _cow;
         }
     }
 
@@ -338,7 +399,7 @@ public sealed class C_MG_Cow : A_Level
         }
 
         m_idStep = 3;
-        f_Guide(12, 2, f_ActivInstrument);
+        f_Guide(VoiceId.CleanUpTheMess, 2, f_ActivInstrument);
     }
 
     /// <summary>The cows have left; the view zooms in and cow 0 comes close.</summary>
@@ -373,15 +434,15 @@ public sealed class C_MG_Cow : A_Level
         {
             case 4:
                 yield return new WaitForSeconds(4);
-                f_Guide(13, 3, f_WaitStart);
+                f_Guide(VoiceId.CowFeelsUnwell, 3, f_WaitStart);
                 break;
             case 6:
-                f_Guide(26, 8, f_ActivInstrument);
+                f_Guide(VoiceId.ScrubWithTheSponge, 8, f_ActivInstrument);
                 m_idStep = 7;
                 break;
             case 10:
                 yield return new WaitForSeconds(4);
-                f_Guide(29, 11, f_ActivInstrument);
+                f_Guide(VoiceId.PutTheMilkingMachine, 11, f_ActivInstrument);
                 m_idStep = 11;
                 break;
         }
@@ -390,7 +451,7 @@ public sealed class C_MG_Cow : A_Level
     public IEnumerator IEWaitTaletka()
     {
         yield return new WaitForSeconds(3);
-        f_Guide(15, 4, f_ActivInstrument);
+        f_Guide(VoiceId.GiveTheCowAPill, 4, f_ActivInstrument);
     }
 
     public IEnumerator IEWaitDrink()
@@ -401,7 +462,7 @@ public sealed class C_MG_Cow : A_Level
             c_cow[0].f_SetAnimation(E_Animation.Idle);
         }
 
-        f_Guide(m_randomHistory == 7 ? 22 : 16, m_randomHistory, f_ActivInstrument);
+        f_Guide(m_randomHistory == 7 ? VoiceId.TummyCheckWithTheScanner : VoiceId.LookWithTheScanner, m_randomHistory, f_ActivInstrument);
     }
 
     public IEnumerator IEWaitCow(int _cow)

@@ -83,7 +83,7 @@ public sealed class C_MilkApparat : C_MuveObj
     /// <summary>Let go on the udder: the machine stays on the cow and waits for taps.</summary>
     public override void f_RayWork(C_Target _target)
     {
-        C_Sound.f_Clik(23);
+        C_Sound.f_Clik(EffectId.PutInPlace);
         m_muve = false;
         C_Help.f_Help(new S_HelpClik(mt_ray, 0));
         C_Particle.f_Clik(mt_ray.Position.XY());
@@ -92,38 +92,27 @@ public sealed class C_MilkApparat : C_MuveObj
         Transform.LocalPosition = Transform.LocalPosition with { Z = m_startPos.Z };
         f_ActivCollider(true);
         mg_shadow?.SetActive(true);
-        C_Sound._get?.f_SetVoice(30);
+        C_Sound._get?.f_SetVoice(VoiceId.TapTheMachineForMilk);
         base.f_RayWork(_target);
     }
 
     /// <summary>One milking: a squirt along the hose, then the can fills a step.</summary>
     public IEnumerator IEAddMilk()
     {
-        C_Sound.f_Clik(22);
+        C_Sound.f_Clik(EffectId.SquirtPop);
         f_ActivCollider(false);
         var pulse = C_Curve.f_GetCurve([0, 1, 1, 1, 1, 1, 1, 0]);
-        var step = 0f;
-        do
+        yield return Tween.Step(1, step =>
         {
-            step += Time.DeltaTime;
             var c = pulse.Evaluate(step);
             mt_milkMuve.LocalScale = new Vector3(c, c, 1);
             mt_milkMuve.LocalPosition = new Vector3(ac_muveX.Evaluate(step), ac_muveY.Evaluate(step), -0.01f);
-            yield return null;
-        }
-        while (step < 1);
+        });
 
         mt_milkMuve.LocalScale = new Vector3(0, 0, 1);
         var index = Math.Min(m_step, m_stepMilk.Length - 1);
         var fill = C_Curve.f_GetCurve(ms_milk.Size.Y, m_stepMilk[index]);
-        step = 0f;
-        do
-        {
-            step += 3 * Time.DeltaTime;
-            f_SetMilk(fill.Evaluate(step));
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.Step(fill, 3, f_SetMilk);
 
         m_step++;
         m_stepCow++;
@@ -139,7 +128,7 @@ public sealed class C_MilkApparat : C_MuveObj
                 b.f_Activ(true);
             }
 
-            C_Sound._get?.f_SetVoice(31);
+            C_Sound._get?.f_SetVoice(VoiceId.BottlesIntoTheBasket);
             C_Basket._get?.f_Activ(c_buttle.Length);
         }
         else if (m_stepCow == PerCow)

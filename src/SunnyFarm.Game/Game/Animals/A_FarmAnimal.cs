@@ -294,11 +294,9 @@ public abstract class A_FarmAnimal : A_Animation, I_Touch
         mt_trans.LocalScale = from < to ? Vector3.One : new Vector3(-1, 1, 1);
         var speed = Random.Range(0.1f, 0.2f);
         var startSpeed = Random.Range(0.4f, 0.9f);
-        var step = 0f;
         var startTime = 0f;
-        while (step < 1)
+        yield return Tween.Step(speed, step =>
         {
-            step += speed * Time.DeltaTime;
             startTime += startSpeed * Time.DeltaTime;
             if (startTime > 1 && m_start)
             {
@@ -308,8 +306,7 @@ public abstract class A_FarmAnimal : A_Animation, I_Touch
 
             var p = mt_trans.LocalPosition;
             mt_trans.LocalPosition = p with { X = curve.Evaluate(step) };
-            yield return null;
-        }
+        });
 
         StartCoroutine(nameof(IEMuveIdle), IEMuveIdle(!_left));
     }
@@ -357,7 +354,7 @@ public abstract class A_FarmAnimal : A_Animation, I_Touch
     {
         c_targetPoop?.f_Activ();
         f_SetAnimation(E_Animation.Poo);
-        C_Sound.f_Clik(Random.Range(6, 9));
+        C_Sound.f_Clik(Random.Range(EffectId.Dung, EffectId.DungEnd));
         yield return new WaitForSeconds(2.1f);
         f_WalkOn();
     }
@@ -384,15 +381,11 @@ public abstract class A_FarmAnimal : A_Animation, I_Touch
         var start = mt_trans.LocalPosition;
         var x = C_Curve.f_GetCurve(start.X, _to.X);
         var y = C_Curve.f_GetCurve(start.Y, _to.Y);
-        var step = 0f;
-        do
+        yield return Tween.Step(_speed, step =>
         {
-            step += _speed * Time.DeltaTime;
             mt_trans.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), mt_trans.LocalPosition.Z);
             _each?.Invoke(step);
-            yield return null;
-        }
-        while (step < 1);
+        });
     }
 
     /// <summary>Standing in the middle after the walk there.</summary>

@@ -4,25 +4,6 @@ using SunnyFarm.Engine;
 namespace SunnyFarm.Game;
 
 /// <summary>
-/// Where an animal lives in a level: its home (local position: y and z when shown, x and y when it walks home),
-/// its pen (local x from <c>Pen.X</c> to <c>Pen.Y</c>), its base sorting order (its parts span about 20 above),
-/// the floor its dung stays on (the animal's parent when none), the object it hides when it starts pacing,
-/// the puddles of a pig's pen, and the bubble's picture and icons (0 tap me, 1 food, 2 water).
-/// </summary>
-public sealed record AnimalPlace(Vector3 Home, Vector2 Pen, int BaseOrder)
-{
-    public Transform? Floor { get; init; }
-
-    public GameObject? Water { get; init; }
-
-    public Transform[] Puddles { get; init; } = [];
-
-    public string Bubble { get; init; } = "ui/bubble";
-
-    public string[] BubbleIcons { get; init; } = ["ui/bubble_heart", "ui/bubble_food", "ui/bubble_water"];
-}
-
-/// <summary>
 /// Builds the farm animals of the care games with everything they carry, wired and hidden, in one call each:
 /// the figure and its two controllers, the tap area, the mud patches, the thought bubble, the dung heap, and for
 /// the pig its mud splashes and splash effect. Levels then drive them through their operations.
@@ -72,12 +53,12 @@ public static class AnimalKit
     /// <summary>The happy-sound ranges of each animal: [first, end) per cheer (the cow's third is its moo).</summary>
     public static Vector2[] HappySounds(E_AnimalKind kind) => kind switch
     {
-        E_AnimalKind.Cow => [new(86, 88), new(88, 90), new(90, 91)],
-        E_AnimalKind.Sheep => [new(100, 103), new(103, 106)],
-        E_AnimalKind.Pig => [new(115, 117), new(116, 118)],
-        E_AnimalKind.Horse => [new(127, 129), new(128, 130)],
-        E_AnimalKind.Chicken => [new(151, 154), new(154, 157)],
-        E_AnimalKind.Duck => [new(135, 138), new(178, 181)],
+        E_AnimalKind.Cow => [new(EffectId.CowMoos, EffectId.CowMoos + 2), new(EffectId.CowMoos + 2, EffectId.CowMoosEnd), new(EffectId.CowSpeaks, EffectId.CowSpeaks + 1)],
+        E_AnimalKind.Sheep => [new(EffectId.SheepBaas, EffectId.SheepBaas + 3), new(EffectId.SheepBaas + 3, EffectId.SheepBaasEnd)],
+        E_AnimalKind.Pig => [new(EffectId.PigOinks, EffectId.PigOinks + 2), new(EffectId.PigOinks + 1, EffectId.PigOinksEnd)],
+        E_AnimalKind.Horse => [new(EffectId.HorseWhinnies, EffectId.HorseWhinnies + 2), new(EffectId.HorseWhinnies + 1, EffectId.HorseWhinniesEnd)],
+        E_AnimalKind.Chicken => [new(EffectId.ChickenClucks, EffectId.ChickenClucks + 3), new(EffectId.ChickenClucks + 3, EffectId.ChickenClucksEnd)],
+        E_AnimalKind.Duck => [new(EffectId.DuckQuacksOnLand, EffectId.DuckQuacksOnLandEnd), new(EffectId.DuckQuacksInWater, EffectId.DuckQuacksInWaterEnd)],
         _ => [],
     };
 

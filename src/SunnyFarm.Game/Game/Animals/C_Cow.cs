@@ -10,9 +10,9 @@ namespace SunnyFarm.Game;
 /// </summary>
 public sealed class C_Cow : A_FarmAnimal
 {
-    protected override (int First, int End) EatSounds => (80, 83);
+    protected override (int First, int End) EatSounds => (EffectId.CowMunches, EffectId.CowMunchesEnd);
 
-    protected override (int First, int End) DrinkSounds => (83, 86);
+    protected override (int First, int End) DrinkSounds => (EffectId.CowDrinks, EffectId.CowDrinksEnd);
 
     protected override bool ShowResetsReact => true;
 

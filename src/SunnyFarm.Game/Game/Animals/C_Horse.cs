@@ -6,9 +6,9 @@ namespace SunnyFarm.Game;
 /// </summary>
 public sealed class C_Horse : A_FarmAnimal
 {
-    protected override (int First, int End) EatSounds => (121, 124);
+    protected override (int First, int End) EatSounds => (EffectId.HorseMunches, EffectId.HorseMunchesEnd);
 
-    protected override (int First, int End) DrinkSounds => (124, 127);
+    protected override (int First, int End) DrinkSounds => (EffectId.HorseDrinks, EffectId.HorseDrinksEnd);
 
     protected override float OffStageX => 0.8f;
 

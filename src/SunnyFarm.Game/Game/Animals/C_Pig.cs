@@ -19,9 +19,9 @@ public sealed class C_Pig : A_FarmAnimal
     // The slowest run to a puddle, in steps per second: a far puddle is still reached in two seconds.
     private const float MinRunSpeed = 0.5f;
 
-    protected override (int First, int End) EatSounds => (109, 112);
+    protected override (int First, int End) EatSounds => (EffectId.PigMunches, EffectId.PigMunchesEnd);
 
-    protected override (int First, int End) DrinkSounds => (112, 115);
+    protected override (int First, int End) DrinkSounds => (EffectId.PigDrinks, EffectId.PigDrinksEnd);
 
     protected override float HappyWait => 1.1f;
 
@@ -183,23 +183,16 @@ public sealed class C_Pig : A_FarmAnimal
             mt_trans.LocalScale = to.X > from.X ? Vector3.One : new Vector3(-1, 1, 1);
             f_SetAnimation(E_Animation.Run);
             var speed = MathF.Max(3 - d, MinRunSpeed);
-            var step = 0f;
-            do
-            {
-                step += speed * Time.DeltaTime;
-                mt_trans.Position = new Vector3(x.Evaluate(step), y.Evaluate(step), mt_trans.Position.Z);
-                yield return null;
-            }
-            while (step < 1);
+            yield return Tween.Move(mt_trans, x, y, speed);
         }
 
         f_SetAnimation(E_Animation.Jump);
         var mud = f_GetMud();
-        C_Sound.f_Clik(Random.Range(106, 109));
+        C_Sound.f_Clik(Random.Range(EffectId.PigJumps, EffectId.PigJumpsEnd));
         yield return new WaitForSeconds(0.35f);
         for (var i = 0; i < 4; i++)
         {
-            C_Sound.f_Clik(Random.Range(63, 67));
+            C_Sound.f_Clik(Random.Range(EffectId.MudSplash, EffectId.MudSplashEnd));
             mg_particle?.SetActive(true);
             if (puddle is not null)
             {

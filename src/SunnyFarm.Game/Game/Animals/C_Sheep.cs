@@ -9,9 +9,9 @@ namespace SunnyFarm.Game;
 /// </summary>
 public sealed class C_Sheep : A_FarmAnimal
 {
-    protected override (int First, int End) EatSounds => (94, 97);
+    protected override (int First, int End) EatSounds => (EffectId.SheepMunches, EffectId.SheepMunchesEnd);
 
-    protected override (int First, int End) DrinkSounds => (97, 100);
+    protected override (int First, int End) DrinkSounds => (EffectId.SheepDrinks, EffectId.SheepDrinksEnd);
 
     protected override (int First, int End)? PillSounds => null;
 

@@ -2,14 +2,6 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game;
 
-/// <summary>The selectable guides; the value also indexes every level's array of guides.</summary>
-public enum E_Character
-{
-    Nuru = 0,
-    Zaza = 1,
-    Lulo = 2,
-}
-
 /// <summary>The chosen guide, kept under the "Character" key (Zaza on a fresh install).</summary>
 public sealed class C_CharacterController : Component
 {
@@ -17,6 +9,7 @@ public sealed class C_CharacterController : Component
 
     public E_Character e_character = E_Character.Zaza;
 
+    [ThreadStatic]
     public static C_CharacterController? _get;
 
     static C_CharacterController() => StaticReset.Register(() => _get = null);

@@ -4,14 +4,6 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game;
 
-/// <summary>One request to a guide: the voice line to say, the number handed back, and whom to call.</summary>
-public readonly struct S_InfoCharacterGame(int _idSound, int _idInstrument, C_CharactersGame.f_ListenerDone _listener)
-{
-    public readonly int m_idSound = _idSound;
-    public readonly int m_idInstrument = _idInstrument;
-    public readonly C_CharactersGame.f_ListenerDone mf_done = _listener;
-}
-
 /// <summary>
 /// The guide of a care or field game: walks in from its entry point (local x 0) to its place (x −1.4), says what
 /// to do next, and hands over by calling the level back.
@@ -70,13 +62,10 @@ public class C_CharactersGame : A_Animation
         f_SetAnimation(E_Animation.Walk);
         var curve = C_Curve.f_GetCurve(Transform.LocalPosition.X, _to);
         Transform.LocalScale = curve.Evaluate(0) > curve.Evaluate(1) ? new Vector3(-1, 1, 1) : Vector3.One;
-        var step = 0f;
-        while (step < 1)
+        yield return Tween.Step(1, step =>
         {
-            step += Time.DeltaTime;
             Transform.LocalPosition = new Vector3(curve.Evaluate(step), 0, 0);
-            yield return null;
-        }
+        });
 
         f_SetWork(_info.m_idSound, _info.m_idInstrument, _info.mf_done);
     }

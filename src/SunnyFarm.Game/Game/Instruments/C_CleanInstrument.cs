@@ -23,7 +23,7 @@ public sealed class C_CleanInstrument : C_MuveObjParticle
     public override void f_RayWork(C_Target _target)
     {
         base.f_RayWork(_target);
-        C_Sound.f_SetLoop(0);
+        C_Sound.f_SetLoop(LoopId.Scraping);
         c_clean?.f_Activ(true);
         m_step += Time.DeltaTime;
         if (m_step > 1)

@@ -28,7 +28,7 @@ public class C_EatInstrument : C_MuveObj
 
     public override I_Touch? f_Down(Vector2 _pos)
     {
-        C_Sound.f_Clik(3);
+        C_Sound.f_Clik(EffectId.PickUp);
         f_ActivCollider(false);
         if (m_bint)
         {
@@ -86,31 +86,5 @@ public class C_EatInstrument : C_MuveObj
         {
             C_Help.f_Help(new S_HelpDirection(Transform, 0, target.Transform, 0));
         }
-    }
-}
-
-/// <summary>Food that characters watch: they start their reaction at pick-up and end it when the food goes back.</summary>
-public sealed class C_EatCharacterInstrument : C_EatInstrument
-{
-    public C_ReactCharacter[] c_reactCharacter = [];
-
-    public override I_Touch? f_Down(Vector2 _pos)
-    {
-        foreach (var c in c_reactCharacter)
-        {
-            c.f_React(0);
-        }
-
-        return base.f_Down(_pos);
-    }
-
-    public override void f_RayNotWork()
-    {
-        foreach (var c in c_reactCharacter)
-        {
-            c.f_React(2);
-        }
-
-        base.f_RayNotWork();
     }
 }

@@ -25,7 +25,7 @@ public sealed class C_Fan : C_MuveObjParticle
     public override I_Touch? f_Down(Vector2 _pos)
     {
         f_SetWash(true);
-        C_Sound.f_SetLoop(4);
+        C_Sound.f_SetLoop(LoopId.FanWhirr);
         return base.f_Down(_pos);
     }
 

@@ -72,7 +72,7 @@ public sealed class C_MudInCharacter : C_MuveObj
         f_SetOrder(CarriedOrder);
         Transform.SetParent(c_trash.Transform, true);
         yield return C_TargetMuve.IntoBin(Transform, Transform.LocalPosition.Z, false);
-        C_Sound.f_Clik(Random.Range(31, 34));
+        C_Sound.f_Clik(Random.Range(EffectId.IntoTheBin, EffectId.IntoTheBinEnd));
         C_Particle.f_Clik(Transform.Position.XY());
         c_trash.f_React();
         GameObject.SetActive(false);

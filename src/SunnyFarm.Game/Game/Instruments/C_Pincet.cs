@@ -14,7 +14,7 @@ public sealed class C_Pincet : C_MuveObj
     /// <summary>Jaws open (true) or closed (false), with their click.</summary>
     public void f_PincetWork(bool _up)
     {
-        C_Sound.f_Clik(17);
+        C_Sound.f_Clik(EffectId.TweezersClick);
         f_Jaws(_up);
     }
 

@@ -24,7 +24,7 @@ public sealed class C_Plaster : C_MuveObj
         _target.f_Used();
         m_activ = false;
         GameObject.SetActive(false);
-        C_Sound.f_Clik(23);
+        C_Sound.f_Clik(EffectId.PutInPlace);
         if (f_AnyNotUsed())
         {
             Transform.LocalPosition = m_startPos;

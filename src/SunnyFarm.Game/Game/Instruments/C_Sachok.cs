@@ -45,7 +45,7 @@ public sealed class C_Sachok : C_MuveObj
         m_up = false;
         if (m_work)
         {
-            C_Sound.f_Clik(3);
+            C_Sound.f_Clik(EffectId.PickUp);
             return this;
         }
 
@@ -108,16 +108,9 @@ public sealed class C_Sachok : C_MuveObj
     public IEnumerator IEWork(C_Target _target)
     {
         var rot = C_Curve.f_GetCurve(0, 20, 0, 0.5f);
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime * 3;
-            Transform.LocalAngle = rot.Evaluate(step);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.Rotate(Transform, rot, 3);
 
-        C_Sound.f_Clik(21);
+        C_Sound.f_Clik(EffectId.WaterPlop);
         c_usedTarget = _target;
         _target.f_Used();
         _target.Transform.SetParent(mt_ray, false);

@@ -29,7 +29,7 @@ public sealed class C_Towel : C_MuveObj
 
     public override void f_RayWork(C_Target _target)
     {
-        C_Sound.f_SetLoop(3);
+        C_Sound.f_SetLoop(LoopId.TowelRubbing);
         m_step += Time.DeltaTime;
         if (m_step > 1)
         {

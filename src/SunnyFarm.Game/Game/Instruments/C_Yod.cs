@@ -39,7 +39,7 @@ public sealed class C_Yod : C_MuveObjParticle
 
     public override void f_RayWork(C_Target _target)
     {
-        C_Sound.f_SetLoop(9);
+        C_Sound.f_SetLoop(LoopId.IodineDabs);
         m_step += Time.DeltaTime;
         if (m_step > 1)
         {
@@ -59,7 +59,7 @@ public sealed class C_Yod : C_MuveObjParticle
     public override IEnumerator IEReturn()
     {
         C_Sound.f_StopLoop();
-        C_Sound.f_Clik(5);
+        C_Sound.f_Clik(EffectId.Hide);
         mt_yod.LocalAngle = 0;
         yield return f_Glide(mt_yod, HomePos.X, HomePos.Y);
         mt_yod.LocalPosition = HomePos;

@@ -38,7 +38,7 @@ public static class InstrumentKit
     public static SpriteRenderer Image(Transform body, string sprite, Vector3 position, int order = Order, float scale = 1) =>
         OverlayKit.Scaled(SceneKit.SpriteObj("Image", body, "common/" + sprite, position, order), scale);
 
-    /// <summary>The sponge (loop 1): it raises the foam of every animal record.</summary>
+    /// <summary>The sponge (scrubbing as it works): it raises the foam of every animal record.</summary>
     public static C_Sponge Sponge(Transform parent, Vector3 start, S_FoamcController[] foam, int voice = 0)
     {
         var targets = foam.SelectMany(f => f.c_foam ?? []).ToArray();
@@ -50,7 +50,7 @@ public static class InstrumentKit
         return tool;
     }
 
-    /// <summary>The shower head on its hose (loop 2): water runs while it is held and rinses the foam off.</summary>
+    /// <summary>The shower head on its hose (running water): water runs while it is held and rinses the foam off.</summary>
     public static C_Shower Shower(Transform parent, Vector3 start, S_DropController[] drops, int voice = 0)
     {
         var targets = drops.SelectMany(d => d.c_foam ?? []).ToArray();
@@ -69,7 +69,7 @@ public static class InstrumentKit
         return tool;
     }
 
-    /// <summary>The towel (loop 3): it rubs the drops dry.</summary>
+    /// <summary>The towel (rubbing): it rubs the drops dry.</summary>
     public static C_Towel Towel(Transform parent, Vector3 start, C_Target[] drops, S_GetDropp[] groups, int voice = 0)
     {
         var tool = Tool<C_Towel>("Towel", parent, start, new Vector2(0.48f, 0.34f), new Vector2(0, 0.1f), true, drops, voice);
@@ -78,7 +78,7 @@ public static class InstrumentKit
         return tool;
     }
 
-    /// <summary>The fan (loop 4): its propeller spins while carried and the air dries the drops.</summary>
+    /// <summary>The fan (its whirr): its propeller spins while carried and the air dries the drops.</summary>
     public static C_Fan Fan(Transform parent, Vector3 start, S_SheepInfo[] animals, C_Target[] drops, S_GetDropp[] groups, int voice = 0)
     {
         var tool = Tool<C_Fan>("Fan", parent, start, new Vector2(0.36f, 0.5f), new Vector2(0, 0.3f), true, drops, voice, new Vector2(0, -0.06f));
@@ -92,7 +92,7 @@ public static class InstrumentKit
         return tool;
     }
 
-    /// <summary>The broom (loop 0): its head rocks and a dust puff shows while it sweeps a heap away.</summary>
+    /// <summary>The broom (scraping): its head rocks and a dust puff shows while it sweeps a heap away.</summary>
     public static C_CleanInstrument Broom(Transform parent, Vector3 start, C_Target[] heaps, int voice = 0)
     {
         var tool = Tool<C_CleanInstrument>("Broom", parent, start, new Vector2(0.42f, 0.6f), new Vector2(0, 0.3f), true, heaps, voice, new Vector2(0, 0.05f));
@@ -143,7 +143,7 @@ public static class InstrumentKit
         return tool;
     }
 
-    /// <summary>The iodine bottle (loop 9): the bottle stays, its applicator is carried and dabs the spots.</summary>
+    /// <summary>The iodine bottle (dabbing): the bottle stays, its applicator is carried and dabs the spots.</summary>
     public static C_Yod Iodine(Transform parent, Vector3 start, C_Target[] spots, int voice = 0)
     {
         var tool = Tool<C_Yod>("Iodine", parent, start, new Vector2(0.34f, 0.5f), new Vector2(0.2f, -0.17f), true, spots, voice, new Vector2(0, 0.1f));

@@ -42,18 +42,10 @@ public sealed class C_Medals : A_ActivObj
 
     public override IEnumerator IEActiv(bool _activ)
     {
-        C_Sound.f_Clik(187);
+        C_Sound.f_Clik(EffectId.MedalTaDaa);
         a_light?.f_Activ(true);
         var grow = C_Curve.f_GetActivScale();
-        var step = 0f;
-        do
-        {
-            step += 3 * Time.DeltaTime;
-            var c = grow.Evaluate(step);
-            mt_trans.LocalScale = new Vector3(c, c, 1);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.Scale(mt_trans, grow, 3);
 
         f_Sparkle();
         yield return new WaitForSeconds(Random.Range(1, 3));
@@ -65,16 +57,12 @@ public sealed class C_Medals : A_ActivObj
         var x = C_Curve.f_GetCurve(from.X, to.X);
         var y = C_Curve.f_GetCurve(from.Y, to.Y);
         var scale = C_Curve.f_GetCurve(1, 0.3f);
-        step = 0f;
-        do
+        yield return Tween.Step(3, step =>
         {
-            step += 3 * Time.DeltaTime;
             Transform.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), -1);
             var s = scale.Evaluate(step);
             mt_trans.LocalScale = new Vector3(s, s, 1);
-            yield return null;
-        }
-        while (step < 1);
+        });
 
         f_Sparkle();
         f_Init();

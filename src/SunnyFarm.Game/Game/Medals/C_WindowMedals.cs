@@ -28,6 +28,7 @@ public sealed class C_WindowMedals : Component, I_Touch
     /// <summary>The window's touch area: on exactly while the backdrop is, so it never catches the map's taps.</summary>
     public Collider2D? mc_collider;
 
+    [ThreadStatic]
     public static C_WindowMedals? _get;
 
     static C_WindowMedals() => StaticReset.Register(() => _get = null);
@@ -97,9 +98,9 @@ public sealed class C_WindowMedals : Component, I_Touch
             yield break;
         }
 
-        C_Sound.f_Clik(4);
+        C_Sound.f_Clik(EffectId.Appear);
         yield return StartCoroutine(nameof(IESetFader), IESetFader(true));
-        C_Sound._get?.f_SetVoice(125);
+        C_Sound._get?.f_SetVoice(VoiceId.YouGotAMedal);
         c_medals.f_Activ((int)e_levels - FirstGame, Math.Max(f_GetMedal(e_levels), 0));
         e_levels = E_Levels.map;
     }
@@ -159,14 +160,7 @@ public sealed class C_WindowMedals : Component, I_Touch
     {
         var done = _activ ? 0.5f : 0f;
         var curve = C_Curve.f_GetCurve(ms_sr.Color.A, done);
-        var step = 0f;
-        do
-        {
-            step += 3 * Time.DeltaTime;
-            f_SetFader(curve.Evaluate(step));
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.Step(curve, 3, f_SetFader);
 
         f_SetFader(done);
     }
@@ -188,7 +182,7 @@ public sealed class C_WindowMedals : Component, I_Touch
             return null;
         }
 
-        C_Sound.f_Clik(9);
+        C_Sound.f_Clik(EffectId.MedalsClose);
         C_TouchController.f_DoneTouch(false);
         f_Activ(false);
         return null;

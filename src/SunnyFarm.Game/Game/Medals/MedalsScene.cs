@@ -103,11 +103,3 @@ public static class MedalsScene
         return sprites;
     }
 }
-
-/// <summary>Turns the award's ray of light slowly while it shines.</summary>
-public sealed class C_LightTurn : Component
-{
-    public float m_speed = 20f;
-
-    protected override void Update() => Transform.LocalAngle += m_speed * Time.DeltaTime;
-}

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game;
@@ -56,21 +55,10 @@ public class A_ActivObj : Component
     }
 
     /// <summary>The pop-in or shrink tween of <see cref="mt_trans"/> (speed 3).</summary>
-    protected IEnumerator f_Scale(bool _activ)
-    {
-        var curve = _activ ? C_Curve.f_GetActivScale() : C_Curve.f_GetCurve(mt_trans.LocalScale.X, 0);
-        var step = 0f;
-        do
-        {
-            step += 3 * Time.DeltaTime;
-            var v = curve.Evaluate(step);
-            mt_trans.LocalScale = new Vector3(v, v, 1);
-            yield return null;
-        }
-        while (step < 1);
-    }
+    protected Tween f_Scale(bool _activ) =>
+        Tween.Scale(mt_trans, _activ ? C_Curve.f_GetActivScale() : C_Curve.f_GetCurve(mt_trans.LocalScale.X, 0), 3);
 
-    public virtual void f_ActivSound(bool _activ) => C_Sound.f_Clik(_activ ? 4 : 5);
+    public virtual void f_ActivSound(bool _activ) => C_Sound.f_Clik(_activ ? EffectId.Appear : EffectId.Hide);
 
     public virtual void f_DoneActiv(bool _activ) => GameObject.SetActive(_activ);
 
@@ -79,31 +67,6 @@ public class A_ActivObj : Component
         if (mc_collider is not null)
         {
             mc_collider.Enabled = _activ;
-        }
-    }
-}
-
-/// <summary>The pop-in for objects deformed by a body rig: the rig is frozen while the object scales.</summary>
-public class A_ActivBodyObj : A_ActivObj
-{
-    public Behaviour? ms_skin;
-
-    public override IEnumerator IEActiv(bool _activ)
-    {
-        C_Sound.f_Clik(_activ ? 4 : 5);
-        f_SkinWork(false);
-        yield return f_Scale(_activ);
-        f_ActivCollider(_activ);
-        GameObject.SetActive(_activ);
-        f_DoneActiv(_activ);
-        f_SkinWork(true);
-    }
-
-    public void f_SkinWork(bool _work)
-    {
-        if (ms_skin is not null)
-        {
-            ms_skin.Enabled = _work;
         }
     }
 }

@@ -10,6 +10,7 @@ public class C_Basket : A_ActivObj
     public A_ActivObj? a_light;
     public int m_countWork;
 
+    [ThreadStatic]
     public static C_Basket? _get;
 
     static C_Basket() => StaticReset.Register(() => _get = null);
@@ -35,7 +36,7 @@ public class C_Basket : A_ActivObj
     /// <summary>One item went in; the step from one missing item to none ends the game (once).</summary>
     public virtual void f_SetUsed()
     {
-        C_Sound.f_Clik(23);
+        C_Sound.f_Clik(EffectId.PutInPlace);
         var before = m_countWork;
         m_countWork--;
         if (before > 0 && m_countWork <= 0)
@@ -86,14 +87,7 @@ public class C_Basket : A_ActivObj
     {
         var x = C_Curve.f_GetCurve(Transform.LocalPosition.X, 0);
         var y = C_Curve.f_GetCurve(Transform.LocalPosition.Y, 0);
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime * 2;
-            Transform.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), Transform.LocalPosition.Z);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.MoveLocal(Transform, x, y, 2);
 
         a_light?.f_Activ(true);
     }

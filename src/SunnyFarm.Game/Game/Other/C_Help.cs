@@ -4,40 +4,6 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game;
 
-/// <summary>A tap request: the transform to tap, and an offset added to its world y.</summary>
-public readonly struct S_HelpClik(Transform _start, float _offsetStart = 0)
-{
-    public readonly Transform mt_start = _start;
-    public readonly float m_offsetStart = _offsetStart;
-}
-
-/// <summary>A drag request between two transforms, read while the hint plays (it follows moving objects).</summary>
-public readonly struct S_HelpDirection(Transform _start, float _offsetStart, Transform _direction, float _offsetDirection)
-{
-    public readonly Transform mt_start = _start;
-    public readonly float m_offsetStart = _offsetStart;
-    public readonly Transform mt_direction = _direction;
-    public readonly float m_offsetDirection = _offsetDirection;
-}
-
-/// <summary>A drag request between two world points, fixed when asked.</summary>
-public readonly struct S_HelpDirectionEmpty(Vector2 _start, Vector2 _direction)
-{
-    public readonly Vector2 mt_start = _start;
-    public readonly Vector2 mt_direction = _direction;
-}
-
-/// <summary>What a hint sequence carries from step to step: the gesture's end point and its kind.</summary>
-public readonly struct S_InfoHelp(Vector2 _pos, bool _clik, bool _empty)
-{
-    public readonly Vector2 m_pos = _pos;
-    public readonly bool m_clik = _clik;
-    public readonly bool m_empty = _empty;
-}
-
-/// <summary>The gesture the hand shows: a tap at <see cref="m_start"/>, or a drag from it to <see cref="m_end"/>.</summary>
-public readonly record struct S_HelpShown(bool m_clik, Vector2 m_start, Vector2 m_end);
-
 /// <summary>
 /// The hint hand: after three seconds without a touch it shows the latest requested gesture, a tap again and
 /// again or a press-and-drag, in a loop, until the child presses the screen.
@@ -63,6 +29,7 @@ public sealed class C_Help : Component
 
     private long m_requestFrame = -1;
 
+    [ThreadStatic]
     public static C_Help? _get;
 
     static C_Help() => StaticReset.Register(() => _get = null);
@@ -195,13 +162,10 @@ public sealed class C_Help : Component
         var end = f_End(_info);
         var x = C_Curve.f_GetCurve(start.X, end.X);
         var y = C_Curve.f_GetCurve(start.Y, end.Y);
-        var step = 0f;
-        while (step < 1)
+        yield return Tween.Step(1, step =>
         {
-            step += Time.DeltaTime;
             f_Place(new Vector2(x.Evaluate(step), y.Evaluate(step)));
-            yield return null;
-        }
+        });
 
         f_SetPicture(0);
         yield return new WaitForSeconds(1);

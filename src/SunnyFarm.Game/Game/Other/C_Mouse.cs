@@ -62,7 +62,7 @@ public sealed class C_Mouse : A_Animation, I_Touch
     public I_Touch? f_Down(Vector2 _pos)
     {
         StopCoroutine(nameof(IEWait));
-        C_Sound.f_Clik(73);
+        C_Sound.f_Clik(EffectId.MouseSqueaks);
         f_SetAnimation(E_Animation.Work);
         StartCoroutine(nameof(IEDiactiv), IEDiactiv(1));
         return this;
@@ -77,19 +77,10 @@ public sealed class C_Mouse : A_Animation, I_Touch
     }
 
     /// <summary>Glides from the current local x, y to the target's (the depth stays) at the given speed.</summary>
-    private IEnumerator f_Muve(Vector3 _to, float _speed)
+    private Tween f_Muve(Vector3 _to, float _speed)
     {
         var from = mt_trans.LocalPosition;
-        var x = C_Curve.f_GetCurve(from.X, _to.X);
-        var y = C_Curve.f_GetCurve(from.Y, _to.Y);
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime * _speed;
-            mt_trans.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), from.Z);
-            yield return null;
-        }
-        while (step < 1);
+        return Tween.MoveLocal(mt_trans, C_Curve.f_GetCurve(from.X, _to.X), C_Curve.f_GetCurve(from.Y, _to.Y), _speed, from.Z);
     }
 
     private void f_Collider(bool _on)

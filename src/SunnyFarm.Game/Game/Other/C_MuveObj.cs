@@ -94,7 +94,7 @@ public abstract class C_MuveObj : A_ActivObj, I_Touch
 
     public virtual I_Touch? f_Down(Vector2 _pos)
     {
-        C_Sound.f_Clik(3);
+        C_Sound.f_Clik(EffectId.PickUp);
         f_ActivCollider(false);
         f_ActivsTarget(true);
         return this;
@@ -192,26 +192,15 @@ public abstract class C_MuveObj : A_ActivObj, I_Touch
 
     public virtual IEnumerator IEReturn()
     {
-        C_Sound.f_Clik(5);
+        C_Sound.f_Clik(EffectId.Hide);
         yield return f_Glide(Transform, m_startPos.X, m_startPos.Y);
         c_react?.f_React();
         f_DoneReturn();
     }
 
     /// <summary>Glides <paramref name="_trans"/> to a local point in about a third of a second, its z kept.</summary>
-    protected static IEnumerator f_Glide(Transform _trans, float _x, float _y, float _speed = 3)
-    {
-        var cx = C_Curve.f_GetCurve(_trans.LocalPosition.X, _x);
-        var cy = C_Curve.f_GetCurve(_trans.LocalPosition.Y, _y);
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime * _speed;
-            _trans.LocalPosition = new Vector3(cx.Evaluate(step), cy.Evaluate(step), _trans.LocalPosition.Z);
-            yield return null;
-        }
-        while (step < 1);
-    }
+    protected static Tween f_Glide(Transform _trans, float _x, float _y, float _speed = 3) =>
+        Tween.MoveLocal(_trans, C_Curve.f_GetCurve(_trans.LocalPosition.X, _x), C_Curve.f_GetCurve(_trans.LocalPosition.Y, _y), _speed);
 
     /// <summary>Back home: the subclass's clean-up (typically the collider back on).</summary>
     public abstract void f_DoneReturn();

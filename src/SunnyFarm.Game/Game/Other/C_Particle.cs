@@ -9,6 +9,7 @@ namespace SunnyFarm.Game;
 /// </summary>
 public sealed class C_Particle : Component
 {
+    [ThreadStatic]
     public static C_Particle? _get;
 
     static C_Particle() => StaticReset.Register(() => _get = null);
@@ -21,7 +22,7 @@ public sealed class C_Particle : Component
 
     public static void f_Clik(Vector2 _pos)
     {
-        C_Sound.f_Clik(2);
+        C_Sound.f_Clik(EffectId.Sparkle);
         if (_get is not { } p)
         {
             return;

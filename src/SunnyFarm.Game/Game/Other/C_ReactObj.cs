@@ -17,14 +17,10 @@ public class C_ReactObj : Component
     {
         var x = C_Curve.f_GetCurveJele(true);
         var y = C_Curve.f_GetCurveJele(false);
-        var step = 0f;
-        do
+        yield return Tween.Step(3, step =>
         {
-            step += Time.DeltaTime * 3;
             Transform.LocalScale = new Vector3(x.Evaluate(step), y.Evaluate(step), 1);
-            yield return null;
-        }
-        while (step < 1);
+        });
     }
 
     public virtual void f_React(bool _react) =>

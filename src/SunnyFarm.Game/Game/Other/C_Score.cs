@@ -14,6 +14,7 @@ public sealed class C_Score : A_ActivObj
     public int m_countNeed;
     public int m_countWork;
 
+    [ThreadStatic]
     public static C_Score? _get;
 
     static C_Score() => StaticReset.Register(() => _get = null);

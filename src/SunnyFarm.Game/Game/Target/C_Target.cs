@@ -86,17 +86,11 @@ public class C_Target : Component
     /// <summary>The blink shared by the spots that ask for a tool: alpha 0 → peak → 0, repeated until stopped.</summary>
     protected static IEnumerator Blink(float _peak, float _speed, Action<float> _apply)
     {
-        var curve = C_Curve.f_GetCurve(0, _peak, 0, 0.5f);
+        var blink = Tween.Step(C_Curve.f_GetCurve(0, _peak, 0, 0.5f), _speed, _apply);
         while (true)
         {
-            var step = 0f;
-            do
-            {
-                step += Time.DeltaTime * _speed;
-                _apply(curve.Evaluate(step));
-                yield return null;
-            }
-            while (step < 1);
+            blink.Reset();
+            yield return blink;
         }
     }
 
@@ -109,35 +103,4 @@ public class C_Target : Component
     }
 
     protected static void Sparkle(Transform _at) => C_Particle.f_Clik(_at.Position.XY());
-}
-
-/// <summary>A character who watches a tool: starts a reaction when it is picked up and ends it by the outcome.</summary>
-public sealed class C_ReactCharacter : Component
-{
-    public A_Animation? a_anim;
-    public E_Animation e_rect;
-    public E_Animation e_work;
-    public E_Animation e_notWork;
-    public bool m_react;
-
-    /// <summary>0: a tool was picked up; 1: it did its job; 2: it went back without doing it.</summary>
-    public void f_React(int _react)
-    {
-        switch (_react)
-        {
-            case 0 when !m_react:
-                m_react = true;
-                a_anim?.f_SetAnimation(e_rect);
-                break;
-            case 0:
-            case 2 when m_react:
-                m_react = false;
-                a_anim?.f_SetAnimation(e_notWork);
-                break;
-            case 1 when m_react:
-                m_react = false;
-                a_anim?.f_SetAnimation(e_work);
-                break;
-        }
-    }
 }

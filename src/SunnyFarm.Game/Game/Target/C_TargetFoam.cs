@@ -37,14 +37,11 @@ public class C_TargetFoam : C_Target
 
     public IEnumerator IEUsed()
     {
-        var step = 0f;
-        do
+        yield return Tween.Step(3, step =>
         {
-            step = MathF.Min(step + (Time.DeltaTime * 3), 1);
-            mt_foam.LocalScale = new Vector3(step, step, 1);
-            yield return null;
-        }
-        while (step < 1);
+            var v = MathF.Min(step, 1);
+            mt_foam.LocalScale = new Vector3(v, v, 1);
+        });
 
         if (ma_anim is not null)
         {

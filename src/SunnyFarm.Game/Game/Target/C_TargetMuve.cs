@@ -40,7 +40,7 @@ public class C_TargetMuve : C_Target
     public IEnumerator IEWork(C_TrashBox _parent)
     {
         yield return IntoBin(mt_trans, -0.3f);
-        C_Sound.f_Clik(Random.Range(31, 34));
+        C_Sound.f_Clik(Random.Range(EffectId.IntoTheBin, EffectId.IntoTheBinEnd));
         Sparkle(mt_trans);
         _parent.f_React();
         GameObject.SetActive(false);
@@ -51,30 +51,21 @@ public class C_TargetMuve : C_Target
     {
         var x = C_Curve.f_GetCurve(_trans.LocalPosition.X, 0);
         var y = C_Curve.f_GetCurve(_trans.LocalPosition.Y, 0.7f);
-        var step = 0f;
-        do
+        yield return Tween.Step(3, step =>
         {
-            step += Time.DeltaTime * 3;
             _trans.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), _z);
-            yield return null;
-        }
-        while (step < 1);
+        });
 
         y = C_Curve.f_GetCurve(_trans.LocalPosition.Y, 0.2f);
         var s = C_Curve.f_GetCurve(1, _shrink ? 0.5f : 1);
-        step = 0f;
-        do
+        yield return Tween.Step(3, step =>
         {
-            step += Time.DeltaTime * 3;
             _trans.LocalPosition = new Vector3(0, y.Evaluate(step), -0.1f);
             if (_shrink)
             {
                 var v = s.Evaluate(step);
                 _trans.LocalScale = new Vector3(v, v, 1);
             }
-
-            yield return null;
-        }
-        while (step < 1);
+        });
     }
 }

@@ -38,14 +38,11 @@ public class C_TargetPoop : C_Target
 
     public IEnumerator IEActiv()
     {
-        var step = 0f;
-        do
+        yield return Tween.Step(1, step =>
         {
-            step = MathF.Min(step + Time.DeltaTime, 1);
-            mt_poop.LocalScale = new Vector3(step, step, 1);
-            yield return null;
-        }
-        while (step < 1);
+            var v = MathF.Min(step, 1);
+            mt_poop.LocalScale = new Vector3(v, v, 1);
+        });
 
         if (mc_collider is not null)
         {

@@ -47,15 +47,7 @@ public class C_TargetWaterDrink : C_Target
     {
         var water = mg_water.Transform;
         var curve = C_Curve.f_GetCurve(water.LocalScale.X, _activ ? 1 : 0);
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime * 3;
-            var v = curve.Evaluate(step);
-            water.LocalScale = new Vector3(v, v, 1);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.Scale(water, curve, 3);
 
         GameObject.SetActive(_activ);
     }

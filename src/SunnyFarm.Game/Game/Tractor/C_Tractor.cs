@@ -3,14 +3,6 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game;
 
-/// <summary>A wheel: it turns with the tractor's speed.</summary>
-public sealed class C_Whell : Component
-{
-    public Transform mt_trans = null!;
-
-    public void f_Work(float _speed) => mt_trans.Rotate(-100 * _speed * Time.DeltaTime);
-}
-
 /// <summary>A tractor: drivers, a body that bobs while driving, turning wheels and an exhaust.</summary>
 public class C_Tractor : Component
 {
@@ -79,14 +71,6 @@ public class C_Tractor : Component
     public IEnumerator IEStop()
     {
         var curve = C_Curve.f_GetCurve(mt_kuzov.LocalPosition.Y, 0);
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime * 3;
-            var p = mt_kuzov.LocalPosition;
-            mt_kuzov.LocalPosition = p with { Y = curve.Evaluate(step) };
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.MoveLocal(mt_kuzov, null, curve, 3);
     }
 }

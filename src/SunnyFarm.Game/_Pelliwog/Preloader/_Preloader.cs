@@ -20,15 +20,7 @@ public sealed class _Preloader : Component
 
     public IEnumerator IEWork()
     {
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime;
-            var c = ac_curve.Evaluate(step);
-            mt_logo.LocalScale = new Vector3(c, c, 1);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.Scale(mt_logo, ac_curve, 1);
 
         yield return new WaitForSeconds(2);
         if (World.FindObjectOfType<C_GameMananger>() is { } gm)

@@ -4,31 +4,6 @@ using SunnyFarm.Game.Rigs;
 
 namespace SunnyFarm.Game;
 
-/// <summary>The farm animals that have a figure.</summary>
-public enum E_AnimalKind
-{
-    Cow = 0,
-    Sheep = 1,
-    Pig = 2,
-    Horse = 3,
-    Chicken = 4,
-    Duck = 5,
-}
-
-/// <summary>
-/// A built farm animal: its rig (root object, animator, parts), its two controllers (shown: every state; hidden:
-/// <c>Idle</c> only), the mud patches on its body (alpha 0 until it gets muddy) and its tap area, in the root's space.
-/// </summary>
-public sealed record AnimalFigure(E_AnimalKind Kind, Rig Rig, AnimatorController Shown, AnimatorController Hidden, SpriteRenderer[] Mud, Vector2 TapSize, Vector2 TapOffset)
-{
-    public GameObject Root => Rig.Root;
-
-    public Animator Animator => Rig.Animator;
-
-    /// <summary>Index 0 is installed while the animal is shown, index 1 while it is hidden.</summary>
-    public AnimatorController[] Controllers => [Shown, Hidden];
-}
-
 /// <summary>
 /// The farm animals as cut-out figures standing on their feet at the root's origin and facing +x when
 /// unflipped: a cow (about 1.1 units long, white with brown patches or all brown), a sheep (woolly or shorn),

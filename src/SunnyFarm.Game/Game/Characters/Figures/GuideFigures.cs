@@ -4,17 +4,6 @@ using SunnyFarm.Game.Rigs;
 
 namespace SunnyFarm.Game;
 
-/// <summary>A built guide: its rig (root object, animator, parts) and its two controllers, shown and hidden.</summary>
-public sealed record GuideFigure(Rig Rig, AnimatorController Shown, AnimatorController Hidden)
-{
-    public GameObject Root => Rig.Root;
-
-    public Animator Animator => Rig.Animator;
-
-    /// <summary>Index 0 is installed while the guide is shown, index 1 while it is hidden.</summary>
-    public AnimatorController[] Controllers => [Shown, Hidden];
-}
-
 /// <summary>
 /// The three guides, Nuru (0), Zaza (1) and Lulo (2), as cut-out figures standing on their feet at the root's
 /// origin, about one world unit tall and facing +x when unflipped, with every animation state they play.

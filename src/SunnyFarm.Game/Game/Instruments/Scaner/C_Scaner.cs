@@ -86,19 +86,15 @@ public class C_Scaner : C_MuveObj
     /// <summary>Slides down to its resting place (showing) or up out of the picture (hiding).</summary>
     public override IEnumerator IEActiv(bool _activ)
     {
-        f_SetSound(_activ ? 4 : 5);
+        f_SetSound(_activ ? EffectId.Appear : EffectId.Hide);
         m_activ = _activ;
         var y = C_Curve.f_GetCurve(Transform.LocalPosition.Y, _activ ? m_startPos.Y : ParkedY);
-        var step = 0f;
-        do
+        yield return Tween.Step(3, step =>
         {
-            step += Time.DeltaTime * 3;
             f_SetLine();
             var p = Transform.LocalPosition;
             Transform.LocalPosition = new Vector3(p.X, y.Evaluate(step), p.Z);
-            yield return null;
-        }
-        while (step < 1);
+        });
 
         f_SetLine();
         f_ActivCollider(_activ);
@@ -127,8 +123,8 @@ public class C_Scaner : C_MuveObj
     public override I_Touch? f_Down(Vector2 _pos)
     {
         m_workScaner = false;
-        f_SetSoundLoop(5, true);
-        f_SetSound(10);
+        f_SetSoundLoop(LoopId.ScannerHum, true);
+        f_SetSound(EffectId.ScannerOn);
         return base.f_Down(_pos);
     }
 
@@ -143,11 +139,11 @@ public class C_Scaner : C_MuveObj
         _target.f_Used();
         if (!m_workScaner)
         {
-            f_SetSoundLoop(5, false);
+            f_SetSoundLoop(LoopId.ScannerHum, false);
             m_workScaner = true;
         }
 
-        f_SetSoundLoop(6, true);
+        f_SetSoundLoop(LoopId.ScannerBeeps, true);
         if (c_target.Length > 0 && c_target[0].GameObject.ActiveSelf)
         {
             return;
@@ -163,9 +159,9 @@ public class C_Scaner : C_MuveObj
     {
         if (m_workScaner)
         {
-            f_SetSoundLoop(6, false);
+            f_SetSoundLoop(LoopId.ScannerBeeps, false);
             m_workScaner = false;
-            f_SetSoundLoop(5, true);
+            f_SetSoundLoop(LoopId.ScannerHum, true);
             if (c_target.Length > 0)
             {
                 c_target[0].f_ReactCharacter(E_Animation.Idle);
@@ -179,24 +175,20 @@ public class C_Scaner : C_MuveObj
     public IEnumerator IEWork(bool _work)
     {
         f_SetSoundLoop(0, false);
-        f_SetSound(13);
+        f_SetSound(EffectId.ScannerZoom);
         var to = _work ? m_workPos : Vector2.Zero;
         var start = Transform.Position;
         var x = C_Curve.f_GetCurve(start.X, to.X);
         var y = C_Curve.f_GetCurve(start.Y, to.Y);
         var scale = C_Curve.f_GetCurve(mg_big.Transform.LocalScale.X, _work ? 1 : 0.5f);
         var fader = C_Curve.f_GetCurve(ms_fader.Color.A, _work ? FaderAlpha : 0);
-        var step = 0f;
-        do
+        yield return Tween.Step(3, step =>
         {
-            step += Time.DeltaTime * 3;
             Transform.Position = new Vector3(x.Evaluate(step), y.Evaluate(step), Transform.Position.Z);
             var s = scale.Evaluate(step);
             mg_big.Transform.LocalScale = new Vector3(s, s, 1);
             f_SetFader(fader.Evaluate(step));
-            yield return null;
-        }
-        while (step < 1);
+        });
 
         var p = Transform.LocalPosition;
         Transform.LocalPosition = new Vector3(p.X, p.Y, m_startPos.Z);
@@ -229,18 +221,14 @@ public class C_Scaner : C_MuveObj
     public override IEnumerator IEReturn()
     {
         f_SetSoundLoop(0, false);
-        f_SetSound(5);
+        f_SetSound(EffectId.Hide);
         var x = C_Curve.f_GetCurve(Transform.LocalPosition.X, m_startPos.X);
         var y = C_Curve.f_GetCurve(Transform.LocalPosition.Y, m_startPos.Y);
-        var step = 0f;
-        do
+        yield return Tween.Step(3, step =>
         {
-            step += Time.DeltaTime * 3;
             Transform.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), Transform.LocalPosition.Z);
             f_SetLine();
-            yield return null;
-        }
-        while (step < 1);
+        });
 
         c_react?.f_React();
         f_DoneReturn();

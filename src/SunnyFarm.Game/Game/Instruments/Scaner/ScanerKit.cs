@@ -18,11 +18,11 @@ public static class ScanerKit
     public const int OrderFrame = 340;
 
     /// <summary>Voice lines: the game is won (said by the scanner), the germ game opens, the toy tank's three tools.</summary>
-    public const int VoiceWon = 18;
-    public const int VoiceGerms = 17;
-    public const int VoiceTweezers = 23;
-    public const int VoiceSyringe = 24;
-    public const int VoiceSpray = 25;
+    public const int VoiceWon = VoiceId.AllBetter;
+    public const int VoiceGerms = VoiceId.GermEaterGobbles;
+    public const int VoiceTweezers = VoiceId.PickOutWithTweezers;
+    public const int VoiceSyringe = VoiceId.HoldTheSyringeInTheWater;
+    public const int VoiceSpray = VoiceId.SprayItClean;
 
     /// <summary>Where the open screen sits (world): the middle of the picture.</summary>
     public static readonly Vector2 WorkPos = Vector2.Zero;

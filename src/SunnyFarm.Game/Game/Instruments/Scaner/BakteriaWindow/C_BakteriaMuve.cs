@@ -99,20 +99,12 @@ public sealed class C_BakteriaMuve : C_MuveObj
 
     public override IEnumerator IEActiv(bool _activ)
     {
-        C_Sound.f_Clik(_activ ? 4 : 5);
+        C_Sound.f_Clik(_activ ? EffectId.Appear : EffectId.Hide);
         a_anim.f_Activ(true);
         if (mt_points.Length > 0)
         {
             var y = C_Curve.f_GetCurve(mt_bakteria.LocalPosition.Y, 0);
-            var step = 0f;
-            do
-            {
-                step += Time.DeltaTime;
-                var p = mt_bakteria.LocalPosition;
-                mt_bakteria.LocalPosition = new Vector3(p.X, y.Evaluate(step), p.Z);
-                yield return null;
-            }
-            while (step < 1);
+            yield return Tween.MoveLocal(mt_bakteria, null, y, 1);
         }
         else
         {
@@ -265,7 +257,7 @@ public sealed class C_BakteriaMuve : C_MuveObj
             m_timeWait -= Time.DeltaTime;
             if (m_timeWait < 0)
             {
-                C_Sound.f_Clik(Random.Range(18, 21));
+                C_Sound.f_Clik(Random.Range(EffectId.GermsGiggle, EffectId.GermsGiggleEnd));
                 m_timeWait = Random.Range(2f, 4f);
             }
         }
@@ -277,7 +269,7 @@ public sealed class C_BakteriaMuve : C_MuveObj
 
         if (mg_mountch.ActiveSelf && !m_open)
         {
-            C_Sound.f_Clik(14);
+            C_Sound.f_Clik(EffectId.GermEaterOpens);
             m_open = true;
         }
         else if (!mg_mountch.ActiveSelf)

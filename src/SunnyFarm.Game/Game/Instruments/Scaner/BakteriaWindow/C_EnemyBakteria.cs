@@ -87,7 +87,7 @@ public sealed class C_EnemyBakteria : A_ActivObj
 
     public IEnumerator IEDie()
     {
-        C_Sound.f_Clik(Random.Range(15, 17));
+        C_Sound.f_Clik(Random.Range(EffectId.GermSwallowed, EffectId.GermSwallowedEnd));
         ma_anim.f_SetAnimation(E_Animation.Work);
         yield return new WaitForSeconds(2);
         C_Particle.f_Clik(Transform.Position.XY());

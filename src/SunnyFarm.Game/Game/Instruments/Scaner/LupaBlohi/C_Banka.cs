@@ -34,16 +34,9 @@ public class C_Banka : A_ActivObj
             y = C_Curve.f_GetCurve(lid.Y, f_Pos(0).Y);
         }
 
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime * 4;
-            mt_krushka.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), mt_krushka.LocalPosition.Z);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.MoveLocal(mt_krushka, x, y, 4);
 
-        C_Sound.f_Clik(23);
+        C_Sound.f_Clik(EffectId.PutInPlace);
         if (!_open)
         {
             yield return new WaitForSeconds(1);
@@ -90,7 +83,7 @@ public class C_Banka : A_ActivObj
         base.f_DoneActiv(_activ);
     }
 
-    public override void f_ActivSound(bool _activ) => C_Sound.f_Clik(22);
+    public override void f_ActivSound(bool _activ) => C_Sound.f_Clik(EffectId.SquirtPop);
 
     /// <summary>Something carried hovers over the jar (true) or not (false).</summary>
     public void f_ReactRay(bool _ray) => a_react?.f_React(_ray);
@@ -103,31 +96,4 @@ public class C_Banka : A_ActivObj
     }
 
     private Vector2 f_Pos(int _id) => _id < m_pos.Length ? m_pos[_id] : Vector2.Zero;
-}
-
-/// <summary>The jar the fleas are dropped into: each catch is counted by the flea game.</summary>
-public sealed class C_BankaBlohi : C_Banka
-{
-    public C_LupaBlohiGame? c_lupa;
-    public C_Blohi[] c_blohi = [];
-
-    public override void f_Used()
-    {
-        c_lupa?.f_Used();
-        base.f_Used();
-    }
-
-    public override void f_DoneActiv(bool _activ)
-    {
-        if (!_activ)
-        {
-            // The jar has gone with the fleas in it: they wait, hidden, for the next game.
-            foreach (var flea in c_blohi)
-            {
-                flea.f_Init();
-            }
-        }
-
-        base.f_DoneActiv(_activ);
-    }
 }

@@ -74,7 +74,7 @@ public sealed class C_Blohi : C_MuveObj
 
     public IEnumerator IERemuve()
     {
-        C_Sound.f_Clik(27);
+        C_Sound.f_Clik(EffectId.FleaHops);
         m_startPos = f_RandomPos();
         yield return f_Jump(2);
         c_react?.f_React();
@@ -82,8 +82,8 @@ public sealed class C_Blohi : C_MuveObj
 
     public override I_Touch? f_Down(Vector2 _pos)
     {
-        C_Sound.f_Clik(3);
-        C_Sound.f_Clik(28);
+        C_Sound.f_Clik(EffectId.PickUp);
+        C_Sound.f_Clik(EffectId.FleaSqueaks);
         mg_particle?.SetActive(true);
         f_MaskWork(false);
         a_anim?.f_SetAnimation(E_Animation.Work);
@@ -149,20 +149,16 @@ public sealed class C_Blohi : C_MuveObj
     public IEnumerator IEWork()
     {
         yield return f_Glide(Transform, 0, 0.7f, 2);
-        C_Sound.f_Clik(Random.Range(25, 27));
+        C_Sound.f_Clik(Random.Range(EffectId.FleaFalls, EffectId.FleaFallsEnd));
         var x = C_Curve.f_GetCurve(Transform.LocalPosition.X, Random.Range(-0.1f, 0.1f));
         var y = C_Curve.f_GetCurve(Transform.LocalPosition.Y, Random.Range(0f, 0.1f));
         var z = Random.Range(0.3f, 0.5f);
-        var step = 0f;
-        do
+        yield return Tween.Step(2, step =>
         {
-            step += Time.DeltaTime * 2;
             Transform.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), z);
-            yield return null;
-        }
-        while (step < 1);
+        });
 
-        C_Sound.f_Clik(29);
+        C_Sound.f_Clik(EffectId.FleaInTheJar);
         C_Particle.f_Clik(Transform.Position.XY());
         c_banka?.f_Used();
     }
@@ -172,10 +168,10 @@ public sealed class C_Blohi : C_MuveObj
     /// <summary>Let go away from the jar: a hop back to a new place on its spot.</summary>
     public override IEnumerator IEReturn()
     {
-        C_Sound.f_Clik(5);
+        C_Sound.f_Clik(EffectId.Hide);
         f_ActivCollider(false);
         m_startPos = f_RandomPos();
-        C_Sound.f_Clik(27);
+        C_Sound.f_Clik(EffectId.FleaHops);
         yield return f_Jump(4);
         c_react?.f_React();
         f_DoneReturn();
@@ -196,21 +192,17 @@ public sealed class C_Blohi : C_MuveObj
     {
     }
 
-    public override void f_ActivSound(bool _activ) => C_Sound.f_Clik(24);
+    public override void f_ActivSound(bool _activ) => C_Sound.f_Clik(EffectId.FleaPip);
 
     /// <summary>From where it is to <see cref="C_MuveObj.m_startPos"/> on its spot, in front of the fur while it jumps.</summary>
     private IEnumerator f_Jump(float _speed)
     {
         var x = C_Curve.f_GetCurve(Transform.LocalPosition.X, m_startPos.X);
         var y = C_Curve.f_GetCurve(Transform.LocalPosition.Y, m_startPos.Y);
-        var step = 0f;
-        do
+        yield return Tween.Step(_speed, step =>
         {
-            step += Time.DeltaTime * _speed;
             Transform.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), -1);
-            yield return null;
-        }
-        while (step < 1);
+        });
 
         Transform.LocalPosition = m_startPos;
     }

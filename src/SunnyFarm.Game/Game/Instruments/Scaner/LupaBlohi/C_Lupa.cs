@@ -34,18 +34,14 @@ public sealed class C_Lupa : C_Scaner
     /// <summary>Pops in with the little overshoot, or shrinks away.</summary>
     public override IEnumerator IEActiv(bool _activ)
     {
-        C_Sound.f_Clik(_activ ? 4 : 5);
+        C_Sound.f_Clik(_activ ? EffectId.Appear : EffectId.Hide);
         m_activ = _activ;
         var curve = _activ ? C_Curve.f_GetActivScale() : C_Curve.f_GetCurve(1, 0);
-        var step = 0f;
-        do
+        yield return Tween.Step(3, step =>
         {
-            step += Time.DeltaTime * 3;
             var v = curve.Evaluate(step);
             Transform.LocalScale = new Vector3(v, v, Transform.LocalScale.Z);
-            yield return null;
-        }
-        while (step < 1);
+        });
 
         f_ActivCollider(_activ);
         GameObject.SetActive(_activ);
@@ -97,7 +93,7 @@ public sealed class C_Lupa : C_Scaner
     {
         if (_id == 5)
         {
-            C_Sound.f_Clik(5);
+            C_Sound.f_Clik(EffectId.Hide);
         }
     }
 

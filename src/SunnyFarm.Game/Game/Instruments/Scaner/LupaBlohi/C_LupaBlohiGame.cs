@@ -13,7 +13,7 @@ public sealed class C_LupaBlohiGame : C_ScanerGame
     /// <summary>Seconds between two hops.</summary>
     public const float HopEvery = 3f;
 
-    public const int VoiceOpen = 20;
+    public const int VoiceOpen = VoiceId.CatchTheFleas;
 
     public C_Scaner? c_scaner;
     public C_BankaBlohi? c_banka;

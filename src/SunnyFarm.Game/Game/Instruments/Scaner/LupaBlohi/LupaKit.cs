@@ -3,26 +3,6 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game;
 
-/// <summary>What <see cref="LupaKit.Build"/> made: the magnifier with its flea game, the spot it looks at, the bites and their plaster.</summary>
-public sealed class LupaSet
-{
-    public required C_Lupa Lupa { get; init; }
-
-    public required C_LupaBlohiGame Game { get; init; }
-
-    public required C_BankaBlohi Jar { get; init; }
-
-    public required C_Blohi[] Fleas { get; init; }
-
-    /// <summary>The marked spot on the animal the magnifier is held over.</summary>
-    public required C_TargetScale Spot { get; init; }
-
-    /// <summary>The flea bites on the animal, offered to the plaster after the game.</summary>
-    public required C_TargetActivObj[] Bites { get; init; }
-
-    public required C_Plaster Plaster { get; init; }
-}
-
 /// <summary>
 /// Builds the magnifier tool: the glass resting at the tools' place, its big round window with the fur, the
 /// fleas and the jar, the dark overlay behind it, the marked spot and the flea bites on the animal, and the
@@ -39,8 +19,8 @@ public static class LupaKit
     public const int OrderJarFront = 340;
 
     /// <summary>The voice line said when the flea game opens, and the one that comes with the plaster.</summary>
-    public const int VoiceFleas = 20;
-    public const int VoicePlaster = 21;
+    public const int VoiceFleas = VoiceId.CatchTheFleas;
+    public const int VoicePlaster = VoiceId.StickABandage;
 
     /// <summary>Where the open window sits (world), with the jar beside it on the right.</summary>
     public static readonly Vector2 WorkPos = new(-0.35f, 0.02f);

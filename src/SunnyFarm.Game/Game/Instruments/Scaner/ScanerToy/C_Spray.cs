@@ -3,7 +3,7 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game;
 
-/// <summary>The spray (loop 8): it sprays while its nozzle is over a target, the cap pressed down.</summary>
+/// <summary>The spray (with its hiss): it sprays while its nozzle is over a target, the cap pressed down.</summary>
 public class C_Spray : C_MuveObjParticle
 {
     public Transform? mt_top;
@@ -20,7 +20,7 @@ public class C_Spray : C_MuveObjParticle
         base.f_ActivParticle(_activ);
         if (_activ)
         {
-            C_Sound.f_SetLoop(8);
+            C_Sound.f_SetLoop(LoopId.SprayHiss);
         }
         else
         {

@@ -59,7 +59,7 @@ public sealed class C_SuringeWater : C_MuveObj
     {
         if (m_work)
         {
-            C_Sound.f_SetLoop(7);
+            C_Sound.f_SetLoop(LoopId.SyringeSucks);
             return this;
         }
 
@@ -82,18 +82,11 @@ public sealed class C_SuringeWater : C_MuveObj
     /// <summary>Docks at the tank.</summary>
     public IEnumerator IEWork()
     {
-        C_Sound.f_Clik(21);
+        C_Sound.f_Clik(EffectId.WaterPlop);
         var start = Transform.Position;
         var x = C_Curve.f_GetCurve(start.X, DockPos.X);
         var y = C_Curve.f_GetCurve(start.Y, DockPos.Y);
-        var step = 0f;
-        do
-        {
-            step += Time.DeltaTime * 3;
-            Transform.Position = new Vector3(x.Evaluate(step), y.Evaluate(step), Transform.Position.Z);
-            yield return null;
-        }
-        while (step < 1);
+        yield return Tween.Move(Transform, x, y, 3);
 
         var p = Transform.LocalPosition;
         Transform.LocalPosition = new Vector3(p.X, p.Y, 0);

@@ -1,0 +1,108 @@
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework;
+using SunnyFarm.Engine;
+
+namespace SunnyFarm.Desktop.Hosting;
+
+/// <summary>
+/// The child lock of a windowed run: on for <c>--lock</c>, or for every start once a parent stored it with
+/// <c>--lock always</c> (until <c>--lock off</c>). A locked game covers the screen, holds the keyboard so the
+/// desktop's own shortcuts reach it rather than the window manager, and ignores the window's close request and
+/// its own full-screen and quit keys; the run ends only when the game asks for it (a grown-up passed the gate).
+/// </summary>
+public sealed class ChildLock
+{
+    /// <summary>The settings key a parent stores the lock under (1 = every start is locked).</summary>
+    public const string SettingKey = "Lock";
+
+    private ChildLock(bool engaged) => Engaged = engaged;
+
+    public bool Engaged { get; }
+
+    /// <summary>Applies <c>--lock always</c> or <c>--lock off</c> to the stored setting and tells whether this run is locked.</summary>
+    public static ChildLock Resolve(LaunchOptions options, SettingsStore? settings = null)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        if (options.Headless || options.Demo || options.Bench)
+        {
+            return new ChildLock(false);
+        }
+
+        settings ??= new SettingsStore(options.DataDir ?? SettingsStore.DefaultFolder());
+        switch (options.Lock)
+        {
+            case ChildLockMode.Always:
+                settings.SetInt(SettingKey, 1);
+                break;
+            case ChildLockMode.Off:
+                settings.DeleteKey(SettingKey);
+                break;
+        }
+
+        return new ChildLock(options.Locked || (options.Lock != ChildLockMode.Off && settings.GetInt(SettingKey, 0) == 1));
+    }
+
+    /// <summary>Whether a request to close the window may end the run: always when unlocked, else only once the run is over.</summary>
+    public bool AllowsClose(bool runOver) => !Engaged || runOver;
+
+    private double _placedAt = double.NegativeInfinity;
+
+    /// <summary>
+    /// Keeps a locked window over the whole screen, called every frame: a borderless window of the screen's size at
+    /// its corner (window managers take such a window for a full-screen one, and without a window manager it still
+    /// covers the screen, where a full-screen request would not be honoured). Whatever moved or resized it, it is
+    /// put back, at most once a second. True when the window was changed (the view must be laid out again).
+    /// </summary>
+    public bool KeepScreen(GraphicsDeviceManager graphics, GameWindow window, double realSeconds)
+    {
+        ArgumentNullException.ThrowIfNull(graphics);
+        ArgumentNullException.ThrowIfNull(window);
+        if (!Engaged)
+        {
+            return false;
+        }
+
+        var display = graphics.GraphicsDevice.Adapter.CurrentDisplayMode;
+        var client = window.ClientBounds;
+        if (!graphics.IsFullScreen && window.IsBorderless && client == new Rectangle(0, 0, display.Width, display.Height))
+        {
+            return false;
+        }
+
+        if (realSeconds - _placedAt < 1)
+        {
+            return false;
+        }
+
+        _placedAt = realSeconds;
+        graphics.IsFullScreen = false;
+        window.IsBorderless = true;
+        graphics.PreferredBackBufferWidth = display.Width;
+        graphics.PreferredBackBufferHeight = display.Height;
+        graphics.ApplyChanges();
+        window.Position = Point.Zero;
+        return true;
+    }
+
+    /// <summary>Holds the keyboard for the window while locked (nothing happens where the system cannot).</summary>
+    public void HoldKeyboard(GameWindow window)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        if (!Engaged || window.Handle == IntPtr.Zero)
+        {
+            return;
+        }
+
+        try
+        {
+            SDL_SetWindowKeyboardGrab(window.Handle, true);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+        }
+    }
+
+    [DllImport("libSDL2-2.0.so.0", ExactSpelling = true)]
+    [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+    private static extern void SDL_SetWindowKeyboardGrab(IntPtr window, [MarshalAs(UnmanagedType.Bool)] bool grabbed);
+}

@@ -1,0 +1,10 @@
+namespace SunnyFarm.Engine;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+    Canceled,
+}

@@ -1,0 +1,3 @@
+namespace SunnyFarm.Engine;
+
+public readonly record struct ParticleBurst(float Time, int Count);

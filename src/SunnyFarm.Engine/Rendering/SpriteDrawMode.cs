@@ -1,0 +1,7 @@
+namespace SunnyFarm.Engine;
+
+public enum SpriteDrawMode
+{
+    Simple,
+    Sliced,
+}

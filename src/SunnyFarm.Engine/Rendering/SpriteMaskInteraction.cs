@@ -1,0 +1,7 @@
+namespace SunnyFarm.Engine;
+
+public enum SpriteMaskInteraction
+{
+    None,
+    VisibleInsideMask,
+}

@@ -1,0 +1,10 @@
+namespace SunnyFarm.Engine;
+
+public enum TextAnchor
+{
+    MiddleCenter,
+    MiddleLeft,
+    MiddleRight,
+    UpperCenter,
+    LowerCenter,
+}

@@ -1,0 +1,243 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Text.Json;
+using SunnyFarm.Content;
+using SunnyFarm.Engine;
+using SunnyFarm.Game;
+
+namespace SunnyFarm.Desktop.Tests;
+
+/// <summary>
+/// The child lock in a real window under Xvfb: what a window manager and a toddler's keys send leaves the game
+/// running; a grown-up holding the corner mark and tapping the gate's three numbers ends it cleanly.
+/// </summary>
+public sealed class ChildLockTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("sunnyfarm-lock-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, true);
+
+    [SkippableFact]
+    public void A_locked_game_ignores_close_requests_and_quit_keys_and_a_grown_up_leaves_through_the_corner_and_the_gate()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display (DISPLAY is not set): run the tests under xvfb-run to start the game in a window.");
+        using var x = XDisplay.Open();
+        Skip.If(x is null, "The display has no XTEST extension (or libXtst is missing): keys and the mouse cannot be played into it.");
+
+        // Settings a child earned before: they must come through the lock and the quit untouched.
+        var data = Path.Combine(_folder, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "settings.json"), "{ \"Character\": 2, \"cow\": 1, \"Voice\": 0 }");
+        var trace = Path.Combine(_folder, "trace.jsonl");
+        var language = Environment.GetEnvironmentVariable("SUNNYFARM_LOCK_LANG") ?? "en";
+        var args = new List<string> { "--lock", "--data-dir", data, "--trace", trace, "--mute", "--lang", language, "--seed", "5" };
+        var shots = Environment.GetEnvironmentVariable("SUNNYFARM_SHOTS");
+        if (!string.IsNullOrEmpty(shots))
+        {
+            args.AddRange(["--screenshot", Path.Combine(shots, $"lock-{language}.png"), "--screenshot-every", "0.5"]);
+        }
+
+        using var game = Start(args);
+        try
+        {
+            Assert.True(WaitFor(() => Events(trace).Any(e => Is(e, "touch") && e.GetProperty("enabled").GetBoolean()), TimeSpan.FromMinutes(2)), "The start screen did not take touches.");
+            var window = x.FindWindow("Sunny Farm");
+            Assert.NotEqual(0ul, window);
+            x.Focus(window);
+            Thread.Sleep(300);
+            Assert.Equal((x.ScreenWidth, x.ScreenHeight), (x.Geometry(window).Width, x.Geometry(window).Height));
+
+            // What a window manager sends for the close button and for Alt+F4, then the keys that leave other programs.
+            x.RequestClose(window);
+            string[][] chords = [["Alt_L", "F4"], ["Escape"], ["F11"], ["Alt_L", "Return"], ["Control_L", "q"], ["Control_L", "w"]];
+            foreach (var chord in chords)
+            {
+                x.Chord(chord);
+            }
+
+            x.RequestClose(window);
+            Thread.Sleep(2000);
+            Assert.False(game.HasExited, "The locked game ended on a close request or a quit key.");
+            Assert.DoesNotContain(Events(trace), e => Is(e, "end"));
+            Assert.Equal((x.ScreenWidth, x.ScreenHeight), (x.Geometry(window).Width, x.Geometry(window).Height));
+
+            var view = Events(trace).Last(e => Is(e, "view"));
+            var screen = new ScreenMap(view, x.Geometry(window));
+            var layout = GateLayout.Of(screen.Width, screen.Height, language);
+
+            // A short press on the mark does nothing; held for two seconds (of the game's time, which a busy
+            // machine slows down) it opens the gate. Each press is held until the game has seen it.
+            var corner = screen.ToPixel(layout.Corner);
+            x.Press(corner.X, corner.Y, TimeSpan.FromMilliseconds(400));
+            Thread.Sleep(1500);
+            Assert.DoesNotContain(Events(trace), e => Is(e, "gate"));
+            Assert.True(HoldUntil(x, corner, () => Events(trace).Any(e => Is(e, "gate") && e.TryGetProperty("task", out _))), "Holding the corner mark did not open the gate.");
+            Thread.Sleep(1000);
+            var task = Events(trace).Last(e => Is(e, "gate") && e.TryGetProperty("task", out _)).GetProperty("task").GetString()!;
+            foreach (var number in task.Split(',').Select(int.Parse))
+            {
+                var seen = Events(trace).Count(e => IsDown(e, "Key_" + number));
+                Assert.True(HoldUntil(x, screen.ToPixel(layout.Keys[number]), () => Events(trace).Count(e => IsDown(e, "Key_" + number)) > seen), $"The gate's key {number} did not take the tap.");
+                Thread.Sleep(200);
+            }
+
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "Passing the gate did not end the locked game.");
+            Assert.Equal(0, game.ExitCode);
+            Assert.Contains("\"reason\":\"quit\"", File.ReadAllLines(trace)[^1], StringComparison.Ordinal);
+            var settings = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "settings.json"))).RootElement;
+            Assert.Equal(2, settings.GetProperty("Character").GetInt32());
+            Assert.Equal(1, settings.GetProperty("cow").GetInt32());
+        }
+        finally
+        {
+            if (!game.HasExited)
+            {
+                game.Kill(true);
+            }
+
+            if (!string.IsNullOrEmpty(shots) && File.Exists(trace))
+            {
+                File.Copy(trace, Path.Combine(shots, $"lock-{language}.jsonl"), true);
+            }
+        }
+    }
+
+    private static bool Is(JsonElement e, string kind) => e.GetProperty("event").GetString() == kind;
+
+    private static bool IsDown(JsonElement e, string receiver) =>
+        Is(e, "shell") && e.GetProperty("kind").GetString() == "down" && e.GetProperty("receiver").GetString() == receiver;
+
+    /// <summary>Presses at a pixel and holds until the condition holds (at most 15 s), then lifts.</summary>
+    private static bool HoldUntil(XDisplay x, (int X, int Y) at, Func<bool> condition)
+    {
+        x.MoveTo(at.X, at.Y);
+        Thread.Sleep(100);
+        x.Button(true);
+        try
+        {
+            return WaitFor(condition, TimeSpan.FromSeconds(15));
+        }
+        finally
+        {
+            x.Button(false);
+        }
+    }
+
+    private static List<JsonElement> Events(string trace)
+    {
+        if (!File.Exists(trace))
+        {
+            return [];
+        }
+
+        using var stream = new FileStream(trace, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var reader = new StreamReader(stream);
+        var list = new List<JsonElement>();
+        while (reader.ReadLine() is { } line)
+        {
+            try
+            {
+                list.Add(JsonDocument.Parse(line).RootElement);
+            }
+            catch (JsonException)
+            {
+                // The last line may still be on its way to the disk.
+            }
+        }
+
+        return list;
+    }
+
+    private static bool WaitFor(Func<bool> condition, TimeSpan limit)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < limit)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Thread.Sleep(200);
+        }
+
+        return condition();
+    }
+
+    private Process Start(IEnumerable<string> args)
+    {
+        var psi = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = _folder,
+        };
+        psi.ArgumentList.Add(WindowRunTests.FindExecutable());
+        foreach (var a in args)
+        {
+            psi.ArgumentList.Add(a);
+        }
+
+        var process = Process.Start(psi)!;
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    /// <summary>World points of the game's view to screen pixels: the view's place in the window, the window's on the screen.</summary>
+    private sealed class ScreenMap(JsonElement view, (int X, int Y, int Width, int Height) window)
+    {
+        public int Width { get; } = view.GetProperty("width").GetInt32();
+
+        public int Height { get; } = view.GetProperty("height").GetInt32();
+
+        public (int X, int Y) ToPixel(Vector2 world)
+        {
+            var halfWidth = Width / (float)Height;
+            var vx = ((world.X / halfWidth) + 1) / 2 * Width;
+            var vy = (1 - world.Y) / 2 * Height;
+            return (window.X + view.GetProperty("x").GetInt32() + (int)vx, window.Y + view.GetProperty("y").GetInt32() + (int)vy);
+        }
+    }
+
+    /// <summary>Where the lock mark and the gate's keys are on a view of this size: the game's own scene, built headless.</summary>
+    private sealed record GateLayout(Vector2 Corner, Dictionary<int, Vector2> Keys)
+    {
+        public static GateLayout Of(int width, int height, string language)
+        {
+            var settings = Directory.CreateTempSubdirectory("sunnyfarm-layout-").FullName;
+            try
+            {
+                var world = new World(new WorldOptions
+                {
+                    ScreenWidth = width,
+                    ScreenHeight = height,
+                    Assets = GameAssets.Load(),
+                    Settings = new SettingsStore(settings),
+                    Platform = new PlatformServices { SystemLanguage = language },
+                });
+                world.MakeCurrent();
+                GameScene.Build(world, new GameStart { Lock = true });
+                world.Step(1f / 60f);
+                var gate = _ParentControll._get ?? throw new InvalidOperationException("No gate.");
+                gate.f_Activ(true, null);
+                for (var i = 0; i < 60; i++)
+                {
+                    world.Step(1f / 60f);
+                }
+
+                var corner = world.FindObjectOfType<_LockCorner>(true)!.Transform.Position;
+                var keys = gate.c_buttons.ToDictionary(b => b.m_id, b => b.Transform.Position.XY());
+                return new GateLayout(corner.XY(), keys);
+            }
+            finally
+            {
+                World.ClearCurrent();
+                Directory.Delete(settings, true);
+            }
+        }
+    }
+}
