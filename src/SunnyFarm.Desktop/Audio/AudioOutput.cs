@@ -72,7 +72,7 @@ public sealed class AudioOutput : IDisposable
     {
         _channels.TryGetValue(source, out var ch);
         var clip = source.Clip;
-        if (!source.IsPlaying || clip is null || clip.Samples.Length == 0)
+        if (!source.IsPlaying || clip is null || (clip.RenderData is null && clip.Samples.Length == 0))
         {
             if (ch is { Instance.State: not SoundState.Stopped })
             {
@@ -119,6 +119,9 @@ public sealed class AudioOutput : IDisposable
 
         var effect = new SoundEffect(bytes, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
         clip.RenderData = effect;
+
+        // The sound device has its own copy now; a voice line lets go of its decoded samples.
+        clip.ReleaseSamples();
         return effect;
     }
 
