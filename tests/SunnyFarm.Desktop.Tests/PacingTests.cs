@@ -38,7 +38,7 @@ public sealed class PacingTests
 
         Assert.Equal(60, drawn);
 
-        // Waiting: the full rate for a moment, then every second step, then every fifth.
+        // Waiting: the full rate for a moment, then every second step, then every fifth, then every twelfth.
         int Second()
         {
             var n = 0;
@@ -58,6 +58,12 @@ public sealed class PacingTests
         }
 
         Assert.Equal(12, Second());
+        for (var s = 7; s < 12; s++)
+        {
+            _ = Second();
+        }
+
+        Assert.Equal(5, Second());
 
         // A touch draws at once.
         Assert.True(pacer.ShouldDraw(1, busy: true));
