@@ -67,6 +67,9 @@ public sealed class FaultTests : IDisposable
         { Path.Combine("sprites", "ui", "play.svg"), "ui/play" },
         { Path.Combine("voice", "1", "6.ogg"), Path.Combine("voice", "1", "6.ogg") },
         { Path.Combine("data", "voice.tsv"), "voice.tsv" },
+        { Path.Combine("sprites", "cow", "hay.svg"), "hay.svg" },
+        { Path.Combine("fonts", "Andika-Bold.ttf"), "Andika-Bold.ttf" },
+        { Path.Combine("data", "localization.json"), "localization.json" },
     };
 
     [Theory]

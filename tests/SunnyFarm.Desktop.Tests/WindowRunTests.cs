@@ -46,6 +46,9 @@ public sealed class WindowRunTests : IDisposable
         var (code, output, errors) = RunGame("--seconds", "1.5", "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data"), "--window", "1280x720", "--mute");
 
         Assert.True(code == 0, $"exit code {code}; stdout: {output}; stderr: {errors}");
+
+        // Without a sound card only the game's own note is seen, not the sound library's attempts.
+        Assert.DoesNotContain("ALSA lib", errors, StringComparison.Ordinal);
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
 
         // The preloader's cream screen fills the corners; the grown logo covers the middle.

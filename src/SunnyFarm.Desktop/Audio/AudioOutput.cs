@@ -31,6 +31,7 @@ public sealed class AudioOutput : IDisposable
     public static AudioOutput Open(TextWriter notices)
     {
         var output = new AudioOutput();
+        AlsaMessages.Silence();
         try
         {
             // Touching the master volume opens the device.
@@ -133,7 +134,8 @@ public sealed class AudioOutput : IDisposable
         }
 
         _failed = true;
-        notices.WriteLine($"Note: no sound device could be used ({e.GetType().Name}: {e.Message.ReplaceLineEndings(" ")}); the game plays silent.");
+        var why = e is NoAudioHardwareException ? "none was found" : $"{e.GetType().Name}: {e.Message.ReplaceLineEndings(" ")}";
+        notices.WriteLine($"Note: no sound device could be used ({why}); the game plays silent.");
         foreach (var ch in _channels.Values)
         {
             try

@@ -25,12 +25,13 @@ public sealed class ContentAssets : IAssetSource
 
     /// <summary>
     /// Loads everything on worker threads. With <paramref name="pixelsPerUnit"/> the sprites are drawn at that density;
-    /// without it (headless) nothing is drawn. A missing or broken file is a
+    /// without it (headless) nothing is drawn. A missing or broken file (any file the game was built with) is a
     /// <see cref="ContentException"/> whose message names it.
     /// </summary>
     public static ContentAssets Load(string? assetsRoot, float? pixelsPerUnit)
     {
         var assets = GameAssets.Load(assetsRoot);
+        ShippedFiles.Check(assets.AssetsRoot);
         if (pixelsPerUnit is not { } ppu)
         {
             return new ContentAssets(assets, null);
