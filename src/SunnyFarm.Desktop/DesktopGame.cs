@@ -48,6 +48,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private float _aspect;
     private ViewLayout _view;
     private bool _software;
+
+    /// <summary>The window's back buffer still holds the last frame when the next is drawn (Mesa's software renderer on X11).</summary>
+    private bool _windowKeepsFrame;
+
+    /// <summary>When the scene was last drawn whole; in between only what changed is drawn again.</summary>
+    private double _wholeFrameAt = double.NegativeInfinity;
     private string? _rendererName;
     private RenderTarget2D? _target;
     private SpriteBatch? _spriteBatch;
@@ -73,6 +79,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private double _overdraw;
     private double _drawMilliseconds;
     private bool _forceDraw = true;
+
+    /// <summary>The next frame is drawn whole (the window's size or place changed).</summary>
+    private bool _redrawWhole = true;
+
+    /// <summary>Seconds between two frames drawn whole while only what changed is drawn in between.</summary>
+    private const double WholeFrameEvery = 2;
     private TimeSpan _cpuAtStart;
 
     public DesktopGame(LaunchOptions options, TextWriter output, TextWriter errors)
@@ -116,6 +128,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         _rendererName = GlRenderer.Name();
         _software = GlRenderer.IsSoftware(_rendererName);
+        _windowKeepsFrame = _software && GlRenderer.WindowKeepsLastFrame();
         var pp = GraphicsDevice.PresentationParameters;
         _aspect = ViewLayout.AspectFor(pp.BackBufferWidth, pp.BackBufferHeight);
         Relayout(false);
@@ -405,14 +418,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             }
 
             device.Viewport = new Viewport(_view.X, _view.Y, _view.Width, _view.Height);
-            DrawFrame(_view.Width, _view.Height);
+            DrawFrame(_view.Width, _view.Height, _windowKeepsFrame && !bars);
             device.Viewport = window;
         }
         else
         {
             // Drawn smaller (a software renderer) or kept for a screenshot, then scaled into the window.
             device.SetRenderTarget(_target);
-            DrawFrame(_target.Width, _target.Height);
+            DrawFrame(_target.Width, _target.Height, true);
             device.SetRenderTarget(null);
             device.Viewport = window;
             if (bars)
@@ -428,15 +441,27 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
     }
 
-    /// <summary>One frame of the game (or of the loading screen) into the current target, of this many pixels.</summary>
-    private void DrawFrame(int width, int height)
+    /// <summary>
+    /// One frame of the game (or of the loading screen) into the current target, of this many pixels.
+    /// <paramref name="targetKeeps"/>: the target still holds the frame drawn last, so only what changed need be
+    /// drawn again; the whole frame is still drawn every <see cref="WholeFrameEvery"/> seconds and after a change of
+    /// the view.
+    /// </summary>
+    private void DrawFrame(int width, int height, bool targetKeeps)
     {
+        var whole = _redrawWhole || _realSeconds - _wholeFrameAt >= WholeFrameEvery;
+        if (whole || !targetKeeps)
+        {
+            _wholeFrameAt = _realSeconds;
+            _redrawWhole = false;
+        }
+
         if (_host is { Finished: false } host && _renderer is not null)
         {
             try
             {
                 _drawClock.Restart();
-                var stats = _renderer.Draw(host.World, width, height);
+                var stats = _renderer.Draw(host.World, width, height, targetKeeps && !whole);
                 _drawClock.Stop();
                 _framesDrawn++;
                 _drawCalls += stats.DrawCalls;
@@ -532,6 +557,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         var view = ViewLayout.Fit(w, h, _aspect);
         _forceDraw = true;
+        _redrawWhole = true;
         if (_view.Width > 0 && view == _view)
         {
             return;

@@ -70,6 +70,30 @@ public sealed class PacingTests
         Assert.Equal(1, pacer.Interval);
     }
 
+    public static TheoryData<int[][], int, int[][]> Damages() => new()
+    {
+        // Apart and few: kept as they are.
+        { [[0, 0, 10, 10], [100, 100, 10, 10]], 6, [[0, 0, 10, 10], [100, 100, 10, 10]] },
+
+        // Overlapping: one.
+        { [[0, 0, 10, 10], [5, 5, 10, 10]], 6, [[0, 0, 15, 15]] },
+
+        // Too many: the two nearest are joined first.
+        { [[0, 0, 10, 10], [12, 0, 10, 10], [500, 500, 10, 10]], 2, [[0, 0, 22, 10], [500, 500, 10, 10]] },
+
+        // Overlapping in a chain: one round them all.
+        { [[0, 0, 10, 10], [8, 0, 10, 10], [17, 2, 10, 4]], 6, [[0, 0, 27, 10]] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void What_changed_is_redrawn_in_a_few_rectangles_that_do_not_overlap(int[][] rects, int most, int[][] expected)
+    {
+        var gathered = QuadBatch.Gather([.. rects.Select(r => new Microsoft.Xna.Framework.Rectangle(r[0], r[1], r[2], r[3]))], most);
+
+        Assert.Equal(expected.Select(r => new Microsoft.Xna.Framework.Rectangle(r[0], r[1], r[2], r[3])).OrderBy(r => r.X), gathered.OrderBy(r => r.X));
+    }
+
     [Theory]
     [InlineData(1280, 720, false, 1280, 720)]
     [InlineData(2560, 1440, false, 2560, 1440)]

@@ -37,6 +37,7 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
     private System.Numerics.Matrix3x2 _textMatrix;
     private float _pixelsPerUnit = 1;
     private bool _opaque;
+    private (int Width, int Height)? _keptSize;
 
     public SceneRenderer(GraphicsDevice device, FontSystem? font)
     {
@@ -59,6 +60,7 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
         }
 
         _pages.Clear();
+        _keptSize = null;
         foreach (var page in pages)
         {
             var t = new Texture2D(_batch.Device, page.Width, page.Height, false, SurfaceFormat.Color);
@@ -72,8 +74,11 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
     /// Draws the world's draw list into the current target, for a view of this many pixels: from the last opaque
     /// picture that covers the whole view (what lies under it is never seen, so neither drawn nor cleared), else
     /// from a clear to the camera's background. The stencil is cleared only when a mask is drawn.
+    /// With <paramref name="kept"/> the target still shows the last frame this renderer drew into it at this size:
+    /// then only the rectangle where something changed is drawn again (nothing at all when nothing moved), unless
+    /// the frame needs a clear or the mask.
     /// </summary>
-    public FrameStats Draw(World world, int viewWidth, int viewHeight)
+    public FrameStats Draw(World world, int viewWidth, int viewHeight, bool kept = false)
     {
         ArgumentNullException.ThrowIfNull(world);
         var camera = world.MainCamera;
@@ -82,10 +87,30 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
         var centre = camera?.Transform.Position ?? NVector3.Zero;
         _pixelsPerUnit = viewHeight / (2f * halfHeight);
         float left = centre.X - halfWidth, right = centre.X + halfWidth, bottom = centre.Y - halfHeight, top = centre.Y + halfHeight;
+        var projection = Matrix.CreateOrthographicOffCenter(left, right, bottom, top, -1f, 1f);
 
         var list = world.Renderers.BuildDrawList();
         var first = LastCoveringIndex(list, left, bottom, right, top);
         var cleared = first < 0;
+        if (kept && !cleared && _keptSize == (viewWidth, viewHeight))
+        {
+            _batch.Dry = true;
+            _batch.Begin(projection, left, bottom, right, top, _pixelsPerUnit);
+            DrawList(world, list, first);
+            _batch.Dry = false;
+            if (!_batch.UsesMask)
+            {
+                // The target already shows the last frame: draw the scene again only where something changed.
+                foreach (var damage in _batch.Damage(viewWidth, viewHeight))
+                {
+                    _batch.Replay(damage, viewWidth, viewHeight);
+                }
+
+                _batch.Keep();
+                return Stats(list.Count, first, false, viewWidth, viewHeight);
+            }
+        }
+
         if (cleared)
         {
             var background = camera?.BackgroundColor ?? EColor.Black;
@@ -93,9 +118,24 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
             first = 0;
         }
 
-        _batch.Begin(Matrix.CreateOrthographicOffCenter(left, right, bottom, top, -1f, 1f), left, bottom, right, top, _pixelsPerUnit);
+        _batch.Begin(projection, left, bottom, right, top, _pixelsPerUnit);
+        DrawList(world, list, first);
+        _batch.Flush();
+        _batch.Keep();
+        _keptSize = (viewWidth, viewHeight);
+        return Stats(list.Count, first, cleared, viewWidth, viewHeight);
+    }
+
+    private FrameStats Stats(int renderers, int first, bool cleared, int viewWidth, int viewHeight)
+    {
+        var covered = _batch.PixelsCovered + (cleared ? (double)viewWidth * viewHeight : 0);
+        return new FrameStats(renderers, _batch.DrawCalls, _batch.QuadCount, renderers - first, _batch.OpaqueQuadCount, covered / Math.Max(1.0, (double)viewWidth * viewHeight));
+    }
+
+    private void DrawList(World world, IReadOnlyList<Renderer> list, int first)
+    {
         var maskReady = false;
-        for (var i = first; i < list.Count; i++)
+        for (var i = Math.Max(0, first); i < list.Count; i++)
         {
             var r = list[i];
             var mode = StencilMode.None;
@@ -129,10 +169,6 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
                     break;
             }
         }
-
-        _batch.Flush();
-        var covered = _batch.PixelsCovered + (cleared ? (double)viewWidth * viewHeight : 0);
-        return new FrameStats(list.Count, _batch.DrawCalls, _batch.QuadCount, list.Count - first, _batch.OpaqueQuadCount, covered / Math.Max(1.0, (double)viewWidth * viewHeight));
     }
 
     /// <summary>
@@ -186,7 +222,11 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
             return;
         }
 
-        _batch.Device.Clear(Microsoft.Xna.Framework.Graphics.ClearOptions.Stencil, XColor.Transparent, 1f, 0);
+        if (!_batch.Dry)
+        {
+            _batch.Device.Clear(Microsoft.Xna.Framework.Graphics.ClearOptions.Stencil, XColor.Transparent, 1f, 0);
+        }
+
         _batch.SetMaskCutoff(mask.AlphaCutoff);
         Quad(texture, StencilMode.WriteMask, mask.Transform.WorldMatrix, sprite.Size, sprite.Pivot, uv, false, false, XColor.White);
         _batch.Flush();
