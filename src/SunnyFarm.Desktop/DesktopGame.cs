@@ -48,6 +48,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private float _aspect;
     private ViewLayout _view;
     private bool _software;
+    private SpriteAreas? _areas;
 
     /// <summary>The window's back buffer still holds the last frame when the next is drawn (Mesa's software renderer on X11).</summary>
     private bool _windowKeepsFrame;
@@ -264,6 +265,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         Pace(steps, touching || IsGameBusy(_host.World));
         _audio?.Update(_host.World, _errors);
+        foreach (var note in _areas?.TakeNotes() ?? [])
+        {
+            _errors.WriteLine("Note: " + note);
+        }
         if (_host.Finished)
         {
             Finish();
@@ -353,18 +358,15 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
 
         var assets = loading.Result;
-        foreach (var note in assets.Atlas?.Notes ?? [])
-        {
-            _errors.WriteLine("Note: " + note);
-        }
+        _areas = assets.Builder is { } builder ? new SpriteAreas(GraphicsDevice, assets.Assets.Sprites, builder) : null;
+        _renderer!.SetSprites(_areas);
 
-        _renderer!.SetAtlas(assets.Atlas?.Pages ?? []);
-
-        // The pages' pixels, the drawn pictures and the decoders' buffers are garbage now: give the memory back.
-        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(2, GCCollectionMode.Aggressive, true, true);
         _audio = AudioOutput.Open(_errors);
         _host = GameHost.Start(_options, assets, _errors, _view.Width, _view.Height);
+
+        // The pages' pixels, the drawn pictures and the loaders' buffers are garbage now: give the memory back.
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Aggressive, true, true);
         _lock.HoldKeyboard(Window);
         TraceView();
         _loadClock.Stop();
@@ -456,7 +458,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _redrawWhole = false;
         }
 
-        if (_host is { Finished: false } host && _renderer is not null)
+        if (_host is { Finished: false } host && _renderer is not null && host.World.Time.TimeAsDouble > 0)
         {
             try
             {
@@ -477,8 +479,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
                 Finish();
             }
         }
-        else if (_host is null)
+        else if (_host is null || _host.World.Time.TimeAsDouble <= 0)
         {
+            // Until the world has taken its first step (every level is still where it was built), the logo.
             DrawStartScreen(width, height);
         }
     }
@@ -750,7 +753,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var cpu = (Process.GetCurrentProcess().TotalProcessorTime - _cpuAtStart).TotalMilliseconds;
         _out.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"Loaded in {_loadClock.Elapsed.TotalSeconds:0.00} s. Drew {_framesDrawn} frames of {dw}x{dh} ({_framesDrawn / seconds:0.0} a second; renderer {_rendererName ?? "unknown"}): {_drawMilliseconds / _framesDrawn:0.000} ms to draw a frame (CPU), {_drawCalls / (double)_framesDrawn:0.0} draw calls and {_quads / (double)_framesDrawn:0} quads a frame ({_opaqueQuads / (double)_framesDrawn:0.0} opaque), overdraw {_overdraw / _framesDrawn:0.00}; {cpu / _framesDrawn:0.00} ms of CPU a frame (every thread, the renderer's too)."));
+            $"Loaded in {_loadClock.Elapsed.TotalSeconds:0.00} s. Drew {_framesDrawn} frames of {dw}x{dh} ({_framesDrawn / seconds:0.0} a second; renderer {_rendererName ?? "unknown"}): {_drawMilliseconds / _framesDrawn:0.000} ms to draw a frame (CPU), {_drawCalls / (double)_framesDrawn:0.0} draw calls and {_quads / (double)_framesDrawn:0} quads a frame ({_opaqueQuads / (double)_framesDrawn:0.0} opaque), overdraw {_overdraw / _framesDrawn:0.00}; {cpu / _framesDrawn:0.00} ms of CPU a frame (every thread, the renderer's too). Resident {Process.GetCurrentProcess().WorkingSet64 / 1048576.0:0} MiB, of which the managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:0} MiB and the atlas pages {(_areas?.ResidentBytes ?? 0) / 1048576.0:0} MiB (at most {(_areas?.PeakBytes ?? 0) / 1048576.0:0}; {string.Join(", ", _areas?.Loaded ?? [])})."));
     }
 
     protected override void Dispose(bool disposing)
@@ -761,6 +764,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _host = null;
             _audio?.Dispose();
             _renderer?.Dispose();
+            _areas?.Dispose();
             _target?.Dispose();
             _spriteBatch?.Dispose();
             _fonts?.Dispose();

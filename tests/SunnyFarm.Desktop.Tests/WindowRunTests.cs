@@ -58,6 +58,20 @@ public sealed class WindowRunTests : IDisposable
         Assert.Throws<Xunit.Sdk.TrueException>(() => AssertColour(image, new Vector2(0, 0.1f), cream));
     }
 
+    [SkippableFact]
+    public void A_level_holds_the_shared_drawings_and_its_own_and_not_those_of_the_others()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display (DISPLAY is not set): run the tests under xvfb-run to start the game in a window.");
+        var (code, output, errors) = RunGame("--level", "map", "--seconds", "8", "--data-dir", Path.Combine(_folder, "data"), "--window", "1280x720", "--mute");
+
+        Assert.True(code == 0, $"exit code {code}; stdout: {output}; stderr: {errors}");
+        var held = System.Text.RegularExpressions.Regex.Match(output, @"atlas pages \d+ MiB \(at most \d+; (?<areas>[^)]*)\)").Groups["areas"].Value.Split(", ");
+        Assert.Contains("map", held);
+        Assert.Contains("ui", held);
+        Assert.DoesNotContain("cow", held);
+        Assert.DoesNotContain("road", held);
+    }
+
     /// <summary>The pixel of a world point (camera at the origin, 2 world units tall) has this colour, give or take a little.</summary>
     private static void AssertColour(ImageResult image, Vector2 world, EColor expected)
     {

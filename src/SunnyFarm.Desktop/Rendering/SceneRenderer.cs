@@ -33,7 +33,8 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
     private readonly QuadBatch _batch;
     private readonly FontSystem? _font;
     private readonly Texture2D _utility;
-    private readonly List<Texture2D> _pages = [];
+    private SpriteAreas? _areas;
+    private (float Left, float Bottom, float Right, float Top) _view;
     private System.Numerics.Matrix3x2 _textMatrix;
     private float _pixelsPerUnit = 1;
     private bool _opaque;
@@ -48,26 +49,11 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
 
     public GraphicsDevice GraphicsDevice => _batch.Device;
 
-    /// <summary>
-    /// Uploads the atlas pages (premultiplied RGBA, top row first) as textures and lets go of their pixels on the
-    /// CPU: from then on only the card's copy is kept.
-    /// </summary>
-    public void SetAtlas(IReadOnlyList<AtlasPage> pages)
+    /// <summary>Where the sprites' pictures are on the card (each area put there when first drawn).</summary>
+    public void SetSprites(SpriteAreas? areas)
     {
-        foreach (var p in _pages)
-        {
-            p.Dispose();
-        }
-
-        _pages.Clear();
+        _areas = areas;
         _keptSize = null;
-        foreach (var page in pages)
-        {
-            var t = new Texture2D(_batch.Device, page.Width, page.Height, false, SurfaceFormat.Color);
-            t.SetData(page.Rgba);
-            page.ReleasePixels();
-            _pages.Add(t);
-        }
     }
 
     /// <summary>
@@ -87,8 +73,10 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
         var centre = camera?.Transform.Position ?? NVector3.Zero;
         _pixelsPerUnit = viewHeight / (2f * halfHeight);
         float left = centre.X - halfWidth, right = centre.X + halfWidth, bottom = centre.Y - halfHeight, top = centre.Y + halfHeight;
+        _view = (left, bottom, right, top);
         var projection = Matrix.CreateOrthographicOffCenter(left, right, bottom, top, -1f, 1f);
 
+        _areas?.Trim();
         var list = world.Renderers.BuildDrawList();
         var first = LastCoveringIndex(list, left, bottom, right, top);
         var cleared = first < 0;
@@ -181,8 +169,7 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
         {
             if (list[i] is not SpriteRenderer { MaskInteraction: SpriteMaskInteraction.None } sr
                 || sr.Sprite is not { RenderData: AtlasRegion { Opaque: true } } sprite
-                || sr.Color.A < 1f
-                || !TryRegion(sprite, out _, out _))
+                || sr.Color.A < 1f)
             {
                 continue;
             }
@@ -196,7 +183,8 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
             var size = sr.Size;
             var a = System.Numerics.Vector2.Transform(new NVector2(-sprite.Pivot.X * size.X, -sprite.Pivot.Y * size.Y), m);
             var b = System.Numerics.Vector2.Transform(new NVector2((1 - sprite.Pivot.X) * size.X, (1 - sprite.Pivot.Y) * size.Y), m);
-            if (MathF.Min(a.X, b.X) <= left && MathF.Max(a.X, b.X) >= right && MathF.Min(a.Y, b.Y) <= bottom && MathF.Max(a.Y, b.Y) >= top)
+            if (MathF.Min(a.X, b.X) <= left && MathF.Max(a.X, b.X) >= right && MathF.Min(a.Y, b.Y) <= bottom && MathF.Max(a.Y, b.Y) >= top
+                && TryRegion(sprite, out _, out _))
             {
                 return i;
             }
@@ -234,7 +222,7 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
 
     private void DrawSprite(SpriteRenderer r, StencilMode mode)
     {
-        if (r.Sprite is not { } sprite || !TryRegion(sprite, out var texture, out var uv))
+        if (r.Sprite is not { } sprite || !InView(r, sprite) || !TryRegion(sprite, out var texture, out var uv))
         {
             return;
         }
@@ -502,11 +490,38 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
     private static readonly System.Numerics.Vector4 WhiteUv = new(0.75f, 0.5f, 0.75f, 0.5f);
 
     /// <summary>The sprite's page and its texture rectangle (u0, v0 at the top-left; u1, v1 at the bottom-right).</summary>
+    /// <summary>True when some of the sprite's rectangle lies in the view: what lies wholly outside is not drawn (nor its area put on the card).</summary>
+    private bool InView(SpriteRenderer r, Sprite sprite)
+    {
+        var m = r.Transform.WorldMatrix;
+        var size = r.Size;
+        float x0 = -sprite.Pivot.X * size.X, y0 = -sprite.Pivot.Y * size.Y, x1 = x0 + size.X, y1 = y0 + size.Y;
+        var a = System.Numerics.Vector2.Transform(new NVector2(x0, y0), m);
+        var b = System.Numerics.Vector2.Transform(new NVector2(x1, y0), m);
+        var c = System.Numerics.Vector2.Transform(new NVector2(x1, y1), m);
+        var d = System.Numerics.Vector2.Transform(new NVector2(x0, y1), m);
+        return MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)) >= _view.Left
+            && MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)) <= _view.Right
+            && MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)) >= _view.Bottom
+            && MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)) <= _view.Top;
+    }
+
+    /// <summary>The sprites of the world's draw list that a frame of this view would draw now.</summary>
+    public IEnumerable<Sprite> VisibleSprites(World world, int viewWidth, int viewHeight)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var camera = world.MainCamera;
+        var halfHeight = camera?.OrthographicSize ?? 1f;
+        var halfWidth = halfHeight * (viewWidth / (float)Math.Max(1, viewHeight));
+        var centre = camera?.Transform.Position ?? NVector3.Zero;
+        _view = (centre.X - halfWidth, centre.Y - halfHeight, centre.X + halfWidth, centre.Y + halfHeight);
+        return world.Renderers.BuildDrawList().OfType<SpriteRenderer>().Where(r => r.Sprite is { } s && InView(r, s)).Select(r => r.Sprite!).ToList();
+    }
+
     private bool TryRegion(Sprite sprite, out Texture2D texture, out System.Numerics.Vector4 uv)
     {
-        if (sprite.RenderData is AtlasRegion r && r.Page >= 0 && r.Page < _pages.Count)
+        if (_areas is not null && _areas.TryPage(sprite, out texture, out var r))
         {
-            texture = _pages[r.Page];
             uv = new System.Numerics.Vector4(
                 r.X / (float)texture.Width,
                 r.Y / (float)texture.Height,
@@ -551,12 +566,8 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
 
     public void Dispose()
     {
-        foreach (var p in _pages)
-        {
-            p.Dispose();
-        }
-
         _utility.Dispose();
         _batch.Dispose();
     }
 }
+
