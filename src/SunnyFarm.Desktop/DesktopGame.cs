@@ -63,6 +63,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private Task<ContentAssets>? _loading;
     private Task<Texture2D?>? _logo;
     private Texture2D? _logoTexture;
+
+    /// <summary>When the game was launched: the logo's time runs from there.</summary>
+    private static readonly DateTime Launched = LaunchTime();
+
+    private static readonly Engine.AnimationCurve LogoGrowth = Game._Preloader.GrowCurve();
     private string? _startProblem;
     private GameHost? _host;
     private AudioOutput? _audio;
@@ -180,17 +185,28 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _loadClock.Start();
         _renderer = new SceneRenderer(GraphicsDevice, _fonts);
         var ppu = AtlasBuilder.PixelsPerUnitForWindowHeight(DrawSize.Height);
+        // The logo first, on its own (read back from the sprite cache as a rule), then the rest behind it.
         _logo = Task.Run(() => LoadLogo(root, ppu));
-        _loading = Task.Run(() => ContentAssets.Load(root, ppu));
+        _loading = _logo.ContinueWith(_ => ContentAssets.Load(root, ppu), TaskScheduler.Default);
     }
 
     private Texture2D? LoadLogo(string root, float ppu)
     {
         try
         {
-            var raster = SpriteRasterizer.Rasterize(Path.Combine(root, SpriteCatalog.SpritesFolderName, "ui", "logo.svg"), ppu);
-            var texture = new Texture2D(GraphicsDevice, raster.Width, raster.Height);
-            texture.SetData(raster.Rgba);
+            var path = Path.Combine(root, SpriteCatalog.SpritesFolderName, "ui", "logo.svg");
+            var info = SvgInfo.Read(path);
+            var atlas = new AtlasBuilder(ppu).Build([new SpriteEntry(new Engine.Sprite("ui/logo", info.Size, info.Pivot, info.Border), path, info)]);
+            var region = atlas.Regions["ui/logo"];
+            var page = atlas.Pages[region.Page];
+            var pixels = new byte[region.Width * region.Height * 4];
+            for (var row = 0; row < region.Height; row++)
+            {
+                page.Rgba.AsSpan((((region.Y + row) * page.Width) + region.X) * 4, region.Width * 4).CopyTo(pixels.AsSpan(row * region.Width * 4));
+            }
+
+            var texture = new Texture2D(GraphicsDevice, region.Width, region.Height);
+            texture.SetData(pixels);
             return texture;
         }
         catch (Exception)
@@ -381,12 +397,47 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             return;
         }
 
+        CatchUpWithTheLogo();
         _runClock.Start();
         _cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
         _forceDraw = true;
         if (_host.Finished)
         {
             Finish();
+        }
+    }
+
+    /// <summary>Seconds since launch: the logo screen's time.</summary>
+    private static double LogoSeconds => (DateTime.UtcNow - Launched).TotalSeconds;
+
+    private static DateTime LaunchTime()
+    {
+        try
+        {
+            return Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        }
+        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception)
+        {
+            return DateTime.UtcNow;
+        }
+    }
+
+    /// <summary>
+    /// The logo has been on the screen, growing from launch, while the game loaded: the world's own logo takes over
+    /// where the loading screen's stands, so the start screen comes as soon after launch as the logo's time allows
+    /// (the world still takes every step of it, only faster and undrawn). Half a second of it is always left.
+    /// </summary>
+    private void CatchUpWithTheLogo()
+    {
+        if (_host is null || _options.Demo)
+        {
+            return;
+        }
+
+        var seconds = Math.Min(LogoSeconds, Game._Preloader.GrowSeconds + Game._Preloader.HoldSeconds - 0.5);
+        for (var i = 0; i < (int)(seconds / StepClock.Step) && !_host.Finished; i++)
+        {
+            _host.Step((float)StepClock.Step);
         }
     }
 
@@ -511,11 +562,15 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             return;
         }
 
-        GraphicsDevice.Clear(new Color(0x8f, 0xd8, 0xff));
+        // The game's own logo screen, growing as it does there: the game takes over from it where it stands.
+        var cream = Game._Preloader.Background;
+        GraphicsDevice.Clear(new Color(cream.R, cream.G, cream.B));
         if (_logoTexture is { } logo)
         {
+            var grown = LogoGrowth.Evaluate((float)Math.Min(LogoSeconds, Game._Preloader.GrowSeconds) / Game._Preloader.GrowSeconds);
+            var scale = grown * Game._Preloader.LogoSize * (h / 2f) / Math.Max(logo.Width, logo.Height);
             batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
-            batch.Draw(logo, new Vector2((w - logo.Width) / 2f, (h - logo.Height) / 2f), Color.White);
+            batch.Draw(logo, new Vector2(w / 2f, h / 2f), null, Color.White, 0f, new Vector2(logo.Width / 2f, logo.Height / 2f), scale, SpriteEffects.None, 0f);
             batch.End();
         }
     }
