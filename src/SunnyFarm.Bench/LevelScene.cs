@@ -42,7 +42,7 @@ public sealed class LevelScene(E_Levels level, bool autoplay) : IBenchScene
         }
     }
 
-    /// <summary>The game's hub screens and the cow barn and road, idle, and the barn played.</summary>
+    /// <summary>The game's hub screens and the cow barn and road, idle, and the barn, the garden and the corn field played.</summary>
     public static IEnumerable<IBenchScene> All() =>
     [
         new LevelScene(E_Levels.start, false),
@@ -50,5 +50,7 @@ public sealed class LevelScene(E_Levels level, bool autoplay) : IBenchScene
         new LevelScene(E_Levels.cow, false),
         new LevelScene(E_Levels.cow, true),
         new LevelScene(E_Levels.road, true),
+        new LevelScene(E_Levels.garden, true),
+        new LevelScene(E_Levels.corn, true),
     ];
 }

@@ -59,18 +59,21 @@ public sealed class GameHostTests : IDisposable
         Assert.Equal(string.Empty, errors.ToString());
     }
 
-    [Fact]
-    public void Headless_autoplay_wins_the_cow_game_drives_home_and_stores_the_medal()
+    [Theory]
+    [InlineData("cow")]
+    [InlineData("sheep")]
+    [InlineData("pig")]
+    public void Headless_autoplay_wins_a_care_game_drives_home_and_stores_the_medal(string level)
     {
         var errors = new StringWriter();
-        var options = Options(900) with { Autoplay = true, Level = "cow", Language = "en" };
+        var options = Options(900) with { Autoplay = true, Level = level, Language = "en" };
         var code = HeadlessRun.Run(options, errors);
 
         Assert.True(code == 0, errors.ToString());
         var levels = Trace().Where(e => e.GetProperty("event").GetString() == "level").Select(e => e.GetProperty("level").GetString()).ToList();
-        Assert.Equal(["cow", "road", "map"], levels.Take(3));
+        Assert.Equal([level, "road", "map"], levels.Take(3));
         using var settings = JsonDocument.Parse(File.ReadAllText(Path.Combine(_folder, "data", SettingsStore.FileName)));
-        Assert.InRange(settings.RootElement.GetProperty("cow").GetInt32(), 0, 2);
+        Assert.InRange(settings.RootElement.GetProperty(level).GetInt32(), 0, 2);
         Assert.Equal("seconds", Trace()[^1].GetProperty("reason").GetString());
     }
 

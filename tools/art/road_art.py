@@ -2,6 +2,7 @@
 """Draws the road level's sprites: road, background layers, garage, tractors, cargo, crows and the finish."""
 import random
 
+from corn_art import sheaf_body
 from svg import INK, O, O6
 from svg import write as write_sprite
 
@@ -128,8 +129,8 @@ def cargo():
         7: crate + f'<path d="M70 70 L95 10 L120 70 Z" fill="#ff8c1a" {O6}/><path d="M85 12 q10 -20 20 0" fill="#6fb83a"/>'
            f'<circle cx="170" cy="55" r="38" fill="#e0483a" {O6}/><path d="M170 20 q10 -14 18 -4" stroke="#4e9a2a" stroke-width="8" fill="none"/>'
            f'<ellipse cx="235" cy="55" rx="30" ry="36" fill="#8fd14f" {O6}/>',
-        8: "".join(f'<path d="M{x - 50} 175 Q{x - 60} 70 {x - 20} 50 L{x - 35} 25 H{x + 35} L{x + 20} 50 Q{x + 60} 70 {x + 50} 175 Z" fill="#f5d99a" {O}/>'
-                   f'<path d="M{x - 22} 50 H{x + 22}" stroke="#9a6132" stroke-width="10" stroke-linecap="round"/>' for x in (95, 205)),
+        # The corn field's sheaves, standing side by side.
+        8: "".join(f'<g transform="translate({x} 14) rotate({a} 68 170) scale(0.68)">{sheaf_body()}</g>' for x, a in ((16, -10), (148, 10), (82, 0))),
     }
     for i, body in items.items():
         write(f"cargo_{i}", 300, 200, body, (0.5, 0.1))

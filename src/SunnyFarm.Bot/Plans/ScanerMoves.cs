@@ -30,6 +30,7 @@ public static class ScanerMoves
                     {
                         C_BakteriaWindow germs => Germs(germs),
                         C_ScanerToyGame toy => Toy(toy),
+                        C_LupaKlishch tick => TickMoves.Tick(tick),
                         _ => null,
                     };
             }
@@ -42,6 +43,11 @@ public static class ScanerMoves
     private static BotAction? Germs(C_BakteriaWindow window)
     {
         var eater = window.c_bakteria;
+        if (eater.mt_points.Length > 0)
+        {
+            return Passage(eater);
+        }
+
         var germ = eater.c_enemy.FirstOrDefault(g => g.m_work && g.GameObject.ActiveInHierarchy);
         if (germ is null)
         {
@@ -50,6 +56,19 @@ public static class ScanerMoves
 
         var delta = germ.Transform.Position.XY() - eater.mt_bakteria.Position.XY();
         return BotAction.Drag(WindowPress, WindowPress + delta, 0.4f, 0.25f, "germ");
+    }
+
+    /// <summary>Lead the germ eater along the passage: press on it and draw the finger along the passage's points to its end.</summary>
+    private static BotAction? Passage(C_BakteriaMuve eater)
+    {
+        if (eater.mc_collider is not { Enabled: true })
+        {
+            return null;
+        }
+
+        var path = new List<Vector2> { eater.mt_bakteria.Position.XY() };
+        path.AddRange(eater.mt_points.Skip(eater.m_index).Select(p => p.Position.XY()));
+        return new BotAction(path, 0.12f * path.Count, 0.8f, "lead the germ eater");
     }
 
     /// <summary>Carry a flea into the jar, as the hint hand shows, or any waiting flea when the hand is not up.</summary>

@@ -113,4 +113,76 @@ public abstract class A_Level : Component
         C_TouchController.f_DoneTouch(false);
         StartCoroutine(nameof(IEScaleBG), IEScaleBG(new S_ScaleBGInfo(_scale, _pos)));
     }
+
+    /// <summary>
+    /// True while this is the level being played, also in the frame it is entered (the manager names it the
+    /// active level only once its opening has begun, and a guide without voice answers within that opening).
+    /// </summary>
+    protected bool f_Live() =>
+        f_IsUsed() || (GameObject.ActiveInHierarchy && C_GameMananger._get?.a_usedLevel is not { GameObject.ActiveInHierarchy: true });
+
+    /// <summary>The chosen guide of <paramref name="_guides"/> says a line, then calls the listener with the instrument number.</summary>
+    protected static void f_Guide(C_CharactersGame[] _guides, int _voice, int _instrument, C_CharactersGame.f_ListenerDone _listener)
+    {
+        var id = (int)(C_CharacterController._get?.e_character ?? E_Character.Zaza);
+        if (id >= 0 && id < _guides.Length)
+        {
+            _guides[id].f_SetWork(_voice, _instrument, _listener);
+        }
+        else
+        {
+            _listener(_instrument);
+        }
+    }
+
+    /// <summary>The chosen guide says <paramref name="_voice"/> and then hands out tool <paramref name="_tool"/>; the game is at step <paramref name="_step"/>.</summary>
+    protected void f_NextTool(C_CharactersGame[] _guides, int _voice, int _tool, int _step)
+    {
+        f_Guide(_guides, _voice, _tool, f_ActivInstrument);
+        m_idStep = _step;
+    }
+
+    /// <summary>Starts <paramref name="_routine"/> once: later calls, however often a tool reports, find <paramref name="_started"/> set.</summary>
+    protected void f_StartOnce(ref bool _started, string _name, IEnumerator _routine)
+    {
+        if (_started)
+        {
+            return;
+        }
+
+        _started = true;
+        StartCoroutine(_name, _routine);
+    }
+
+    /// <summary>
+    /// The guides wait just beyond the right edge of the screen, at their parent (its y and z kept), hidden; the
+    /// tools rest 0.4 inside that edge, at theirs.
+    /// </summary>
+    protected static void f_PlaceGuides(Transform? _parent, C_CharactersGame[] _guides)
+    {
+        if (_parent is not null)
+        {
+            var p = _parent.Position;
+            _parent.Position = new Vector3(0.3f - f_LeftEdge(), p.Y, p.Z);
+        }
+
+        foreach (var guide in _guides)
+        {
+            guide.f_Init();
+        }
+    }
+
+    /// <inheritdoc cref="f_PlaceGuides"/>
+    protected static void f_PlaceTools(Transform? _parent)
+    {
+        if (_parent is not null)
+        {
+            var p = _parent.Position;
+            _parent.Position = new Vector3(-0.4f - f_LeftEdge(), p.Y, p.Z);
+        }
+    }
+
+    /// <summary>The world x of the screen's left edge.</summary>
+    public static float f_LeftEdge() =>
+        World.Current?.MainCamera is { } cam ? cam.ScreenToWorldPoint(Vector3.Zero).X : -SceneKit.FullWidth / 2;
 }

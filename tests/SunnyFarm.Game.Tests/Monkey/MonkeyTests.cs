@@ -17,9 +17,9 @@ public sealed class MonkeyTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(Seeds))]
-    public void Twenty_minutes_of_random_play_keep_the_game_alive_and_its_settings_whole(int seed)
+    public void Minutes_of_random_play_in_every_level_keep_the_game_alive_and_its_settings_whole(int seed)
     {
-        E_Levels[] tour = [E_Levels.start, E_Levels.map, E_Levels.cow, E_Levels.road];
+        E_Levels[] tour = [E_Levels.start, E_Levels.map, E_Levels.cow, E_Levels.sheep, E_Levels.pig, E_Levels.garden, E_Levels.corn, E_Levels.road];
         const float minutesPerLevel = 5f;
         using var h = new GameHarness(E_Levels.start, seed);
         var rand = new System.Random(seed);
@@ -71,6 +71,49 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         using var final = JsonDocument.Parse(File.ReadAllText(h.Settings.FilePath!));
     }
 
+    /// <summary>
+    /// A child pokes at random for a while at every stage of a game (never at the button back to the map), and
+    /// the bot then carries on from wherever that left it: the game must still reach its medal.
+    /// </summary>
+    [Theory]
+    [InlineData(E_Levels.sheep, 3)]
+    [InlineData(E_Levels.sheep, 8)]
+    [InlineData(E_Levels.pig, 4)]
+    [InlineData(E_Levels.pig, 5)]
+    [InlineData(E_Levels.pig, 6)]
+    [InlineData(E_Levels.garden, 11)]
+    [InlineData(E_Levels.garden, 23)]
+    [InlineData(E_Levels.corn, 11)]
+    [InlineData(E_Levels.corn, 23)]
+    public void Random_pokes_between_the_bots_moves_never_keep_a_game_from_its_medal(E_Levels level, int seed)
+    {
+        using var h = new GameHarness(level, seed);
+        var rand = new System.Random(seed);
+        h.Boot();
+        var player = new LevelPlayer(h, level);
+        var medal = level.ToString();
+        var buttons = C_UI._get!.c_buttons.Select(b => b.Transform.Position.XY()).ToArray();
+        var end = h.Time + 1200;
+        while (!h.Settings.HasKey(medal) && h.Time < end)
+        {
+            var poking = h.Time + 12;
+            while (h.Time < poking)
+            {
+                if (h.Touches.IsIdle && rand.NextDouble() < 0.08)
+                {
+                    Poke(h, rand, buttons);
+                }
+
+                h.Step();
+            }
+
+            player.PlayUntil(() => h.Settings.HasKey(medal), 20);
+        }
+
+        Assert.True(h.Settings.HasKey(medal), $"no medal after {h.Time:0} s; stages: {string.Join(", ", player.Stages)}; bot: {player.Last()}");
+        Assert.Equal([medal, "road"], h.Levels().Take(2));
+    }
+
     /// <summary>Something that may keep input blocked for a while on purpose: a switch, a zoom, a guide speaking.</summary>
     private static bool Busy(GameHarness h)
     {
@@ -88,16 +131,23 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         return C_Sound._get?.ma_voice.IsPlaying == true;
     }
 
-    private static void Poke(GameHarness h, System.Random rand)
+    /// <summary>One random tap or drag; none starts within reach of <paramref name="keepOff"/> (the buttons, where given).</summary>
+    private static void Poke(GameHarness h, System.Random rand, Vector2[]? keepOff = null)
     {
         var cam = h.World.MainCamera!;
         var half = new Vector2(cam.HalfWidth, cam.OrthographicSize);
         Vector2 Anywhere() => new((float)((rand.NextDouble() * 2) - 1) * half.X, (float)((rand.NextDouble() * 2) - 1) * half.Y);
+        bool Allowed(Vector2 p) => keepOff is null || keepOff.All(k => Vector2.Distance(k, p) > 0.4f);
 
         var start = Anywhere();
+        while (!Allowed(start))
+        {
+            start = Anywhere();
+        }
+
         if (rand.NextDouble() < 0.6)
         {
-            var colliders = h.World.Physics.Colliders.Where(c => c.IsActiveAndEnabled).ToList();
+            var colliders = h.World.Physics.Colliders.Where(c => c.IsActiveAndEnabled && Allowed(c.Transform.Position.XY())).ToList();
             if (colliders.Count > 0)
             {
                 var c = colliders[rand.Next(colliders.Count)];

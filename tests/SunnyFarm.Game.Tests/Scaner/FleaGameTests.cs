@@ -149,7 +149,8 @@ public sealed class FleaGameTests
         Assert.All(flea.ms_sr, sr => Assert.Equal(SpriteMaskInteraction.None, sr.MaskInteraction));
         Assert.True(flea.mg_particle!.ActiveSelf);
         Assert.Equal("Work", flea.a_anim!.ma_anim!.CurrentState);
-        Assert.Equal(outside + new Vector2(0, C_Blohi.HoldAbove), flea.Transform.Position.XY());
+        // Read back through its parents' transforms, so equal up to rounding.
+        Assert.True(Vector2.Distance(outside + new Vector2(0, C_Blohi.HoldAbove), flea.Transform.Position.XY()) < 1e-4f);
         Assert.False(flea.f_Check());
 
         h.PlayGestures();

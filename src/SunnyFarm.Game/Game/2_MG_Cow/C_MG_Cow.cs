@@ -49,28 +49,13 @@ public sealed class C_MG_Cow : A_Level
 
     public override void f_Init()
     {
-        var left = f_LeftEdge();
-        if (mt_charactersParent is not null)
-        {
-            var p = mt_charactersParent.Position;
-            mt_charactersParent.Position = new Vector3(0.3f - left, p.Y, p.Z);
-        }
-
-        foreach (var c in c_characters)
-        {
-            c.f_Init();
-        }
-
+        f_PlaceGuides(mt_charactersParent, c_characters);
         foreach (var cow in c_cow)
         {
             cow.f_Activ(false);
         }
 
-        if (mt_instrument is not null)
-        {
-            var p = mt_instrument.Position;
-            mt_instrument.Position = new Vector3(-0.4f - left, p.Y, p.Z);
-        }
+        f_PlaceTools(mt_instrument);
 
         foreach (var tool in c_instrument)
         {
@@ -173,26 +158,10 @@ public sealed class C_MG_Cow : A_Level
                 break;
             case 0:
                 C_TouchController.f_DoneTouch(true);
-                var sad = new List<C_Cow>();
-                foreach (var cow in c_cow)
-                {
-                    if (cow.m_sad)
-                    {
-                        sad.Add(cow);
-                    }
-                }
-
-                if (sad.Count > 0)
+                if (!FarmHerd.f_CheerUp(c_cow))
                 {
                     m_idStep = 0;
-                    sad[Random.Range(0, sad.Count)].f_ActivBubble(0);
                     break;
-                }
-
-                foreach (var cow in c_cow)
-                {
-                    cow.f_DiactivBubble();
-                    cow.f_ActivCollider(false);
                 }
 
                 m_idStep = 1;
@@ -203,23 +172,7 @@ public sealed class C_MG_Cow : A_Level
     }
 
     /// <summary>The bubble of one cow, chosen at random, whose wish <paramref name="_id"/> is still open.</summary>
-    public void f_ActivBubbleCow(int _id)
-    {
-        var open = new List<C_Cow>();
-        foreach (var cow in c_cow)
-        {
-            cow.f_DiactivBubble();
-            if ((_id == 0 && cow.m_sad) || (_id == 1 && cow.m_eat) || (_id == 2 && cow.m_drink))
-            {
-                open.Add(cow);
-            }
-        }
-
-        if (open.Count > 0)
-        {
-            open[Random.Range(0, open.Count)].f_ActivBubble(_id);
-        }
-    }
+    public void f_ActivBubbleCow(int _id) => FarmHerd.f_ActivBubble(c_cow, _id);
 
     /// <summary>The child finished a step: the next one comes (one method per step, in the order they are played).</summary>
     public override void f_Clik()
@@ -383,21 +336,7 @@ public sealed class C_MG_Cow : A_Level
     /// <summary>The cows drop their dung one after another; then the cleaning tool comes.</summary>
     public IEnumerator IEPoo()
     {
-        yield return new WaitForSeconds(3);
-        var list = new List<int>();
-        for (var i = 0; i < c_cow.Length; i++)
-        {
-            list.Add(i);
-        }
-
-        while (list.Count > 0)
-        {
-            var k = Random.Range(0, list.Count);
-            c_cow[list[k]].f_SetPoo();
-            list.RemoveAt(k);
-            yield return new WaitForSeconds(1);
-        }
-
+        yield return FarmHerd.IEPoo(c_cow, 3);
         m_idStep = 3;
         f_Guide(VoiceId.CleanUpTheMess, 2, f_ActivInstrument);
     }
@@ -488,28 +427,7 @@ public sealed class C_MG_Cow : A_Level
         }
     }
 
-    /// <summary>
-    /// True while this is the level being played, also in the frame it is entered (the manager names it the
-    /// active level only once its opening has begun, and a guide without voice answers within that opening).
-    /// </summary>
-    private bool f_Live() =>
-        f_IsUsed() || (GameObject.ActiveInHierarchy && C_GameMananger._get?.a_usedLevel is not { GameObject.ActiveInHierarchy: true });
-
     /// <summary>The chosen guide says a line, then calls the listener with the instrument number.</summary>
-    private void f_Guide(int _voice, int _instrument, C_CharactersGame.f_ListenerDone _listener)
-    {
-        var id = (int)(C_CharacterController._get?.e_character ?? E_Character.Zaza);
-        if (id >= 0 && id < c_characters.Length)
-        {
-            c_characters[id].f_SetWork(_voice, _instrument, _listener);
-        }
-        else
-        {
-            _listener(_instrument);
-        }
-    }
-
-    /// <summary>The world x of the screen's left edge.</summary>
-    public static float f_LeftEdge() =>
-        World.Current?.MainCamera is { } cam ? cam.ScreenToWorldPoint(Vector3.Zero).X : -SceneKit.FullWidth / 2;
+    private void f_Guide(int _voice, int _instrument, C_CharactersGame.f_ListenerDone _listener) =>
+        f_Guide(c_characters, _voice, _instrument, _listener);
 }

@@ -53,14 +53,7 @@ public static class CowScene
 
         var guides = SceneKit.Obj("Characters", go.Transform, new Vector3(0, GuideY, -0.5f)).Transform;
         level.mt_charactersParent = guides;
-        level.c_characters = new C_CharactersGame[GuideFigures.Count];
-        for (var i = 0; i < GuideFigures.Count; i++)
-        {
-            var figure = GuideFigures.Build(i, guides, OrderGuides);
-            var guide = figure.Root.AddComponent<C_CharactersGame>();
-            guide.f_Setup(figure.Animator, figure.Shown, figure.Hidden);
-            level.c_characters[i] = guide;
-        }
+        level.c_characters = GuideKit.Guides(guides, OrderGuides);
 
         // The cows' floor sits a little low, so that the close-up cow, drawn half as large again, keeps its ears in view.
         var cows = SceneKit.Obj("Cows", go.Transform, new Vector3(0, CowFloor, 0)).Transform;

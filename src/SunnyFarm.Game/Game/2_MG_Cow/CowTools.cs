@@ -101,47 +101,13 @@ public static class CowTools
         }
     }
 
-    /// <summary>
-    /// The cow's drinking place: a trough that pops in at its front feet when the bucket is let go there, while
-    /// the cow drinks; the cow hides it when it walks on.
-    /// </summary>
-    private static C_TargetWaterDrink Drink(C_Cow cow, int order)
-    {
-        var drink = TargetKit.Spot<C_TargetWaterDrink>("Drink", cow.Transform, new Vector3(0.42f, 0.35f, -0.02f), new Vector2(0.5f, 0.7f), cow);
-        drink.e_enum = E_Animation.DrinkWater;
-        drink.e_react = E_Animation.DrinkWater;
-        drink.m_timeWait = 3.2f;
-        var water = SceneKit.Obj("trough", drink.Transform, new Vector3(0.06f, -0.29f, -0.01f));
-        OverlayKit.Scaled(SceneKit.SpriteObj("box", water.Transform, "common/target_trough", Vector3.Zero, order + 23), 0.55f);
-        OverlayKit.Scaled(SceneKit.SpriteObj("water", water.Transform, "common/target_water", new Vector3(0, 0.03f, -0.01f), order + 22), 0.55f);
-        drink.mg_water = water;
-        cow.mg_water = water;
-        return drink;
-    }
+    /// <summary>The cow's drinking place: a trough that pops in at its front feet while it drinks.</summary>
+    private static C_TargetWaterDrink Drink(C_Cow cow, int order) =>
+        CareSpotKit.Drink(cow, new Vector3(0.42f, 0.35f, -0.02f), new Vector2(0.5f, 0.7f), new Vector3(0.06f, -0.29f, -0.01f), 0.55f, order);
 
-    /// <summary>The sparkle over a cow once the sponge has foamed it all over.</summary>
-    private static ParticleSystem Sparkle(C_Cow cow) =>
-        OverlayKit.Emitter(SceneKit.Obj("Sparkle", cow.Transform, new Vector3(0, 0.5f, -0.1f)), "common/fx_star", OverlayKit.ToolOrder - 1, 14,
-            new Vector2(0.04f, 0.08f), 90, 160, new Vector2(0.3f, 0.6f), new Vector2(0, -0.5f));
+    private static ParticleSystem Sparkle(C_Cow cow) => CareSpotKit.Sparkle(cow.Transform, new Vector3(0, 0.5f, -0.1f));
 
-    /// <summary>Water dripping off a rinsed cow.</summary>
-    private static ParticleSystem Drip(C_Cow cow) =>
-        OverlayKit.Emitter(SceneKit.Obj("Drip", cow.Transform, new Vector3(0, 0.3f, -0.1f)), "common/fx_water", OverlayKit.ToolOrder - 2, 8,
-            new Vector2(0.02f, 0.04f), 270, 60, new Vector2(0.1f, 0.3f), new Vector2(0, -2));
+    private static ParticleSystem Drip(C_Cow cow) => CareSpotKit.Drip(cow.Transform, new Vector3(0, 0.3f, -0.1f));
 
-    /// <summary>Sets the pictures of a spot to <paramref name="order"/> and up, keeping their order among themselves.</summary>
-    private static void f_Lift(Component? _spot, int order)
-    {
-        if (_spot is null)
-        {
-            return;
-        }
-
-        var renderers = _spot.GameObject.GetComponentsInChildren<SpriteRenderer>(true);
-        var lowest = renderers.Count == 0 ? 0 : renderers.Min(r => r.SortingOrder);
-        foreach (var r in renderers)
-        {
-            r.SortingOrder = order + (r.SortingOrder - lowest);
-        }
-    }
+    private static void f_Lift(Component? _spot, int order) => CareSpotKit.Lift(_spot, order);
 }

@@ -17,7 +17,7 @@ public sealed record AnimalPlace(Vector3 Home, Vector2 Pen, int BaseOrder)
 
     public Transform[] Puddles { get; init; } = [];
 
-    public string Bubble { get; init; } = "ui/bubble";
+    public string Bubble { get; init; } = "common/bubble";
 
-    public string[] BubbleIcons { get; init; } = ["ui/bubble_heart", "ui/bubble_food", "ui/bubble_water"];
+    public string[] BubbleIcons { get; init; } = ["common/bubble_heart", "common/bubble_hay", "common/bubble_water"];
 }

@@ -47,6 +47,25 @@ public class C_CharactersGame : A_Animation
         }
     }
 
+    /// <summary>The chosen guide among <paramref name="_guides"/> walks off and says a line; without one the listener is called at once.</summary>
+    public static void f_Diactiv(C_CharactersGame[] _guides, int _idSound, int _idInstrument, f_ListenerDone _listener)
+    {
+        if (f_Chosen(_guides) is { } guide)
+        {
+            guide.f_Diactiv(_idSound, _idInstrument, _listener);
+        }
+        else
+        {
+            _listener(_idInstrument);
+        }
+    }
+
+    private static C_CharactersGame? f_Chosen(C_CharactersGame[] _guides)
+    {
+        var id = (int)(C_CharacterController._get?.e_character ?? E_Character.Zaza);
+        return id >= 0 && id < _guides.Length ? _guides[id] : null;
+    }
+
     public IEnumerator IEActiv(S_InfoCharacterGame _info) => IEWalk(StagePlace, _info);
 
     public IEnumerator IEDiactiv(S_InfoCharacterGame _info) => IEWalk(0, _info);

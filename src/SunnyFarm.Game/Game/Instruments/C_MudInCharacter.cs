@@ -21,6 +21,13 @@ public sealed class C_MudInCharacter : C_MuveObj
         m_rayDrag = false;
         m_held = false;
         StopAllCoroutines();
+
+        // Back on the animal at the order it had there (a piece that went into the bin kept the carried order).
+        if (m_order != 0)
+        {
+            f_SetOrder(m_order);
+        }
+
         Transform.SetParent(mt_startParent, false);
         Transform.LocalPosition = m_startPos;
         f_ActivCollider(false);

@@ -4,7 +4,7 @@ using SunnyFarm.Engine;
 namespace SunnyFarm.Game;
 
 /// <summary>The tweezers: they take a splinter, a tick or a burr off the animal and drop it into the bin.</summary>
-public sealed class C_Pincet : C_MuveObj
+public class C_Pincet : C_MuveObj
 {
     public Transform? mt_pincetTop;
     public Transform? mt_pincetBottom;
@@ -22,7 +22,9 @@ public sealed class C_Pincet : C_MuveObj
     {
         // They take and drop while dragged: a take on release would leave them where they were let go.
         m_rayDrag = true;
-        c_trash.f_Init();
+
+        // Tweezers that put what they take elsewhere (a tick into its jar) have no bin.
+        c_trash?.f_Init();
         c_targetWork = null;
         f_Jaws(true);
         base.f_Init();

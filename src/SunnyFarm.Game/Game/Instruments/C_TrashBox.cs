@@ -1,7 +1,7 @@
 namespace SunnyFarm.Game;
 
 /// <summary>The bin things are dropped into: it wobbles when something lands and grows while a tool hovers.</summary>
-public sealed class C_TrashBox : A_ActivObj
+public class C_TrashBox : A_ActivObj
 {
     public C_ReactObj? c_react;
 

@@ -184,13 +184,18 @@ public static class InstrumentKit
     }
 
     /// <summary>The tweezers: jaws that take a thing off and drop it into <paramref name="bin"/>.</summary>
-    public static C_Pincet Tweezers(Transform parent, Vector3 start, C_Target[] things, C_TrashBox bin, int voice = 0)
+    public static C_Pincet Tweezers(Transform parent, Vector3 start, C_Target[] things, C_TrashBox bin, int voice = 0) =>
+        Tweezers<C_Pincet>(parent, start, things, bin, voice);
+
+    /// <summary>Tweezers of a kind of their own (<paramref name="bin"/> may be missing when they put things elsewhere).</summary>
+    public static T Tweezers<T>(Transform parent, Vector3 start, C_Target[] things, C_TrashBox? bin, int voice = 0)
+        where T : C_Pincet, new()
     {
-        var tool = Tool<C_Pincet>("Tweezers", parent, start, new Vector2(0.72f, 0.18f), new Vector2(0.6f, 0), true, things, voice, new Vector2(-0.3f, 0));
+        var tool = Tool<T>("Tweezers", parent, start, new Vector2(0.72f, 0.18f), new Vector2(0.6f, 0), true, things, voice, new Vector2(-0.3f, 0));
         var body = Body(tool);
         tool.mt_pincetTop = Image(body, "tool_tweezers_top", new Vector3(0, 0.025f, 0)).Transform;
         tool.mt_pincetBottom = Image(body, "tool_tweezers_bottom", new Vector3(0, -0.025f, 0.01f), Order - 1).Transform;
-        tool.c_trash = bin;
+        tool.c_trash = bin!;
         return tool;
     }
 
@@ -222,6 +227,36 @@ public static class InstrumentKit
         mud.ms_sr = sr;
         return mud;
     }
+
+    /// <summary>
+    /// The scissors: two blades crossed at their screw (the tool's point) that open and snip shut over a piece,
+    /// and wool fluff that flies while they cut. <paramref name="pieces"/> are the pieces of each animal in turn.
+    /// </summary>
+    public static C_Scissors Scissors(Transform parent, Vector3 start, C_Target[][] pieces, string fluff, int voice = 0)
+    {
+        ArgumentNullException.ThrowIfNull(pieces);
+        var all = pieces.SelectMany(p => p).ToArray();
+        var tool = Tool<C_Scissors>("Scissors", parent, start, new Vector2(0.56f, 0.3f), ScissorsOffset, true, all, voice, new Vector2(-0.02f, 0));
+        var body = Body(tool);
+        var blades = new Transform[2];
+        for (var i = 0; i < 2; i++)
+        {
+            var blade = SceneKit.SpriteObj("Blade" + i, body, "common/tool_scissors_blade", new Vector3(0, 0, i * 0.01f), Order + 1 - i);
+            blade.Transform.LocalScale = new Vector3(ScissorsScale, i == 0 ? ScissorsScale : -ScissorsScale, 1);
+            blades[i] = blade.Transform;
+        }
+
+        tool.mt_scissors = blades;
+        tool.c_targets = [.. pieces.Select(p => new S_Targets { c_target = p })];
+        var jaws = SceneKit.Obj("Fluff", tool.Transform, new Vector3(-ScissorsOffset.X, 0, -0.02f));
+        tool.mp_particle = OverlayKit.Emitter(jaws, fluff, Order + 2, 22, new Vector2(0.05f, 0.09f), 90, 170, new Vector2(0.3f, 0.7f), new Vector2(0, -1.2f));
+        return tool;
+    }
+
+    /// <summary>The scissors are drawn this far from the finger, the jaws just above it.</summary>
+    public static readonly Vector2 ScissorsOffset = new(0.2f, 0.1f);
+
+    public const float ScissorsScale = 0.75f;
 
     private static Transform Body(C_MuveObj tool) => tool.mt_trans;
 }

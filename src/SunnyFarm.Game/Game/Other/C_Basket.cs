@@ -15,7 +15,7 @@ public class C_Basket : A_ActivObj
 
     static C_Basket() => StaticReset.Register(() => _get = null);
 
-    private readonly List<(Renderer Renderer, int Layer, int Order)> _lifted = [];
+    private readonly RendererLift _lifter = new();
 
     public override void f_Init()
     {
@@ -51,34 +51,7 @@ public class C_Basket : A_ActivObj
     /// Lifts the basket and everything in it above the celebration's dimming (true), or puts it back in the world
     /// (false), keeping the order of its pictures among themselves.
     /// </summary>
-    public void f_Lift(bool _lift)
-    {
-        if (!_lift)
-        {
-            foreach (var (r, layer, order) in _lifted)
-            {
-                r.SortingLayer = layer;
-                r.SortingOrder = order;
-            }
-
-            _lifted.Clear();
-            return;
-        }
-
-        if (_lifted.Count > 0)
-        {
-            return;
-        }
-
-        var renderers = GameObject.GetComponentsInChildren<Renderer>(true);
-        var lowest = renderers.Count == 0 ? 0 : renderers.Min(r => r.SortingOrder);
-        foreach (var r in renderers)
-        {
-            _lifted.Add((r, r.SortingLayer, r.SortingOrder));
-            r.SortingLayer = Layers.UI;
-            r.SortingOrder = 5 + (r.SortingOrder - lowest);
-        }
-    }
+    public void f_Lift(bool _lift) => _lifter.f_Lift(GameObject, _lift);
 
     /// <summary>The end celebration of the level.</summary>
     protected virtual void f_Done() => C_Final._get?.f_Activ();

@@ -65,11 +65,15 @@ public abstract class C_MuveObj : A_ActivObj, I_Touch
     public override void f_DoneActiv(bool _activ)
     {
         base.f_DoneActiv(_activ);
-        if (!_activ)
+        if (_activ)
         {
-            return;
+            f_DoneShow();
         }
+    }
 
+    /// <summary>Just shown: its voice line (once per build), its hint and a wobble.</summary>
+    protected void f_DoneShow()
+    {
         if (m_idVoice > 0 && m_voiceWork)
         {
             C_Sound._get?.f_SetVoice(m_idVoice);
@@ -235,6 +239,24 @@ public abstract class C_MuveObj : A_ActivObj, I_Touch
         }
     }
 
+    /// <summary>
+    /// For a tool that works its targets afresh each time it is handed out (the sun, the scythe): shown, their used
+    /// marks are cleared; put away, the level hears it is done.
+    /// </summary>
+    protected void f_ReopenOrReport(bool _activ)
+    {
+        if (!_activ)
+        {
+            f_Level()?.f_Clik();
+            return;
+        }
+
+        foreach (var target in c_target)
+        {
+            target.m_used = false;
+        }
+    }
+
     /// <summary>Reports to whoever handed the object out: the stored listener, else the current level.</summary>
     protected void f_Report()
     {
@@ -254,6 +276,19 @@ public abstract class C_MuveObj : A_ActivObj, I_Touch
         if (f_AnyNotUsed())
         {
             f_SetHelp();
+            f_ActivCollider(true);
+        }
+        else
+        {
+            f_Activ(false);
+        }
+    }
+
+    /// <summary>Back home: picked up again while a target still waits, else put away (no hint of its own).</summary>
+    protected void f_ColliderOrHide()
+    {
+        if (f_AnyNotUsed())
+        {
             f_ActivCollider(true);
         }
         else

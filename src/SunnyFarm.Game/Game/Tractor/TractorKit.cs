@@ -49,17 +49,7 @@ public static class TractorKit
         SceneKit.SpriteObj("Chimney", kuzov.Transform, "road/tractor_chimney", new Vector3(0.42f, 0.22f, 0), order + 19);
 
         var cargo = SceneKit.Obj("Cargo", kuzov.Transform, new Vector3(0.22f, 0.25f, 0));
-        var exhaust = SceneKit.Obj("Exhaust", kuzov.Transform, new Vector3(0.42f, 0.6f, 0)).AddComponent<ParticleSystem>();
-        exhaust.Sprite = SceneKit.GetSprite("common/fx_dust");
-        exhaust.Looping = true;
-        exhaust.RateOverTime = 6;
-        exhaust.StartLifetime = new Vector2(0.6f, 0.9f);
-        exhaust.StartSpeed = new Vector2(0.15f, 0.3f);
-        exhaust.StartSize = new Vector2(0.05f, 0.08f);
-        exhaust.Direction = 100;
-        exhaust.Spread = 30;
-        exhaust.StartColor = new Color(0.85f, 0.85f, 0.85f, 0.8f);
-        exhaust.SortingOrder = order + 18;
+        var exhaust = Exhaust(kuzov.Transform, new Vector3(0.42f, 0.6f, 0), order + 18);
 
         var big = Wheel(root.Transform, "road/wheel_big", new Vector3(-0.25f, 0.04f, 0), m.BigWheel * 1.1f, order + 24);
         var small = Wheel(root.Transform, "road/wheel_small", new Vector3(0.38f, -0.04f, 0), m.SmallWheel * 1.1f, order + 24);
@@ -73,7 +63,25 @@ public static class TractorKit
         return new Built<T>(tractor, [body, fender], cargo.Transform);
     }
 
-    private static C_Whell Wheel(Transform parent, string sprite, Vector3 at, float scale, int order)
+    /// <summary>The grey puffs of a machine's chimney, off until it drives.</summary>
+    public static ParticleSystem Exhaust(Transform parent, Vector3 at, int order, float rate = 6, float maxSize = 0.08f)
+    {
+        var exhaust = SceneKit.Obj("Exhaust", parent, at).AddComponent<ParticleSystem>();
+        exhaust.Sprite = SceneKit.GetSprite("common/fx_dust");
+        exhaust.Looping = true;
+        exhaust.RateOverTime = rate;
+        exhaust.StartLifetime = new Vector2(0.6f, 0.9f);
+        exhaust.StartSpeed = new Vector2(0.15f, 0.3f);
+        exhaust.StartSize = new Vector2(0.05f, maxSize);
+        exhaust.Direction = 100;
+        exhaust.Spread = 30;
+        exhaust.StartColor = new Color(0.85f, 0.85f, 0.85f, 0.8f);
+        exhaust.SortingOrder = order;
+        return exhaust;
+    }
+
+    /// <summary>A wheel that turns as the machine drives.</summary>
+    public static C_Whell Wheel(Transform parent, string sprite, Vector3 at, float scale, int order)
     {
         var sr = SceneKit.SpriteObj("Wheel", parent, sprite, at, order);
         sr.Transform.LocalScale = new Vector3(scale, scale, 1);

@@ -61,10 +61,52 @@ public static class ScanerKit
         // Germs and the eater show only inside the screen's glass.
         SceneKit.Obj("Mask", window.Transform).AddComponent<SpriteMask>().Sprite = SceneKit.GetSprite("scaner/scaner_mask");
         Masked(SceneKit.SpriteObj("Chamber", window.Transform, "scaner/germ_chamber", new Vector3(0, 0, 0.05f), OrderContent));
-        game.c_bakteria = Handle(window.Transform, scaner, germs);
+        var paths = Enumerable.Range(0, germs).Select(i => GermPaths[i % GermPaths.Length]).ToArray();
+        game.c_bakteria = Handle(window.Transform, scaner, paths, new Vector3(BakteriaStart, -0.1f), true);
         scaner.c_scanerGame = game;
         return scaner;
     }
+
+    /// <summary>
+    /// A scanner whose screen opens on a winding passage inside the animal: the child leads the germ-eater along it
+    /// to the door at its end, gobbling the few germs on the way if it likes. <paramref name="points"/> run along
+    /// the passage from where the eater comes up (the screen's space, y up); the door stands at the last one.
+    /// </summary>
+    public static C_Scaner Passage(Transform tools, Vector3 place, Transform body, Vector3 spotAt, string picture, Vector2[] points, int spotOrder = TargetKit.SpotOrder, int germs = 3)
+    {
+        ArgumentNullException.ThrowIfNull(points);
+        var scaner = Device("PassageScaner", tools, place, body, spotAt, spotOrder);
+        var window = SceneKit.Obj("PassageWindow", scaner.mg_big.Transform);
+        var game = window.AddComponent<C_BakteriaWindow>();
+        game.m_idVoice = VoicePassage;
+        SceneKit.Obj("Mask", window.Transform).AddComponent<SpriteMask>().Sprite = SceneKit.GetSprite("scaner/scaner_mask");
+        Masked(SceneKit.SpriteObj("Passage", window.Transform, picture, new Vector3(0, 0, 0.05f), OrderContent));
+
+        // The germs drift along short stretches of the passage, spread out between its start and its end.
+        var paths = Enumerable.Range(1, germs)
+            .Select(k => points.Length * k / (germs + 1))
+            .Select(i => (new Vector3(points[i], -0.05f), new Vector3(points[Math.Min(i + 2, points.Length - 1)], -0.05f)))
+            .ToArray();
+        var start = new Vector3(points[0].X, PassageBelow, -0.1f);
+        var handle = Handle(window.Transform, scaner, paths, start, false);
+        var line = SceneKit.Obj("Points", window.Transform).Transform;
+        handle.mt_points = [.. points.Select((p, i) => SceneKit.Obj("Point" + i, line, new Vector3(p, -0.1f)).Transform)];
+
+        var end = points[^1];
+        var door = SceneKit.Obj(C_BakteriaDetect.EndName, window.Transform, new Vector3(end, -0.04f));
+        var box = SceneKit.AddBox(door, new Vector2(0.2f, 0.3f));
+        box.Queryable = false;
+        Masked(SceneKit.SpriteObj("Door", door.Transform, "scaner/germ_door", new Vector3(0.06f, -0.16f, 0), OrderContent + 3));
+        game.c_bakteria = handle;
+        scaner.c_scanerGame = game;
+        return scaner;
+    }
+
+    /// <summary>The voice line said when the passage opens.</summary>
+    public const int VoicePassage = VoiceId.GermEaterThroughTheTunnel;
+
+    /// <summary>Where the eater waits, below the screen, before it comes up into the passage.</summary>
+    public const float PassageBelow = -0.9f;
 
     /// <summary>A scanner whose screen opens on the toy tank: tweezers, big syringe and spray clean it.</summary>
     public static C_Scaner Toy(Transform tools, Vector3 place, Transform body, Vector3 spotAt, int spotOrder = TargetKit.SpotOrder)
@@ -137,8 +179,8 @@ public static class ScanerKit
         sr.GameObject.AddComponent<C_RandomLightWork>().ms_sr = sr;
     }
 
-    /// <summary>The eater, its germs and the handle that steers it, in a chamber.</summary>
-    private static C_BakteriaMuve Handle(Transform window, C_Scaner scaner, int germs)
+    /// <summary>The eater (waiting at <paramref name="start"/>), a germ on each of <paramref name="paths"/>, and the handle that steers it.</summary>
+    private static C_BakteriaMuve Handle(Transform window, C_Scaner scaner, (Vector3 From, Vector3 To)[] paths, Vector3 start, bool check)
     {
         // The handle takes a touch anywhere in the chamber; it sits in front of everything in the window.
         var go = SceneKit.Obj("GermHandle", window, new Vector3(0, 0, -0.3f));
@@ -148,7 +190,7 @@ public static class ScanerKit
         handle.f_Setup(go.Transform, box);
         handle.c_scaner = scaner;
         handle.mt_ray = go.Transform;
-        handle.m_startPos = new Vector3(BakteriaStart, -0.1f);
+        handle.m_startPos = start;
 
         var eater = SceneKit.Obj("Eater", window, handle.m_startPos);
         var mouth = SceneKit.AddBox(eater, new Vector2(0.26f, 0.22f), new Vector2(0.04f, 0));
@@ -162,15 +204,15 @@ public static class ScanerKit
         var controller = EaterController();
         detect.f_Setup(eater.AddComponent<Animator>(), controller, controller);
         detect.c_bakteria = handle;
-        detect.m_check = true;
+        detect.m_check = check;
         handle.mt_bakteria = eater.Transform;
         handle.a_anim = detect;
         handle.mg_mountch = open.GameObject;
 
-        handle.c_enemy = new C_EnemyBakteria[germs];
-        for (var i = 0; i < germs; i++)
+        handle.c_enemy = new C_EnemyBakteria[paths.Length];
+        for (var i = 0; i < paths.Length; i++)
         {
-            handle.c_enemy[i] = Germ(window, i);
+            handle.c_enemy[i] = Germ(window, i, paths[i]);
         }
 
         return handle;
@@ -179,9 +221,9 @@ public static class ScanerKit
     /// <summary>Where the eater waits, below the chamber, before it swims in.</summary>
     private static readonly Vector2 BakteriaStart = new(0.43f, -0.9f);
 
-    private static C_EnemyBakteria Germ(Transform window, int index)
+    private static C_EnemyBakteria Germ(Transform window, int index, (Vector3 From, Vector3 To) path)
     {
-        var (from, to) = GermPaths[index % GermPaths.Length];
+        var (from, to) = path;
         var go = SceneKit.Obj("Germ" + index, window, from);
         var box = SceneKit.AddBox(go, new Vector2(0.16f, 0.16f));
         box.Enabled = false;
@@ -200,7 +242,8 @@ public static class ScanerKit
         return germ;
     }
 
-    private static AnimationCurve Wave(float length, float a, float b) =>
+    /// <summary>A loop of <paramref name="length"/> seconds from <paramref name="a"/> to <paramref name="b"/> and back: the wiggles of the small creatures in the screens.</summary>
+    public static AnimationCurve Wave(float length, float a, float b) =>
         new(new Keyframe(0, a), new Keyframe(length / 2, b), new Keyframe(length, a));
 
     /// <summary>The germ's jelly wobble, and its dizzy spin as it is swallowed.</summary>
@@ -276,7 +319,7 @@ public static class ScanerKit
         game.c_suringe = Syringe(window, water);
         var spots = new[] { new Vector3(-0.45f, -0.1f, -0.04f), new Vector3(0.05f, -0.48f, -0.04f), new Vector3(0.45f, -0.32f, -0.04f) }
             .Select(p => (C_Target)Lifted(TargetKit.Fading(window, p, "scaner/toy_spot", 0.24f, 0.9f), OrderContent + 18)).ToArray();
-        game.c_spray = Spray(window, spots);
+        game.c_spray = Spray<C_Spray>(window, new Vector3(-0.92f, 0.35f, -0.2f), spots, VoiceSpray, OrderFrame + 12);
     }
 
     private static C_SuringeWater Syringe(Transform window, C_ScanerWater water)
@@ -293,20 +336,25 @@ public static class ScanerKit
         return tool;
     }
 
-    private static C_Spray Spray(Transform window, C_Target[] spots)
+    /// <summary>
+    /// A spray bottle of the kind <typeparamref name="T"/> resting at <paramref name="start"/> in a window, drawn
+    /// from <paramref name="order"/> up; carried right of the finger, its nozzle points down-left at the spot
+    /// under the finger.
+    /// </summary>
+    public static T Spray<T>(Transform window, Vector3 start, C_Target[] spots, int voice, int order)
+        where T : C_Spray, new()
     {
-        // Carried right of the finger, its nozzle points down-left at the spot under the finger.
-        var tool = InstrumentKit.Tool<C_Spray>("Spray", window, new Vector3(-0.92f, 0.35f, -0.2f), new Vector2(0.3f, 0.56f), new Vector2(0.25f, -0.12f), true, spots, VoiceSpray);
+        var tool = InstrumentKit.Tool<T>("Spray", window, start, new Vector2(0.3f, 0.56f), new Vector2(0.25f, -0.12f), true, spots, voice);
         var body = tool.mt_trans;
-        SceneKit.SpriteObj("Bottle", body, "scaner/toy_spray", Vector3.Zero, OrderFrame + 12);
+        SceneKit.SpriteObj("Bottle", body, "scaner/toy_spray", Vector3.Zero, order);
 
         // The cap moves between 0.5 (at rest) and 0.46 (pressed) above this point, on the bottle's neck.
         var neck = SceneKit.Obj("Neck", body, new Vector3(0, -0.26f, 0));
-        var cap = SceneKit.SpriteObj("Cap", neck.Transform, "scaner/toy_spray_cap", new Vector3(0, 0.5f, 0.01f), OrderFrame + 13);
+        var cap = SceneKit.SpriteObj("Cap", neck.Transform, "scaner/toy_spray_cap", new Vector3(0, 0.5f, 0.01f), order + 1);
         cap.Transform.LocalScale = new Vector3(-0.9f, 0.9f, 1);
         tool.mt_top = cap.Transform;
         var mist = SceneKit.Obj("Mist", tool.Transform, new Vector3(-0.13f, 0.25f, -0.02f));
-        tool.mp_particle = OverlayKit.Emitter(mist, "common/fx_water", OrderFrame + 14, 40, new Vector2(0.03f, 0.06f), 215, 40, new Vector2(0.5f, 0.8f), Vector2.Zero);
+        tool.mp_particle = OverlayKit.Emitter(mist, "common/fx_water", order + 2, 40, new Vector2(0.03f, 0.06f), 215, 40, new Vector2(0.5f, 0.8f), Vector2.Zero);
         tool.mp_particle.StartColor = Color.FromHex("#dff3ff");
         return tool;
     }

@@ -66,6 +66,29 @@ public static class LupaKit
         var plaster = InstrumentKit.Plaster(tools, place, bites, VoicePlaster);
         plaster.GameObject.Name = "LupaPlaster";
 
+        var lupa = Glass(tools, place, spot);
+        lupa.c_targets = bites;
+        lupa.c_plaster = plaster;
+        lupa.c_scanerGame = Game(lupa.mg_big.Transform, lupa, fleas);
+        return new LupaSet
+        {
+            Lupa = lupa,
+            Game = (C_LupaBlohiGame)lupa.c_scanerGame,
+            Jar = ((C_LupaBlohiGame)lupa.c_scanerGame).c_banka!,
+            Fleas = ((C_LupaBlohiGame)lupa.c_scanerGame).c_blohi,
+            Spot = spot,
+            Bites = bites,
+            Plaster = plaster,
+        };
+    }
+
+    /// <summary>
+    /// The magnifier alone: the glass resting at <paramref name="place"/> in <paramref name="tools"/>, held over
+    /// <paramref name="spot"/>, with its dark overlay and its big window, still empty (its game goes in
+    /// <see cref="C_Scaner.mg_big"/>).
+    /// </summary>
+    public static C_Lupa Glass(Transform tools, Vector3 place, C_TargetScale spot)
+    {
         var go = SceneKit.Obj("Lupa", tools, place);
         var box = SceneKit.AddBox(go, new Vector2(0.5f, 0.5f), new Vector2(0.04f, -0.04f));
         box.Enabled = false;
@@ -75,8 +98,6 @@ public static class LupaKit
         lupa.m_offsetDrag = GlassOffset;
         lupa.m_rayDrag = true;
         lupa.c_target = [spot];
-        lupa.c_targets = bites;
-        lupa.c_plaster = plaster;
         lupa.mt_ray = SceneKit.Obj("Ray", go.Transform).Transform;
         lupa.m_workPos = WorkPos;
 
@@ -91,17 +112,16 @@ public static class LupaKit
 
         var big = SceneKit.Obj("Big", go.Transform, new Vector3(0, 0, -0.5f));
         lupa.mg_big = big;
-        lupa.c_scanerGame = Game(big.Transform, lupa, fleas);
-        return new LupaSet
-        {
-            Lupa = lupa,
-            Game = (C_LupaBlohiGame)lupa.c_scanerGame,
-            Jar = ((C_LupaBlohiGame)lupa.c_scanerGame).c_banka!,
-            Fleas = ((C_LupaBlohiGame)lupa.c_scanerGame).c_blohi,
-            Spot = spot,
-            Bites = bites,
-            Plaster = plaster,
-        };
+        return lupa;
+    }
+
+    /// <summary>The round window's rim and, behind its round mask, the close-up <paramref name="content"/> it shows.</summary>
+    public static void Lens(Transform big, string content)
+    {
+        SceneKit.SpriteObj("Rim", big, "scaner/lupa_rim", new Vector3(0, 0, -0.1f), OrderRim);
+        var inside = SceneKit.SpriteObj("Fur", big, content, new Vector3(0, 0, 0.1f), OrderFur);
+        inside.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        SceneKit.Obj("Mask", big, new Vector3(0, 0, 0.1f)).AddComponent<SpriteMask>().Sprite = SceneKit.GetSprite("scaner/lupa_mask");
     }
 
     /// <summary>The flea bites: the sore shows with the magnifier's result, the plaster's outline blinks and stays as the plaster.</summary>
@@ -137,16 +157,13 @@ public static class LupaKit
         var game = big.GameObject.AddComponent<C_LupaBlohiGame>();
         game.c_scaner = lupa;
         game.m_idVoice = VoiceFleas;
-        SceneKit.SpriteObj("Rim", big, "scaner/lupa_rim", new Vector3(0, 0, -0.1f), OrderRim);
-        var fur = SceneKit.SpriteObj("Fur", big, "scaner/lupa_fur", new Vector3(0, 0, 0.1f), OrderFur);
-        fur.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
-        SceneKit.Obj("Mask", big, new Vector3(0, 0, 0.1f)).AddComponent<SpriteMask>().Sprite = SceneKit.GetSprite("scaner/lupa_mask");
+        Lens(big, "scaner/lupa_fur");
 
         var spots = SceneKit.Obj("Spots", big).Transform;
         game.mt_parentBlohi = [.. FurSpots.Select((p, i) => SceneKit.Obj("Spot" + i, spots, p).Transform)];
         var waiting = SceneKit.Obj("Waiting", big, new Vector3(0, 0, 0.2f)).Transform;
 
-        var jar = Jar(big);
+        var jar = Jar<C_BankaBlohi>(big);
         jar.c_lupa = game;
         game.c_banka = jar;
         game.c_blohi = new C_Blohi[fleaCount];
@@ -159,7 +176,9 @@ public static class LupaKit
         return game;
     }
 
-    private static C_BankaBlohi Jar(Transform big)
+    /// <summary>The jar that stands beside the window, its lid closed, of the kind <typeparamref name="T"/>.</summary>
+    public static T Jar<T>(Transform big)
+        where T : C_Banka, new()
     {
         var go = SceneKit.Obj("Jar", big, JarAt);
         var box = SceneKit.AddBox(go, new Vector2(0.56f, 0.7f), new Vector2(0, JarLift));
@@ -169,7 +188,7 @@ public static class LupaKit
         SceneKit.SpriteObj("Back", body.Transform, "scaner/lupa_jar_back", new Vector3(0, JarLift, 0.6f), OrderJarBack);
         SceneKit.SpriteObj("Front", body.Transform, "scaner/lupa_jar_front", new Vector3(0, JarLift, -0.6f), OrderJarFront);
         var lid = SceneKit.SpriteObj("Lid", body.Transform, "scaner/lupa_jar_lid", new Vector3(LidPos[0], -0.7f), OrderJarFront + 1);
-        var jar = go.AddComponent<C_BankaBlohi>();
+        var jar = go.AddComponent<T>();
         jar.f_Setup(body.Transform, box);
         jar.a_react = body.AddComponent<C_ReactObj>();
         jar.mt_krushka = lid.Transform;
@@ -223,23 +242,20 @@ public static class LupaKit
     /// <summary>The flea's two moods: a happy bounce at rest, a wild kick of the legs while held.</summary>
     private static AnimatorController FleaController()
     {
-        static AnimationCurve Wave(float length, float a, float b) =>
-            new(new Keyframe(0, a), new Keyframe(length / 2, b), new Keyframe(length, a));
-
         var idle = new AnimationClip(
             "Idle",
             0.8f,
-            new AnimTrack("body", AnimProperty.ScaleY, Wave(0.8f, 1, 0.93f)),
-            new AnimTrack("body", AnimProperty.ScaleX, Wave(0.8f, 1, 1.05f)),
-            new AnimTrack("leg0", AnimProperty.Angle, Wave(0.8f, 0, 8)),
-            new AnimTrack("leg2", AnimProperty.Angle, Wave(0.8f, 0, -8)));
+            new AnimTrack("body", AnimProperty.ScaleY, ScanerKit.Wave(0.8f, 1, 0.93f)),
+            new AnimTrack("body", AnimProperty.ScaleX, ScanerKit.Wave(0.8f, 1, 1.05f)),
+            new AnimTrack("leg0", AnimProperty.Angle, ScanerKit.Wave(0.8f, 0, 8)),
+            new AnimTrack("leg2", AnimProperty.Angle, ScanerKit.Wave(0.8f, 0, -8)));
         var work = new AnimationClip(
             "Work",
             0.24f,
-            new AnimTrack("body", AnimProperty.Angle, Wave(0.24f, -6, 6)),
-            new AnimTrack("leg0", AnimProperty.Angle, Wave(0.24f, -30, 25)),
-            new AnimTrack("leg1", AnimProperty.Angle, Wave(0.24f, 25, -30)),
-            new AnimTrack("leg2", AnimProperty.Angle, Wave(0.24f, -30, 25)));
+            new AnimTrack("body", AnimProperty.Angle, ScanerKit.Wave(0.24f, -6, 6)),
+            new AnimTrack("leg0", AnimProperty.Angle, ScanerKit.Wave(0.24f, -30, 25)),
+            new AnimTrack("leg1", AnimProperty.Angle, ScanerKit.Wave(0.24f, 25, -30)),
+            new AnimTrack("leg2", AnimProperty.Angle, ScanerKit.Wave(0.24f, -30, 25)));
         return new AnimatorController("Flea", "Idle")
             .Add(new AnimState("Idle", idle))
             .Add(new AnimState("Work", work));

@@ -1,0 +1,129 @@
+using System.Numerics;
+using SunnyFarm.Engine;
+
+namespace SunnyFarm.Game;
+
+/// <summary>
+/// The pig sty's scene: the sty behind a zoomable root (the sky, the pig house, the wooden fence), six mud
+/// puddles on the ground, the three pigs in their pen, the guides waiting beyond the right edge, and the tools at
+/// the right edge.
+/// </summary>
+public static class PigScene
+{
+    /// <summary>Sorting orders of the level, back to front.</summary>
+    public const int OrderSty = 0;
+    public const int OrderPuddles = 20;
+    public const int OrderPigs = 30;
+    public const int OrderPigStride = 40;
+    public const int OrderGuides = 150;
+
+    /// <summary>Above the guide: the pigs' wishes, then the pig in the middle.</summary>
+    public const int OrderBubble = 162;
+    public const int OrderFront = 165;
+
+    /// <summary>Where the pigs stand at home (feet), back to front, and the stretch of the pen each one paces.</summary>
+    public static readonly Vector3[] PigHome =
+    [
+        new(0.3f, 0.12f, 0.3f),
+        new(-0.55f, -0.14f, 0.2f),
+        new(0.0f, -0.42f, 0.1f),
+    ];
+
+    public static readonly Vector2[] PigPen =
+    [
+        new(-0.35f, 0.65f),
+        new(-1.05f, -0.3f),
+        new(-0.8f, -0.05f),
+    ];
+
+    /// <summary>The mud puddles, one for each jump of each pig (in the pigs' floor space), left of where the guide stands.</summary>
+    public static readonly Vector3[] PuddleAt =
+    [
+        new(-1.0f, 0.02f, 0.05f),
+        new(-0.2f, 0.1f, 0.05f),
+        new(0.55f, 0.06f, 0.05f),
+        new(-0.78f, -0.36f, 0.04f),
+        new(0.1f, -0.42f, 0.04f),
+        new(-0.38f, -0.16f, 0.04f),
+    ];
+
+    public const float PuddleScale = 0.6f;
+
+    /// <summary>The height of the pigs' floor in the level.</summary>
+    public const float PigFloor = -0.2f;
+
+    /// <summary>The guides stand on this line (their parent's y).</summary>
+    public const float GuideY = -0.98f;
+
+    /// <summary>Where the tools rest, in the tools' holder (0.4 inside the right edge).</summary>
+    public static readonly Vector3 ToolPlace = new(0, -0.3f, 0);
+
+    /// <summary>The pigs' wishes: a tap, an apple, water.</summary>
+    public static readonly string[] BubbleIcons = ["common/bubble_heart", "common/bubble_apple", "common/bubble_water"];
+
+    public static A_Level Build(Transform parent)
+    {
+        var go = SceneKit.Obj("Level_" + E_Levels.pig, parent);
+        var level = go.AddComponent<C_MG_Pig>();
+
+        var bg = SceneKit.Obj("ScaleBG", go.Transform, new Vector3(0, 0, 1)).Transform;
+        level.mt_scaleBG = bg;
+        BuildSty(bg);
+
+        var guides = SceneKit.Obj("Characters", go.Transform, new Vector3(0, GuideY, -0.5f)).Transform;
+        level.mt_charactersParent = guides;
+        level.c_characters = GuideKit.Guides(guides, OrderGuides);
+
+        var floor = SceneKit.Obj("Pigs", go.Transform, new Vector3(0, PigFloor, 0)).Transform;
+        var puddles = new Transform[PuddleAt.Length];
+        for (var i = 0; i < PuddleAt.Length; i++)
+        {
+            // The pig shrinks the puddle's own scale as it splashes it away; the picture is drawn smaller inside.
+            puddles[i] = SceneKit.Obj("Puddle" + i, floor, PuddleAt[i]).Transform;
+            OverlayKit.Scaled(SceneKit.SpriteObj("Image", puddles[i], AnimalKit.PuddleSprite, Vector3.Zero, OrderPuddles), PuddleScale);
+        }
+
+        level.c_pig = new C_Pig[PigHome.Length];
+        level.m_orderPig = new int[PigHome.Length];
+        var spots = new CareSpots[PigHome.Length];
+        for (var i = 0; i < PigHome.Length; i++)
+        {
+            var order = OrderPigs + (i * OrderPigStride);
+            var place = new AnimalPlace(PigHome[i], PigPen[i], order) { Floor = floor, Puddles = puddles, BubbleIcons = BubbleIcons };
+            var pig = AnimalKit.Pig(floor, place);
+            pig.GameObject.Name = "Pig" + i;
+            level.c_pig[i] = pig;
+            spots[i] = PigTools.Spots(pig, order);
+        }
+
+        var tools = SceneKit.Obj("Instruments", go.Transform, new Vector3(0, 0, -1)).Transform;
+        level.mt_instrument = tools;
+        PigTools.Build(level, tools, spots, ToolPlace, OrderPigs);
+
+        // A wish shows over every pig and the guide; the pig cared for in the middle comes in front of the guide.
+        for (var i = 0; i < PigHome.Length; i++)
+        {
+            CareSpotKit.Lift(level.c_pig[i].c_bubbleIcon, OrderBubble + (i * 2));
+            level.m_orderPig[i] = CareSpotKit.Lowest(level.c_pig[i]);
+        }
+
+        level.m_orderFront = OrderFront;
+        return level;
+    }
+
+    /// <summary>The sty, drawn wide enough to stay edge-free from 4:3 to 2.2:1 at both zooms.</summary>
+    private static void BuildSty(Transform bg)
+    {
+        SceneKit.SpriteObj("Sty", bg, "pig/sty", new Vector3(0, 0, 0.5f), OrderSty);
+
+        // The sty paints its own sky: the sun and the clouds come in front of it, the shared backdrop is not needed.
+        var sky = SceneryKit.Sky(bg, OrderSty + 1, new Vector3(1.5f, 0.78f, 0), 0.42f, [0.5f, 0.6f, 0.45f], cloudBase: 0.32f);
+        sky.Transform.Find("Backdrop")?.GameObject.SetActive(false);
+
+        var house = SceneKit.SpriteObj("House", bg, "pig/house", new Vector3(-1.6f, -0.04f, 0.3f), OrderSty + 8);
+        house.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
+        SceneKit.SpriteObj("FenceBack", bg, "pig/fence", new Vector3(0.45f, 0.0f, 0.28f), OrderSty + 10);
+        // The far fence goes on from the near one post on post: it stands a whole number of post gaps further.
+        SceneKit.SpriteObj("FenceFar", bg, "pig/fence", new Vector3(2.34f, 0.0f, 0.28f), OrderSty + 10);
+    }
+}

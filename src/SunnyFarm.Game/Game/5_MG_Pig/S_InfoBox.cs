@@ -1,0 +1,10 @@
+using System.Numerics;
+
+namespace SunnyFarm.Game;
+
+/// <summary>A preset of a collider box: its offset and size.</summary>
+public struct S_InfoBox
+{
+    public Vector2 m_offset;
+    public Vector2 m_size;
+}

@@ -1,0 +1,9 @@
+namespace SunnyFarm.Game;
+
+/// <summary>The garden's crops, in bed order.</summary>
+public enum E_Crop
+{
+    Carrot = 0,
+    Tomato = 1,
+    Cabbage = 2,
+}

@@ -1,0 +1,88 @@
+using System.Collections;
+using SunnyFarm.Engine;
+
+namespace SunnyFarm.Game;
+
+/// <summary>
+/// What a care level does with its farm animals all together: cheering them up until none is sad, lighting the
+/// wish of one animal that still has it, and their dung, one animal after another.
+/// </summary>
+public static class FarmHerd
+{
+    /// <summary>Seconds between two animals' dung.</summary>
+    public const float PooEvery = 1f;
+
+    /// <summary>
+    /// The bubble of one animal, chosen at random, whose wish <paramref name="_id"/> is still open (0 to be
+    /// tapped, 1 food, 2 water); every other bubble goes.
+    /// </summary>
+    public static void f_ActivBubble<T>(T[] _animals, int _id)
+        where T : A_FarmAnimal
+    {
+        var open = new List<T>();
+        foreach (var animal in _animals)
+        {
+            animal.f_DiactivBubble();
+            if ((_id == 0 && animal.m_sad) || (_id == 1 && animal.m_eat) || (_id == 2 && animal.m_drink))
+            {
+                open.Add(animal);
+            }
+        }
+
+        if (open.Count > 0)
+        {
+            open[Random.Range(0, open.Count)].f_ActivBubble(_id);
+        }
+    }
+
+    /// <summary>
+    /// After a cheer: while any animal is sad, one of them (at random) asks to be tapped, and the answer is false;
+    /// once none is, every bubble goes, no animal can be tapped any more, and the answer is true.
+    /// </summary>
+    public static bool f_CheerUp<T>(T[] _animals)
+        where T : A_FarmAnimal
+    {
+        var sad = new List<T>();
+        foreach (var animal in _animals)
+        {
+            if (animal.m_sad)
+            {
+                sad.Add(animal);
+            }
+        }
+
+        if (sad.Count > 0)
+        {
+            sad[Random.Range(0, sad.Count)].f_ActivBubble(0);
+            return false;
+        }
+
+        foreach (var animal in _animals)
+        {
+            animal.f_DiactivBubble();
+            animal.f_ActivCollider(false);
+        }
+
+        return true;
+    }
+
+    /// <summary>After <paramref name="_wait"/> seconds every animal drops its dung once, in a random order, a second apart.</summary>
+    public static IEnumerator IEPoo<T>(T[] _animals, float _wait)
+        where T : A_FarmAnimal
+    {
+        yield return new WaitForSeconds(_wait);
+        var list = new List<int>();
+        for (var i = 0; i < _animals.Length; i++)
+        {
+            list.Add(i);
+        }
+
+        while (list.Count > 0)
+        {
+            var k = Random.Range(0, list.Count);
+            _animals[list[k]].f_SetPoo();
+            list.RemoveAt(k);
+            yield return new WaitForSeconds(PooEvery);
+        }
+    }
+}

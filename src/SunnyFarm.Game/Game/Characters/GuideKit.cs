@@ -1,0 +1,22 @@
+using SunnyFarm.Engine;
+
+namespace SunnyFarm.Game;
+
+/// <summary>The guides of a care or field game: the three figures below one parent, each as a level's guide.</summary>
+public static class GuideKit
+{
+    /// <summary>One guide per character (index = <see cref="E_Character"/>) below <paramref name="parent"/>, drawn from <paramref name="order"/> up.</summary>
+    public static C_CharactersGame[] Guides(Transform parent, int order)
+    {
+        var guides = new C_CharactersGame[GuideFigures.Count];
+        for (var i = 0; i < GuideFigures.Count; i++)
+        {
+            var figure = GuideFigures.Build(i, parent, order);
+            var guide = figure.Root.AddComponent<C_CharactersGame>();
+            guide.f_Setup(figure.Animator, figure.Shown, figure.Hidden);
+            guides[i] = guide;
+        }
+
+        return guides;
+    }
+}
