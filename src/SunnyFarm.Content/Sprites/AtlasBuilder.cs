@@ -117,13 +117,7 @@ public sealed class AtlasBuilder
 
         if (!faults.IsEmpty)
         {
-            var list = faults.OrderBy(f => f.FilePath, StringComparer.Ordinal).ToList();
-            throw list.Count == 1
-                ? list[0]
-                : new ContentException(
-                    $"{list.Count} sprite files could not be drawn:{Environment.NewLine}" + string.Join(Environment.NewLine, list.Select(f => f.Message)),
-                    list[0].FilePath,
-                    new AggregateException(list));
+            throw Fault(faults);
         }
 
         var picturesTime = clock.Elapsed;
@@ -195,14 +189,20 @@ public sealed class AtlasBuilder
         Cache.Prune(CacheEntryLifetime);
         if (!faults.IsEmpty)
         {
-            var list = faults.OrderBy(f => f.FilePath, StringComparer.Ordinal).ToList();
-            throw list.Count == 1
-                ? list[0]
-                : new ContentException(
-                    $"{list.Count} sprite files could not be drawn:{Environment.NewLine}" + string.Join(Environment.NewLine, list.Select(f => f.Message)),
-                    list[0].FilePath,
-                    new AggregateException(list));
+            throw Fault(faults);
         }
+    }
+
+    /// <summary>The one exception of the files that could not be drawn, naming them all.</summary>
+    private static ContentException Fault(IEnumerable<ContentException> faults)
+    {
+        var list = faults.OrderBy(f => f.FilePath, StringComparer.Ordinal).ToList();
+        return list.Count == 1
+            ? list[0]
+            : new ContentException(
+                $"{list.Count} sprite files could not be drawn:{Environment.NewLine}" + string.Join(Environment.NewLine, list.Select(f => f.Message)),
+                list[0].FilePath,
+                new AggregateException(list));
     }
 
     private SpriteRaster RasterOf(SpriteEntry entry, ConcurrentQueue<string> notes, ref int drawn, ref int cached, ref int cacheFailures)
