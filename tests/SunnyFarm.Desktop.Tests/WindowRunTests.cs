@@ -29,8 +29,9 @@ public sealed class WindowRunTests : IDisposable
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
         Assert.Equal((1280, 720), (image.Width, image.Height));
 
-        // The blocks sit where the scene puts them, right side up; the sky shows where nothing is drawn.
-        AssertColour(image, DemoScene.RedBlockCentre, DemoScene.Red);
+        // The blocks sit where the scene puts them, right side up; the sky shows where nothing is drawn. The red
+        // block is looked at low down: the star bursts fly over its upper half.
+        AssertColour(image, DemoScene.RedBlockCentre - new Vector2(0, DemoScene.BlockSize * 0.35f), DemoScene.Red);
         AssertColour(image, DemoScene.BlueBlockCentre, DemoScene.Blue);
         AssertColour(image, DemoScene.YellowBlockCentre, DemoScene.Yellow);
         AssertColour(image, DemoScene.RedBlockCentre - new Vector2(0, DemoScene.BlockSize), DemoScene.Sky);

@@ -167,8 +167,9 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
     {
         for (var i = list.Count - 1; i >= 0; i--)
         {
+            // The picture's own pixels are known once its area is on the card: the shape is asked first.
             if (list[i] is not SpriteRenderer { MaskInteraction: SpriteMaskInteraction.None } sr
-                || sr.Sprite is not { RenderData: AtlasRegion { Opaque: true } } sprite
+                || sr.Sprite is not { } sprite
                 || sr.Color.A < 1f)
             {
                 continue;
@@ -184,7 +185,8 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
             var a = System.Numerics.Vector2.Transform(new NVector2(-sprite.Pivot.X * size.X, -sprite.Pivot.Y * size.Y), m);
             var b = System.Numerics.Vector2.Transform(new NVector2((1 - sprite.Pivot.X) * size.X, (1 - sprite.Pivot.Y) * size.Y), m);
             if (MathF.Min(a.X, b.X) <= left && MathF.Max(a.X, b.X) >= right && MathF.Min(a.Y, b.Y) <= bottom && MathF.Max(a.Y, b.Y) >= top
-                && TryRegion(sprite, out _, out _))
+                && TryRegion(sprite, out _, out _)
+                && sprite.RenderData is AtlasRegion { Opaque: true })
             {
                 return i;
             }
