@@ -12,7 +12,7 @@ namespace SunnyFarm.Bench;
 public static partial class DrawBench
 {
     /// <summary>The levels run windowed, with the seconds of each run.</summary>
-    public static readonly (string Level, double Seconds)[] Runs = [("start", 20), ("map", 20), ("cow", 20), ("road", 20)];
+    public static readonly (string Level, double Seconds)[] Runs = [("start", 20), ("map", 20), ("cow", 20), ("chiken", 20), ("duck", 20), ("road", 20)];
 
     public static int Run(TextWriter output)
     {

@@ -42,13 +42,15 @@ public sealed class LevelScene(E_Levels level, bool autoplay) : IBenchScene
         }
     }
 
-    /// <summary>The game's hub screens and the cow barn and road, idle, and the barn, the garden and the corn field played.</summary>
+    /// <summary>The game's hub screens and the cow barn and road, idle, and the barn, the chicken yard, the duck pond, the garden and the corn field played.</summary>
     public static IEnumerable<IBenchScene> All() =>
     [
         new LevelScene(E_Levels.start, false),
         new LevelScene(E_Levels.map, false),
         new LevelScene(E_Levels.cow, false),
         new LevelScene(E_Levels.cow, true),
+        new LevelScene(E_Levels.chiken, true),
+        new LevelScene(E_Levels.duck, true),
         new LevelScene(E_Levels.road, true),
         new LevelScene(E_Levels.garden, true),
         new LevelScene(E_Levels.corn, true),

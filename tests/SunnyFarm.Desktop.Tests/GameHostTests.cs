@@ -61,8 +61,10 @@ public sealed class GameHostTests : IDisposable
 
     [Theory]
     [InlineData("cow")]
+    [InlineData("chiken")]
     [InlineData("sheep")]
     [InlineData("pig")]
+    [InlineData("duck")]
     public void Headless_autoplay_wins_a_care_game_drives_home_and_stores_the_medal(string level)
     {
         var errors = new StringWriter();

@@ -1,24 +1,10 @@
 """Draws the farm animals' cut-out parts (cow, sheep, pig, horse, chicken, duck) and what they carry
 (mud patches, splashes, a puddle, dung) into assets/sprites/characters/. Run it again after a change:
 every file it writes is generated here, nothing is edited by hand."""
-from svg import INK, write
+from svg import INK, O, O6, PUPIL, outline, piv, write
 
 AREA = "characters"
-
-
-def st(w=8):
-    return f'stroke="{INK}" stroke-width="{w}" stroke-linejoin="round" stroke-linecap="round"'
-
-
-O = st(8)
-O6 = st(6)
 MUD = "#7a5230"
-PUPIL = "#2a1d15"
-
-
-def piv(w, h, x, y):
-    """Pivot fractions (origin bottom-left) of the joint at picture pixel (x, y)."""
-    return (round(x / w, 4), round(1 - y / h, 4))
 
 
 def part(name, w, h, body, joint=None):
@@ -39,12 +25,12 @@ def eyes(prefix, w, h, rx, ry, gap, pupil=None):
                   f'<circle cx="{x + rx * 0.38:g}" cy="{cy - ry * 0.16:g}" r="{pr * 0.38:g}" fill="#ffffff"/>\n')
     part(f"{prefix}_eyes", w, h, open_)
     closed = "".join(
-        f'<path d="M{x - rx:g} {cy:g} Q{x:g} {cy + ry * 0.75:g} {x + rx:g} {cy:g}" fill="none" {st(7)}/>\n'
-        f'<path d="M{x - rx * 0.55:g} {cy + ry * 0.45:g} L{x - rx * 0.75:g} {cy + ry * 0.8:g}" fill="none" {st(5)}/>\n'
+        f'<path d="M{x - rx:g} {cy:g} Q{x:g} {cy + ry * 0.75:g} {x + rx:g} {cy:g}" fill="none" {outline(7)}/>\n'
+        f'<path d="M{x - rx * 0.55:g} {cy + ry * 0.45:g} L{x - rx * 0.75:g} {cy + ry * 0.8:g}" fill="none" {outline(5)}/>\n'
         for x in xs)
     part(f"{prefix}_eyes_closed", w, h, closed)
     happy = "".join(
-        f'<path d="M{x - rx:g} {cy + ry * 0.35:g} Q{x:g} {cy - ry * 0.9:g} {x + rx:g} {cy + ry * 0.35:g}" fill="none" {st(8)}/>\n'
+        f'<path d="M{x - rx:g} {cy + ry * 0.35:g} Q{x:g} {cy - ry * 0.9:g} {x + rx:g} {cy + ry * 0.35:g}" fill="none" {outline(8)}/>\n'
         for x in xs)
     part(f"{prefix}_eyes_happy", w, h, happy)
 
@@ -66,8 +52,8 @@ def brows(prefix, w, gap, color=INK):
 def mouths(prefix, w=90, tongue="#f07a8a"):
     h = 50
     c = w / 2
-    part(f"{prefix}_mouth", w, h, f'<path d="M{c - 30:g} 16 Q{c:g} 44 {c + 30:g} 16" fill="none" {st(7)}/>')
-    part(f"{prefix}_mouth_sad", w, h, f'<path d="M{c - 26:g} 38 Q{c:g} 14 {c + 26:g} 38" fill="none" {st(7)}/>')
+    part(f"{prefix}_mouth", w, h, f'<path d="M{c - 30:g} 16 Q{c:g} 44 {c + 30:g} 16" fill="none" {outline(7)}/>')
+    part(f"{prefix}_mouth_sad", w, h, f'<path d="M{c - 26:g} 38 Q{c:g} 14 {c + 26:g} 38" fill="none" {outline(7)}/>')
     part(f"{prefix}_mouth_open", w, h,
          f'<ellipse cx="{c:g}" cy="25" rx="22" ry="19" fill="#5a2a20" {O6}/>\n'
          f'<ellipse cx="{c:g}" cy="34" rx="13" ry="7" fill="{tongue}"/>')

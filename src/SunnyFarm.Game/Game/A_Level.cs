@@ -85,22 +85,25 @@ public abstract class A_Level : Component
         yield return new WaitForSeconds(1);
     }
 
-    public virtual void f_SetOrder()
+    public virtual void f_SetOrder() => f_SetOrder(c_order);
+
+    /// <summary>Orders a group of layered objects by depth among themselves: nearer ones draw over those behind.</summary>
+    public static void f_SetOrder(C_OrderLeyer[] _group)
     {
-        if (c_order.Length == 0)
+        if (_group.Length == 0)
         {
             return;
         }
 
-        var depths = new float[c_order.Length];
-        for (var i = 0; i < c_order.Length; i++)
+        var depths = new float[_group.Length];
+        for (var i = 0; i < _group.Length; i++)
         {
-            depths[i] = c_order[i].Transform.Position.Z;
+            depths[i] = _group[i].Transform.Position.Z;
         }
 
-        for (var i = 0; i < c_order.Length; i++)
+        for (var i = 0; i < _group.Length; i++)
         {
-            c_order[i].f_Init((float[])depths.Clone());
+            _group[i].f_Init((float[])depths.Clone());
         }
     }
 
@@ -179,6 +182,15 @@ public abstract class A_Level : Component
         {
             var p = _parent.Position;
             _parent.Position = new Vector3(-0.4f - f_LeftEdge(), p.Y, p.Z);
+        }
+    }
+
+    /// <summary>Of a level's two backgrounds, the first is shown when <paramref name="_first"/>, else the second.</summary>
+    protected static void f_ShowFirst(GameObject[] _bg, bool _first)
+    {
+        for (var i = 0; i < _bg.Length && i < 2; i++)
+        {
+            _bg[i].SetActive((i == 0) == _first);
         }
     }
 

@@ -19,6 +19,9 @@ public class LevelPlayer(GameHarness h, E_Levels level)
 
     public Action<int>? OnStage { get; set; }
 
+    /// <summary>Called every frame while the level is up (for checks that must hold all along).</summary>
+    public Action? EveryFrame { get; set; }
+
     /// <summary>Called once per stage in the middle of its first held gesture (the tool on its spot).</summary>
     public Action<int>? OnWork { get; set; }
 
@@ -27,6 +30,9 @@ public class LevelPlayer(GameHarness h, E_Levels level)
 
     /// <summary>The bot's last moves, for the message of a failing test.</summary>
     public string Last(int count = 8) => string.Join(" | ", _bot.Log.TakeLast(count));
+
+    /// <summary>The stages seen and the bot's last moves, for the message of a failing test.</summary>
+    public string Why() => $"stages: {string.Join(", ", Stages.Select(s => s.Step))}; bot: {Last(6)}";
 
     /// <summary>Plays until the condition holds; false when it did not within the time.</summary>
     public bool PlayUntil(Func<bool> done, float maxSeconds)
@@ -62,6 +68,11 @@ public class LevelPlayer(GameHarness h, E_Levels level)
         {
             Stages.Add((step, h.Time));
             OnStage?.Invoke(step);
+        }
+
+        if (step >= 0)
+        {
+            EveryFrame?.Invoke();
         }
     }
 }

@@ -19,7 +19,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     [MemberData(nameof(Seeds))]
     public void Minutes_of_random_play_in_every_level_keep_the_game_alive_and_its_settings_whole(int seed)
     {
-        E_Levels[] tour = [E_Levels.start, E_Levels.map, E_Levels.cow, E_Levels.sheep, E_Levels.pig, E_Levels.garden, E_Levels.corn, E_Levels.road];
+        E_Levels[] tour = [E_Levels.start, E_Levels.map, E_Levels.cow, E_Levels.chiken, E_Levels.sheep, E_Levels.pig, E_Levels.duck, E_Levels.garden, E_Levels.corn, E_Levels.road];
         const float minutesPerLevel = 5f;
         using var h = new GameHarness(E_Levels.start, seed);
         var rand = new System.Random(seed);
@@ -81,6 +81,10 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     [InlineData(E_Levels.pig, 4)]
     [InlineData(E_Levels.pig, 5)]
     [InlineData(E_Levels.pig, 6)]
+    [InlineData(E_Levels.chiken, 31)]
+    [InlineData(E_Levels.chiken, 32)]
+    [InlineData(E_Levels.duck, 33)]
+    [InlineData(E_Levels.duck, 34)]
     [InlineData(E_Levels.garden, 11)]
     [InlineData(E_Levels.garden, 23)]
     [InlineData(E_Levels.corn, 11)]

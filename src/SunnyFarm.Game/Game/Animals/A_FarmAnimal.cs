@@ -292,23 +292,36 @@ public abstract class A_FarmAnimal : A_Animation, I_Touch
         var to = _left ? m_muveIdle.X : m_muveIdle.Y;
         var curve = C_Curve.f_GetCurve(from, to);
         mt_trans.LocalScale = from < to ? Vector3.One : new Vector3(-1, 1, 1);
-        var speed = Random.Range(0.1f, 0.2f);
-        var startSpeed = Random.Range(0.4f, 0.9f);
-        var startTime = 0f;
-        yield return Tween.Step(speed, step =>
+        yield return f_PaceStretch(this, () => m_start, () => m_start = false, step =>
         {
-            startTime += startSpeed * Time.DeltaTime;
-            if (startTime > 1 && m_start)
-            {
-                f_SetAnimation(E_Animation.WalkSad);
-                m_start = false;
-            }
-
             var p = mt_trans.LocalPosition;
             mt_trans.LocalPosition = p with { X = curve.Evaluate(step) };
         });
 
         StartCoroutine(nameof(IEMuveIdle), IEMuveIdle(!_left));
+    }
+
+    /// <summary>
+    /// One stretch of a farm animal's idle walk (the chicken's too), at a slow random speed: <paramref name="_place"/>
+    /// puts it at each step of the stretch, and a brisk start (<paramref name="_brisk"/>) turns into the sad walk
+    /// after a random while (<paramref name="_tired"/> clears it).
+    /// </summary>
+    public static Tween f_PaceStretch(A_Animation _animal, Func<bool> _brisk, Action _tired, Action<float> _place)
+    {
+        var speed = Random.Range(0.1f, 0.2f);
+        var startSpeed = Random.Range(0.4f, 0.9f);
+        var startTime = 0f;
+        return Tween.Step(speed, step =>
+        {
+            startTime += startSpeed * Time.DeltaTime;
+            if (startTime > 1 && _brisk())
+            {
+                _animal.f_SetAnimation(E_Animation.WalkSad);
+                _tired();
+            }
+
+            _place(step);
+        });
     }
 
     public IEnumerator IEHappy()

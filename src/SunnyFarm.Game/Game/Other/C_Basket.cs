@@ -66,4 +66,36 @@ public class C_Basket : A_ActivObj
     }
 
     public void f_React(bool _react) => mt_trans.LocalScale = _react ? new Vector3(1.05f, 1.05f, 1) : Vector3.One;
+
+    /// <summary>The target over the basket's opening that carried produce is let go on; made on first use when the basket has none.</summary>
+    public C_Target f_GetSpot()
+    {
+        if (GameObject.GetComponentInChildren<C_Target>(true) is { } spot)
+        {
+            return spot;
+        }
+
+        var go = new GameObject("DropSpot", Transform);
+        var box = go.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(0.8f, 0.55f);
+        box.Offset = new Vector2(0, 0.08f);
+        var made = go.AddComponent<C_Target>();
+        made.f_Setup(null, box);
+        made.f_Init();
+        return made;
+    }
+
+    /// <summary>Whether <paramref name="_go"/> is the basket or a part of it.</summary>
+    public static bool f_IsBasket(GameObject? _go)
+    {
+        for (var t = _go?.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<C_Basket>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

@@ -43,6 +43,15 @@ public static class AnimalFigures
     /// </summary>
     public static AnimalFigure Build(E_AnimalKind kind, Transform? parent, int baseOrder = 0, bool variant = false)
     {
+        // The hen and the duck are the fuller figures of the hen house and the duck pond.
+        switch (kind)
+        {
+            case E_AnimalKind.Chicken:
+                return BirdFigures.Hen(parent, baseOrder);
+            case E_AnimalKind.Duck:
+                return BirdFigures.Duck(parent, baseOrder);
+        }
+
         var d = Describe(kind, baseOrder, variant);
         var rig = Rig.Build(d, parent);
         var shown = Shown(d, kind).Build(rig);
@@ -70,6 +79,11 @@ public static class AnimalFigures
     public static RigControllerBuilder Shown(RigDescription d, E_AnimalKind kind)
     {
         ArgumentNullException.ThrowIfNull(d);
+        if (IsBird(kind) && d.Has(BirdStates.Beak))
+        {
+            return BirdStates.Shown(d, kind == E_AnimalKind.Duck ? BirdFigures.DuckLook : BirdFigures.HenLook, kind == E_AnimalKind.Duck);
+        }
+
         var b = new RigControllerBuilder(d, d.Name + "_shown", nameof(E_Animation.Idle));
         if (IsBird(kind))
         {
@@ -121,8 +135,12 @@ public static class AnimalFigures
     };
 
     /// <summary>The part hierarchy of an animal; sprites are in the "characters/" folder.</summary>
-    public static RigDescription Describe(E_AnimalKind kind, int baseOrder = 0, bool variant = false) =>
-        IsBird(kind) ? DescribeBird(kind, baseOrder) : DescribeFourLegs(kind, baseOrder, variant);
+    public static RigDescription Describe(E_AnimalKind kind, int baseOrder = 0, bool variant = false) => kind switch
+    {
+        E_AnimalKind.Chicken => BirdFigures.DescribeHen(baseOrder),
+        E_AnimalKind.Duck => BirdFigures.DescribeDuck(baseOrder),
+        _ => DescribeFourLegs(kind, baseOrder, variant),
+    };
 
     private static RigDescription DescribeFourLegs(E_AnimalKind kind, int baseOrder, bool variant)
     {

@@ -18,7 +18,11 @@ public static class SceneryKit
     /// base sorting order up. Clouds drift between y 0.2 and 0.8 above <paramref name="cloudBase"/>; the backdrop
     /// is centred on y <paramref name="backdropY"/>.
     /// </summary>
-    public static C_Sky Sky(Transform parent, int order, Vector3 sun, float sunScale = 0.55f, float[]? clouds = null, float cloudBase = 0, float backdropY = 0)
+    /// <remarks>
+    /// With <paramref name="drawNow"/> false the sun draws its first sway when the sky first runs (as it does again
+    /// then anyway), so building the sky takes no random numbers from the game.
+    /// </remarks>
+    public static C_Sky Sky(Transform parent, int order, Vector3 sun, float sunScale = 0.55f, float[]? clouds = null, float cloudBase = 0, float backdropY = 0, bool drawNow = true)
     {
         var go = SceneKit.Obj("Sky", parent, new Vector3(0, cloudBase, 0.5f));
         var sky = go.AddComponent<C_Sky>();
@@ -29,8 +33,13 @@ public static class SceneryKit
         var c = sunRoot.AddComponent<C_Sun>();
         c.mt_bg = SceneKit.SpriteObj("Halo", sunRoot.Transform, "common/sun_rays", Vector3.Zero, order + 1).Transform;
         c.mt_work = SceneKit.SpriteObj("Face", sunRoot.Transform, "common/sun_face", new Vector3(0, 0, -0.01f), order + 2).Transform;
-        c.f_Reset();
+        if (drawNow)
+        {
+            c.f_Reset();
+        }
+
         sky.c_sun = c;
+        sky.m_sunX = sunRoot.Transform.LocalPosition.X;
 
         clouds ??= [0.7f, 0.55f, 0.7f];
         sky.c_cloud = new C_Cloud[clouds.Length];
