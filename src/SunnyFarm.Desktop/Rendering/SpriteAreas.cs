@@ -13,7 +13,7 @@ namespace SunnyFarm.Desktop.Rendering;
 /// <see cref="KeepUnusedSeconds"/>, so what the card holds follows the levels being played and does not grow with
 /// the number of levels.
 /// </summary>
-public sealed class SpriteAreas : IDisposable
+public sealed partial class SpriteAreas : IDisposable
 {
     /// <summary>Seconds an area stays on the card after its sprites were last drawn.</summary>
     public const double KeepUnusedSeconds = 30;
@@ -32,6 +32,7 @@ public sealed class SpriteAreas : IDisposable
     private readonly List<string> _notes = [];
     private double _trimmedAt;
     private bool _collectDue;
+    private bool _trimDue;
 
     public SpriteAreas(GraphicsDevice device, SpriteCatalog catalog, AtlasBuilder builder)
     {
@@ -126,6 +127,7 @@ public sealed class SpriteAreas : IDisposable
             _collectDue = false;
             System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect(2, GCCollectionMode.Aggressive, true, true);
+            _trimDue = true;
         }
 
         var now = _clock.Elapsed.TotalSeconds;
@@ -147,9 +149,40 @@ public sealed class SpriteAreas : IDisposable
 
                 area.Pages = null;
                 area.Bytes = 0;
+                _trimDue = true;
             }
         }
+
+        if (_trimDue)
+        {
+            _trimDue = false;
+            GiveBackFreedMemory();
+        }
     }
+
+    /// <summary>
+    /// The renderer's freed pages stay in the C library's heap until it is asked to hand them back to the system
+    /// (glibc keeps large freed blocks for reuse); elsewhere nothing is done.
+    /// </summary>
+    private static void GiveBackFreedMemory()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        try
+        {
+            _ = MallocTrim(0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // another C library: it keeps what it keeps
+        }
+    }
+
+    [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
 
     private void Load(Area area)
     {
