@@ -42,7 +42,7 @@ public sealed class LevelScene(E_Levels level, bool autoplay) : IBenchScene
         }
     }
 
-    /// <summary>The game's hub screens and the cow barn and road, idle, and the barn, the chicken yard, the duck pond, the garden and the corn field played.</summary>
+    /// <summary>The game's hub screens and the cow barn and road, idle, and the barn, the chicken yard, the duck pond, the garden, the corn field and the two races played; the small tractor played (a moving camera and many contacts).</summary>
     public static IEnumerable<IBenchScene> All() =>
     [
         new LevelScene(E_Levels.start, false),
@@ -54,5 +54,8 @@ public sealed class LevelScene(E_Levels level, bool autoplay) : IBenchScene
         new LevelScene(E_Levels.road, true),
         new LevelScene(E_Levels.garden, true),
         new LevelScene(E_Levels.corn, true),
+        new LevelScene(E_Levels.duckSwim, true),
+        new LevelScene(E_Levels.horseRun, true),
+        new LevelScene(E_Levels.tractor, true),
     ];
 }

@@ -35,8 +35,11 @@ public sealed class Autoplayer
     /// <summary>Every action taken, with its reason (for traces and failing tests).</summary>
     public List<string> Log { get; } = [];
 
-    /// <summary>The games played to their end so far (the road was reached after them).</summary>
+    /// <summary>The games played to their end so far (the road, or for a fair game the podium, was reached after them).</summary>
     public List<E_Levels> Played { get; } = [];
+
+    /// <summary>The games the bot wants to play, in turn.</summary>
+    public IReadOnlyList<E_Levels> Goals => _goals;
 
     public E_Levels? NextGoal()
     {
@@ -61,6 +64,13 @@ public sealed class Autoplayer
             if (level is C_MG_Road && gm is not null && !Played.Contains(gm.e_lastLevel))
             {
                 Played.Add(gm.e_lastLevel);
+            }
+
+            // A fair game ends on the podium.
+            if (level is C_MG_Final && gm is not null && _level is not null && Array.IndexOf(gm.a_levels, _level) is var game and >= 0
+                && !Played.Contains((E_Levels)game))
+            {
+                Played.Add((E_Levels)game);
             }
 
             _level = level;

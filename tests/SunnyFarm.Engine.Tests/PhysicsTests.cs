@@ -250,6 +250,26 @@ public class PhysicsTests
         Assert.Empty(mouthLog.Collisions);
     }
 
+    [Theory]
+    [InlineData(false, 0.5f)]
+    [InlineData(true, 1f)]
+    public void A_body_is_pushed_out_only_of_what_it_takes_for_solid_and_gets_the_contact_of_both(bool wallSolid, float pushedTo)
+    {
+        var w = TestWorld.New();
+        var carObject = TestWorld.Obj("car", null, new Vector3(5, 0, 0));
+        Box(carObject);
+        var body = carObject.AddComponent<Rigidbody2D>();
+        body.Solid = c => c.GameObject.Name == "wall" && wallSolid;
+        var log = carObject.AddComponent<ContactLog>();
+        var wall = Box(TestWorld.Obj("wall", null, Vector3.Zero));
+        w.Steps(1);
+
+        carObject.Transform.LocalPosition = new Vector3(0.5f, 0, 0);
+        w.Steps(1);
+        Assert.Equal(pushedTo, carObject.Transform.LocalPosition.X, 4);
+        Assert.Equal([wall], log.Collisions);
+    }
+
     private sealed class ContactLog : Component
     {
         public List<Collider2D> Triggers { get; } = [];

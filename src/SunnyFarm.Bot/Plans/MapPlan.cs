@@ -3,7 +3,7 @@ using SunnyFarm.Game;
 
 namespace SunnyFarm.Bot.Plans;
 
-/// <summary>The map: tap the place of the next game.</summary>
+/// <summary>The map: tap the place of the next game (the fair's for a game of the fair).</summary>
 public sealed class MapPlan : ILevelPlan
 {
     public BotAction? Next(BotContext context)
@@ -13,7 +13,7 @@ public sealed class MapPlan : ILevelPlan
             return null;
         }
 
-        var place = MapPlaces.Find(goal);
+        var place = MapPlaces.Find(goal) ?? (FairPlan.Opens(goal) ? MapPlaces.Find(E_Levels.fair) : null);
         return place is null ? null : BotAction.Tap(place.Value, "open " + goal);
     }
 }

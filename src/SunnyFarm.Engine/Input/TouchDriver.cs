@@ -6,6 +6,10 @@ namespace SunnyFarm.Engine;
 /// Plays scripted fingers into a world, one frame at a time: taps, drags along a path of world points, holds,
 /// and several fingers at once. Tests and the autoplay bot use it; it feeds the same touches a screen would.
 /// </summary>
+/// <remarks>
+/// A path's points are world points where the camera stands when the finger goes down: a finger stays where it is
+/// on the screen while the camera moves under it, as a real one does.
+/// </remarks>
 public sealed class TouchDriver
 {
     private readonly List<Script> _scripts = [];
@@ -49,6 +53,7 @@ public sealed class TouchDriver
             if (!s.Started)
             {
                 s.Started = true;
+                s.Camera = CameraAt();
                 phase = TouchPhase.Began;
                 point = s.Path[0];
             }
@@ -69,11 +74,17 @@ public sealed class TouchDriver
             }
 
             s.Last = point;
-            _world.Input.Feed(new Touch(s.FingerId, phase, ToScreen(point)));
+            _world.Input.Feed(new Touch(s.FingerId, phase, ToScreen(point + (CameraAt() - s.Camera))));
         }
     }
 
     public void Clear() => _scripts.Clear();
+
+    private Vector2 CameraAt()
+    {
+        var p = _world.MainCamera?.Transform.Position;
+        return p is { } c ? new Vector2(c.X, c.Y) : Vector2.Zero;
+    }
 
     private Vector2 ToScreen(Vector2 world)
     {
@@ -133,5 +144,8 @@ public sealed class TouchDriver
         public float Elapsed { get; set; }
 
         public Vector2 Last { get; set; }
+
+        /// <summary>Where the camera stood when the finger went down.</summary>
+        public Vector2 Camera { get; set; }
     }
 }

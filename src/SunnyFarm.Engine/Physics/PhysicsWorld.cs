@@ -238,7 +238,7 @@ public sealed class PhysicsWorld
                     _enters.Add((a, b, a.IsTrigger || b.IsTrigger));
                 }
 
-                if (aBody is { PushOut: true } && !a.IsTrigger && !b.IsTrigger)
+                if (aBody is { PushOut: true } && !a.IsTrigger && !b.IsTrigger && (aBody.Solid?.Invoke(b) ?? true))
                 {
                     var share = b.GameObject.GetComponent<Rigidbody2D>() is not null ? 0.5f : 1f;
                     var t = a.Transform;

@@ -127,10 +127,9 @@ public abstract class A_Level : Component
     /// <summary>The chosen guide of <paramref name="_guides"/> says a line, then calls the listener with the instrument number.</summary>
     protected static void f_Guide(C_CharactersGame[] _guides, int _voice, int _instrument, C_CharactersGame.f_ListenerDone _listener)
     {
-        var id = (int)(C_CharacterController._get?.e_character ?? E_Character.Zaza);
-        if (id >= 0 && id < _guides.Length)
+        if (C_CharactersGame.f_Chosen(_guides) is { } guide)
         {
-            _guides[id].f_SetWork(_voice, _instrument, _listener);
+            guide.f_SetWork(_voice, _instrument, _listener);
         }
         else
         {

@@ -64,7 +64,8 @@ public static class GameScene
         gm.c_final = C_Final.Build(managerObject.Transform);
         gm.c_characterController = Service<C_CharacterController>(managerObject.Transform, "CharacterController");
         gm.c_medals = MedalsScene.Build(managerObject.Transform, gm.c_ui);
-        gm.c_score = OverlayKit.Score(managerObject.Transform, new Vector3(0, 0.8f, -8));
+        // The counter rides on the camera (at world z −8), so that it stays on the screen when a level moves the camera.
+        gm.c_score = OverlayKit.Score(camera.Transform, new Vector3(0, 0.8f, 2), ScoreIcons(world));
         OverlayKit.Basket(managerObject.Transform);
 
         var levelsRoot = SceneKit.Obj("Levels", null).Transform;
@@ -100,6 +101,19 @@ public static class GameScene
         fader.m_spRen.Size = new Vector2(SceneKit.FullWidth * 1.1f, 2.4f);
         fader.m_spRen.Color = new Color(0, 0, 0, 0);
         return fader;
+    }
+
+    /// <summary>The score's icons by number (0 sheep, 1 goose, 2 the small tractor's pick-up, 3 fruit); a missing picture stays blank.</summary>
+    private static Sprite?[] ScoreIcons(World world)
+    {
+        var icons = new Sprite?[4];
+        for (var i = 0; i < icons.Length; i++)
+        {
+            var name = "common/score_icon_" + i;
+            icons[i] = world.Assets.HasSprite(name) ? world.Assets.GetSprite(name) : null;
+        }
+
+        return icons;
     }
 
     private static T Service<T>(Transform parent, string name) where T : Component, new() =>

@@ -13,6 +13,10 @@ public static class SceneKit
 
     public static Sprite GetSprite(string name) => World.Assets.GetSprite(name);
 
+    /// <summary>The world x of the screen's left edge (the camera's conversion of screen point (0, 0)); the right edge is its negative.</summary>
+    public static float LeftEdge() =>
+        World.Current?.MainCamera is { } cam ? cam.ScreenToWorldPoint(Vector3.Zero).X : -FullWidth / 2;
+
     public static GameObject Obj(string name, Transform? parent, Vector3 localPosition = default)
     {
         var go = new GameObject(name, parent);

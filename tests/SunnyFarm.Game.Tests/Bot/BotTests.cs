@@ -45,4 +45,18 @@ public sealed class BotTests
         Play(h, [E_Levels.cow], () => h.Level is C_MG_Cow, 60);
         Assert.Equal(["start", "map", "cow"], h.Levels());
     }
+
+    [Theory]
+    [InlineData(E_Levels.fair, E_Levels.dog, 1)]
+    [InlineData(E_Levels.fair, E_Levels.fruitNinza, 5)]
+    [InlineData(E_Levels.fair, E_Levels.dog, 9)]
+    [InlineData(E_Levels.map, E_Levels.fruitNinza, 2)]
+    [InlineData(E_Levels.map, E_Levels.dog, 8)]
+    public void The_bot_goes_through_the_fair_scrolls_to_the_stall_of_its_game_and_taps_it(E_Levels from, E_Levels game, int seed)
+    {
+        using var h = new GameHarness(from, seed);
+        var bot = Play(h, [game], () => h.Level == h.Manager.a_levels[(int)game], 120);
+        Assert.True(h.Level == h.Manager.a_levels[(int)game], "the bot did: " + string.Join(" | ", bot.Log.TakeLast(8)));
+        Assert.Equal(from == E_Levels.map ? ["map", "fair", game.ToString()] : ["fair", game.ToString()], h.Levels());
+    }
 }

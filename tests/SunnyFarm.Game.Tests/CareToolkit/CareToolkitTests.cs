@@ -166,7 +166,7 @@ public sealed class CareToolkitTests
 
     [Theory]
     [InlineData(5, 0.07f, " / 5")]
-    [InlineData(0, 0.07f, "")]
+    [InlineData(0, -0.08f, "")]
     public void The_score_shows_the_count_needed_only_when_there_is_one(int need, float x, string needText)
     {
         using var h = new GameHarness();

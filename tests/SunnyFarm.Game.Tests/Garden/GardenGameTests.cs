@@ -172,18 +172,20 @@ public sealed class GardenGameTests
         // put one away).
         Assert.False(garden.mg_ogorod!.ActiveSelf);
         Assert.All(pieces, p => Assert.True(p.GameObject.ActiveInHierarchy && (p.Transform.Parent == p.mt_workParent || p.f_Check(true))));
-        var carrot = pieces.First(p => p.c_tarshBox == garden.c_basket[(int)E_Crop.Carrot] && p.Transform.Parent == p.mt_workParent);
-        var lying = carrot.Transform.Position;
-        h.Drag(FieldPlayer.CareMovesCentre(carrot.GameObject), garden.c_basket[(int)E_Crop.Tomato].Transform.Position.XY() + new Vector2(0, 0.05f), 0.5f);
+        // Any piece still lying (which crops the bot has sorted by now depends on the draw), and another crop's basket.
+        var piece = pieces.First(p => p.Transform.Parent == p.mt_workParent);
+        var other = garden.c_basket.First(b => b != piece.c_tarshBox);
+        var lying = piece.Transform.Position;
+        h.Drag(FieldPlayer.CareMovesCentre(piece.GameObject), other.Transform.Position.XY() + new Vector2(0, 0.05f), 0.5f);
         h.Run(1.2f);
-        Assert.Equal(lying.X, carrot.Transform.Position.X, 3);
-        Assert.Equal(lying.Y, carrot.Transform.Position.Y, 3);
-        Assert.False(carrot.f_Check(true));
-        Assert.True(carrot.mc_collider!.Enabled);
+        Assert.Equal(lying.X, piece.Transform.Position.X, 3);
+        Assert.Equal(lying.Y, piece.Transform.Position.Y, 3);
+        Assert.False(piece.f_Check(true));
+        Assert.True(piece.mc_collider!.Enabled);
 
-        h.Drag(FieldPlayer.CareMovesCentre(carrot.GameObject), carrot.c_tarshBox.Transform.Position.XY() + new Vector2(0, 0.05f), 0.5f);
+        h.Drag(FieldPlayer.CareMovesCentre(piece.GameObject), piece.c_tarshBox.Transform.Position.XY() + new Vector2(0, 0.05f), 0.5f);
         h.Run(0.8f);
-        Assert.True(carrot.f_Check(true), "the carrot did not go into the carrot basket");
+        Assert.True(piece.f_Check(true), "the piece did not go into its own basket");
     }
 
     [Fact]

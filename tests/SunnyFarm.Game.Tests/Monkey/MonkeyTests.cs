@@ -19,7 +19,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     [MemberData(nameof(Seeds))]
     public void Minutes_of_random_play_in_every_level_keep_the_game_alive_and_its_settings_whole(int seed)
     {
-        E_Levels[] tour = [E_Levels.start, E_Levels.map, E_Levels.cow, E_Levels.chiken, E_Levels.sheep, E_Levels.pig, E_Levels.duck, E_Levels.garden, E_Levels.corn, E_Levels.road];
+        E_Levels[] tour = [E_Levels.start, E_Levels.map, E_Levels.cow, E_Levels.chiken, E_Levels.sheep, E_Levels.pig, E_Levels.duck, E_Levels.garden, E_Levels.corn, E_Levels.road, E_Levels.horse, E_Levels.fish, E_Levels.fair, E_Levels.dog, E_Levels.fruitNinza, E_Levels.tractor, E_Levels.duckSwim, E_Levels.horseRun];
         const float minutesPerLevel = 5f;
         using var h = new GameHarness(E_Levels.start, seed);
         var rand = new System.Random(seed);
@@ -85,6 +85,11 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     [InlineData(E_Levels.chiken, 32)]
     [InlineData(E_Levels.duck, 33)]
     [InlineData(E_Levels.duck, 34)]
+    [InlineData(E_Levels.horse, 11)]
+    [InlineData(E_Levels.horse, 12)]
+    [InlineData(E_Levels.horse, 13)]
+    [InlineData(E_Levels.fish, 11)]
+    [InlineData(E_Levels.fish, 12)]
     [InlineData(E_Levels.garden, 11)]
     [InlineData(E_Levels.garden, 23)]
     [InlineData(E_Levels.corn, 11)]

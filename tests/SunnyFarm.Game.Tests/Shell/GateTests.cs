@@ -68,7 +68,9 @@ public sealed class GateTests
         h.Boot();
         var passes = 0;
         ShellPlay.Open(h, _ => passes++);
-        var rng = new System.Random(seed);
+        // Not the game's own seed: the game draws its tasks from a System.Random of that seed, and the same stream
+        // here would line the taps up with the tasks.
+        var rng = new System.Random(unchecked((seed * 7919) + 104729));
         const int taps = 2000;
         for (var i = 0; i < taps; i++)
         {

@@ -51,6 +51,7 @@ public static class ShellPlay
         }
     }
 
-    /// <summary>A key that is not the next number of the task.</summary>
-    public static int WrongKey() => Enumerable.Range(1, Gate.c_buttons.Length).First(k => k != Gate.m_idUsed[0] && !Gate.m_idUsed.Contains(k));
+    /// <summary>A key that is wrong now: not a number of the task and not one already tapped (a tapped key ignores taps).</summary>
+    public static int WrongKey() =>
+        Enumerable.Range(1, Gate.c_buttons.Length).First(k => !Gate.m_idUsed.Contains(k) && !Gate.c_buttons.Single(b => b.m_id == k).m_done);
 }

@@ -1,10 +1,123 @@
+using System.Collections;
 using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game;
 
-/// <summary>The dog level (its game is still to come).</summary>
-public sealed class C_MG_Dog : C_LevelPlaceholder
+/// <summary>
+/// The dog herding game of the fair: one of three dogs and one of two herds (sheep or geese) on a meadow with a
+/// pen. The child drags the dog; the animals run from it, and those that come close to the pen walk in. Twelve in
+/// the pen win the game: the podium shows the dog in front.
+/// </summary>
+public sealed class C_MG_Dog : A_Level
 {
-    public static A_Level Build(Transform parent) =>
-        Build<C_MG_Dog>(parent, E_Levels.dog, Color.FromHex("#8fd14f"), E_Button.backFair);
+    /// <summary>Animals to bring into the pen.</summary>
+    public const int Herd = 12;
+
+    /// <summary>The sorting order the lowest-drawn figure of the meadow starts at (the others are layered above it).</summary>
+    public const int OrderFigures = 100;
+
+    private static readonly Comparison<C_OrderLeyer> HigherFirst = (p, q) => q.Transform.LocalPosition.Y.CompareTo(p.Transform.LocalPosition.Y);
+
+    public A_ActivObj a_arrow = null!;
+    public C_DogWork[] c_dog = [];
+
+    /// <summary>The shown figures of the frame, kept between frames.</summary>
+    private readonly List<C_OrderLeyer> m_shown = [];
+
+    public static A_Level Build(Transform parent) => DogScene.Build(parent);
+
+    public override A_Level f_Activ()
+    {
+        a_arrow.f_Init();
+        foreach (var d in c_dog)
+        {
+            d.f_Init();
+        }
+
+        return base.f_Activ();
+    }
+
+    public override IEnumerator IEActiv()
+    {
+        C_Sound._get?.f_SetBG(Random.Range(MusicId.FairTune, MusicId.FairTuneEnd), false);
+        C_Sound._get?.f_SetVoice(VoiceId.DogBringsTheAnimalsIn);
+        m_idStep = 0;
+        f_SetOrder();
+        var a = Random.Range(0, c_dog.Length);
+        if (c_dog.Length > 0)
+        {
+            c_dog[a].f_Activ(true);
+        }
+
+        if (C_MG_Final._get is { } final)
+        {
+            final.m_idlevels = C_MG_Final.f_GetSet(E_Levels.dog);
+            final.m_idCharacter = a;
+        }
+
+        yield return new WaitForSeconds(1);
+        a_arrow.f_Activ(true);
+        C_UI.f_ActivButton(E_Button.backFair, true);
+        C_TouchController.f_DoneTouch(true);
+    }
+
+    /// <summary>One more animal in the pen; the twelfth wins.</summary>
+    public override void f_Clik()
+    {
+        if (!f_IsUsed() || m_idStep >= Herd)
+        {
+            return;
+        }
+
+        m_idStep++;
+        C_Score._get?.f_AddCount();
+        if (m_idStep < Herd)
+        {
+            return;
+        }
+
+        var winner = 0;
+        for (var i = 0; i < c_dog.Length; i++)
+        {
+            if (c_dog[i].GameObject.ActiveSelf)
+            {
+                c_dog[i].f_Happy();
+                winner = i;
+            }
+        }
+
+        C_Sound._get?.f_SetVoice(Random.Range(VoiceId.PraiseGreatJob, VoiceId.PraiseFantastic + 1));
+        a_arrow.f_Activ(false);
+        C_MG_Final.f_ShowPodium(E_Levels.dog, winner);
+    }
+
+    protected override void Update() => f_SetOrderCheck();
+
+    /// <summary>Whatever stands lower on the meadow is drawn in front: the figures are layered by their height every frame.</summary>
+    public void f_SetOrderCheck()
+    {
+        var shown = m_shown;
+        shown.Clear();
+        foreach (var o in c_order)
+        {
+            if (o.GameObject.ActiveSelf)
+            {
+                shown.Add(o);
+            }
+        }
+
+        if (shown.Count == 0)
+        {
+            return;
+        }
+
+        shown.Sort(HigherFirst);
+
+        // The back-most starts the layers again each frame, so that the orders stay in their band.
+        shown[0].f_SetOrderY(OrderFigures);
+        for (var i = 1; i < shown.Count; i++)
+        {
+            shown[i].f_SetOrderY(shown[i - 1].f_GetMaxOrder() + 1);
+        }
+    }
 }

@@ -21,6 +21,7 @@ public static class FinalScene
     public const float FlagRoom = 0.6f;
 
     public const float GuideScale = 0.85f;
+    public const float DogScale = 0.62f;
     public const float DuckScale = 0.85f;
     public const float HorseScale = 0.6f;
 
@@ -60,11 +61,11 @@ public static class FinalScene
             guides[i] = Contestant(g.Root, g.Animator, g.Shown, g.Hidden, GuideScale, GuideSounds);
         }
 
+        // One set a fair game: the dogs (by the dog game's dog index), the racing ducks, the racing horses, and the
+        // guides (after the small tractor and the fruit game). Only one set is shown at a time.
         level.c_character =
         [
-            // The dogs have no figure of their own yet: the guides stand on the dog game's podium meanwhile
-            // (only one set is ever shown, so sets may share figures).
-            new(guides),
+            new(Dogs(podium)),
             new(Animals(podium, E_AnimalKind.Duck, DuckScale, DuckSounds)),
             new(Animals(podium, E_AnimalKind.Horse, HorseScale, HorseSounds)),
             new(guides),
@@ -74,12 +75,24 @@ public static class FinalScene
         return level;
     }
 
+    private static A_Animation[] Dogs(Transform parent)
+    {
+        var all = new A_Animation[DogFigures.Count];
+        for (var i = 0; i < all.Length; i++)
+        {
+            var d = DogFigures.Build(i, parent, 10 + (i * 20));
+            all[i] = Contestant(d.Root, d.Animator, d.Shown, d.Hidden, DogScale, DogFigures.Sounds);
+        }
+
+        return all;
+    }
+
     private static A_Animation[] Animals(Transform parent, E_AnimalKind kind, float scale, Vector2[] sounds)
     {
         var all = new A_Animation[3];
         for (var i = 0; i < all.Length; i++)
         {
-            var a = AnimalFigures.Build(kind, parent, 10 + (i * 25));
+            var a = RacerFigures.Build(kind, i, parent, 10 + (i * 25), racing: false);
             all[i] = Contestant(a.Root, a.Animator, a.Shown, a.Hidden, scale, sounds);
         }
 

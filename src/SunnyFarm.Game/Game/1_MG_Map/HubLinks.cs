@@ -17,6 +17,10 @@ public static class HubLinks
     /// <summary>The fair plays its opening again on its next visit.</summary>
     public static void f_RaiseFair(C_MG_Fair? _fair)
     {
+        if (_fair is not null)
+        {
+            _fair.m_start = true;
+        }
     }
 
     /// <summary>The tap sparkle with its sound.</summary>

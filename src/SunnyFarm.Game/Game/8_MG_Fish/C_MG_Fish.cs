@@ -1,10 +1,143 @@
+using System.Collections;
+using System.Numerics;
 using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game;
 
-/// <summary>The fish level (its game is still to come).</summary>
-public sealed class C_MG_Fish : C_LevelPlaceholder
+/// <summary>
+/// The fish pond: the guide has the child pour a bag of little fish into the pond, decorate it piece by piece,
+/// scoop the fallen leaves out with the net and feed the fish until they are grown; then the guide walks off, the
+/// child's own guide comes with a rod, and every tap on the water casts the hook. Each fish caught flies into the
+/// basket, and the last one starts the celebration.
+/// </summary>
+public sealed class C_MG_Fish : A_Level
 {
-    public static A_Level Build(Transform parent) =>
-        Build<C_MG_Fish>(parent, E_Levels.fish, Color.FromHex("#2e8fd0"), E_Button.backMap);
+    /// <summary>The tools' numbers as the guide hands them over: the bag, the decorations, the net, the food, the rod.</summary>
+    public const int ToolBag = 0;
+    public const int ToolDecor = 1;
+    public const int ToolNet = 2;
+    public const int ToolFood = 3;
+    public const int ToolRod = 4;
+
+    /// <summary>Where the bag and the decorations may be let go (world), and where a cast may land.</summary>
+    public static readonly (Vector2 Min, Vector2 Max) Pond = (new(-1, -0.8f), new(1, -0.1f));
+    public static readonly (Vector2 Min, Vector2 Max) Cast = (new(-1, -0.8f), new(1, 0));
+
+    /// <summary>The middle of the pond, where hints point.</summary>
+    public static readonly Vector2 PondMiddle = new(0, -0.45f);
+
+    public C_MuveObj?[] c_instrument = new C_MuveObj?[3];
+    public C_DecorController? c_decorController;
+    public C_Rod? c_rod;
+    public Transform mt_charactersParent = null!;
+    public C_CharactersGame[] c_characters = [];
+    public Transform mt_instrument = null!;
+
+    public static A_Level Build(Transform parent) => FishScene.Build(parent);
+
+    public static bool f_InPond(Vector2 _pos) => f_Inside(_pos, Pond);
+
+    public static bool f_InCast(Vector2 _pos) => f_Inside(_pos, Cast);
+
+    public override void f_Init()
+    {
+        f_PlaceGuides(mt_charactersParent, c_characters);
+        foreach (var tool in c_instrument)
+        {
+            tool?.f_Init();
+        }
+
+        base.f_Init();
+    }
+
+    public override A_Level f_Activ()
+    {
+        if (mt_instrument is not null)
+        {
+            var p = mt_instrument.Position;
+            mt_instrument.Position = new Vector3(-0.3f - f_LeftEdge(), p.Y, p.Z);
+        }
+
+        foreach (var tool in c_instrument)
+        {
+            tool?.f_Init();
+        }
+
+        c_rod?.f_Init();
+        c_decorController?.f_Init();
+        m_idStep = 0;
+        return base.f_Activ();
+    }
+
+    public override IEnumerator IEActiv()
+    {
+        C_Sound._get?.f_SetBG(Random.Range(MusicId.WorkOnTheFarm, MusicId.WorkOnTheFarmEnd), true);
+        yield return new WaitForSeconds(0.1f);
+        C_UI.f_ActivButton(E_Button.backMap, true);
+        C_TouchController.f_DoneTouch(true);
+        f_ActivInstrument(ToolBag);
+        f_Guide(c_characters, VoiceId.DragThisIntoTheWater, ToolBag, f_ActivInstrument);
+        m_idStep = 1;
+    }
+
+    public override void f_ActivInstrument(int _idInstrument)
+    {
+        if (!f_Live())
+        {
+            return;
+        }
+
+        switch (_idInstrument)
+        {
+            case ToolBag:
+                // The guide's line ends after the bag came out at once: a bag already out, or poured empty, stays as it is.
+                if (c_instrument[0] is C_FishPackage { GameObject.ActiveSelf: false } bag && bag.f_HasFish())
+                {
+                    bag.f_Activ(true);
+                }
+
+                break;
+            case ToolDecor:
+                c_decorController?.f_SetDecor();
+                break;
+            case ToolNet:
+                c_instrument[1]?.f_Activ(true);
+                break;
+            case ToolFood:
+                c_instrument[2]?.f_Activ(true);
+                break;
+            case ToolRod:
+                c_rod?.f_Activ();
+                m_idStep++;
+                break;
+        }
+    }
+
+    public override void f_Clik()
+    {
+        if (!f_Live())
+        {
+            return;
+        }
+
+        switch (m_idStep)
+        {
+            case 1:
+                f_NextTool(c_characters, VoiceId.MakeThePondPretty, ToolDecor, 2);
+                break;
+            case 2:
+                f_NextTool(c_characters, VoiceId.ScoopOutTheLeaves, ToolNet, 3);
+                break;
+            case 3:
+                f_NextTool(c_characters, VoiceId.SprinkleFishFood, ToolFood, 4);
+                break;
+            case 4:
+                C_CharactersGame.f_Diactiv(c_characters, VoiceId.TapToThrowTheLine, ToolRod, f_ActivInstrument);
+                m_idStep++;
+                break;
+        }
+    }
+
+    private static bool f_Inside(Vector2 _pos, (Vector2 Min, Vector2 Max) _area) =>
+        _pos.X > _area.Min.X && _pos.X < _area.Max.X && _pos.Y > _area.Min.Y && _pos.Y < _area.Max.Y;
 }

@@ -34,6 +34,13 @@ public class C_CharactersGame : A_Animation
         }
     }
 
+    /// <summary>The guide the child chose, of <paramref name="_guides"/> (indexed by character); null when there is no such guide.</summary>
+    public static C_CharactersGame? f_Chosen(C_CharactersGame[] _guides)
+    {
+        var id = (int)(C_CharacterController._get?.e_character ?? E_Character.Zaza);
+        return id >= 0 && id < _guides.Length ? _guides[id] : null;
+    }
+
     public void f_Diactiv(int _idSound, int _idInstrument, f_ListenerDone _listener)
     {
         var info = new S_InfoCharacterGame(_idSound, _idInstrument, _listener);
@@ -58,12 +65,6 @@ public class C_CharactersGame : A_Animation
         {
             _listener(_idInstrument);
         }
-    }
-
-    private static C_CharactersGame? f_Chosen(C_CharactersGame[] _guides)
-    {
-        var id = (int)(C_CharacterController._get?.e_character ?? E_Character.Zaza);
-        return id >= 0 && id < _guides.Length ? _guides[id] : null;
     }
 
     public IEnumerator IEActiv(S_InfoCharacterGame _info) => IEWalk(StagePlace, _info);

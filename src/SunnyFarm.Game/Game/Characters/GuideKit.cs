@@ -6,17 +6,5 @@ namespace SunnyFarm.Game;
 public static class GuideKit
 {
     /// <summary>One guide per character (index = <see cref="E_Character"/>) below <paramref name="parent"/>, drawn from <paramref name="order"/> up.</summary>
-    public static C_CharactersGame[] Guides(Transform parent, int order)
-    {
-        var guides = new C_CharactersGame[GuideFigures.Count];
-        for (var i = 0; i < GuideFigures.Count; i++)
-        {
-            var figure = GuideFigures.Build(i, parent, order);
-            var guide = figure.Root.AddComponent<C_CharactersGame>();
-            guide.f_Setup(figure.Animator, figure.Shown, figure.Hidden);
-            guides[i] = guide;
-        }
-
-        return guides;
-    }
+    public static C_CharactersGame[] Guides(Transform parent, int order) => GuideActors.BuildAll<C_CharactersGame>(parent, order);
 }

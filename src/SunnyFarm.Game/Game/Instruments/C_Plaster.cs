@@ -20,29 +20,11 @@ public sealed class C_Plaster : C_MuveObj
 
     public override void f_RayWork(C_Target _target)
     {
-        C_Particle.f_Clik(Transform.Position.XY());
-        _target.f_Used();
-        m_activ = false;
-        GameObject.SetActive(false);
-        C_Sound.f_Clik(EffectId.PutInPlace);
-        if (f_AnyNotUsed())
-        {
-            Transform.LocalPosition = m_startPos;
-            f_Activ(true);
-        }
-        else
+        if (!f_PutOn(_target, EffectId.PutInPlace, true))
         {
             f_Level()?.f_Clik();
         }
     }
 
     public override void f_DoneReturn() => f_ActivCollider(true);
-
-    private void f_SetHelpAll(bool _activ)
-    {
-        foreach (var target in c_target)
-        {
-            target.f_SetHelp(_activ);
-        }
-    }
 }

@@ -2,8 +2,10 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game;
 
-/// <summary>Windmill sails that turn on their own, 100° a second.</summary>
+/// <summary>Windmill sails that turn on their own, 100° a second (or <see cref="m_speed"/>: a big wheel turns slower).</summary>
 public sealed class C_Melnica : Component
 {
-    protected override void Update() => Transform.LocalAngle += 100 * Time.DeltaTime;
+    public float m_speed = 100;
+
+    protected override void Update() => Transform.LocalAngle += m_speed * Time.DeltaTime;
 }

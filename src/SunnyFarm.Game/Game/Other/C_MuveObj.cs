@@ -239,6 +239,41 @@ public abstract class C_MuveObj : A_ActivObj, I_Touch
         }
     }
 
+    /// <summary>Every target blinks its outline while the object is carried (true), or stops (false).</summary>
+    protected void f_SetHelpAll(bool _activ)
+    {
+        foreach (var target in c_target)
+        {
+            target.f_SetHelp(_activ);
+        }
+    }
+
+    /// <summary>
+    /// Let go on <paramref name="_target"/>: the target is done, with a sparkle and the sound
+    /// <paramref name="_effect"/>, and the object goes. With <paramref name="_again"/> a fresh one pops up at the start
+    /// while a target still waits. False when none is left to do.
+    /// </summary>
+    protected bool f_PutOn(C_Target _target, int _effect, bool _again)
+    {
+        C_Sound.f_Clik(_effect);
+        _target.f_Used();
+        C_Particle.f_Clik(Transform.Position.XY());
+        m_activ = false;
+        GameObject.SetActive(false);
+        if (!f_AnyNotUsed())
+        {
+            return false;
+        }
+
+        if (_again)
+        {
+            Transform.LocalPosition = m_startPos;
+            f_Activ(true);
+        }
+
+        return true;
+    }
+
     /// <summary>
     /// For a tool that works its targets afresh each time it is handed out (the sun, the scythe): shown, their used
     /// marks are cleared; put away, the level hears it is done.

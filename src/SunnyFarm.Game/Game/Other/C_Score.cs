@@ -38,7 +38,22 @@ public sealed class C_Score : A_ActivObj
         }
 
         m_countWork = 0;
-        mt_textWork.Transform.LocalPosition = _idCount > 0 ? new Vector3(-0.04f, 0, -0.1f) : new Vector3(0.07f, 0, -0.1f);
+        // With a count needed the two texts meet in the middle; alone the count starts after the icon, so that it
+        // grows to the right however many digits it gets.
+        // A target of two digits leaves room for counts of two: the texts meet right of the middle and the icon
+        // moves out, a little smaller.
+        var wide = _idCount >= 10;
+        var meet = wide ? 0 : -0.04f;
+        mt_textWork.Anchor = _idCount > 0 ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft;
+        mt_textWork.Transform.LocalPosition = _idCount > 0 ? new Vector3(meet, 0, -0.1f) : new Vector3(-0.08f, 0, -0.1f);
+        mt_textNeed.Transform.LocalPosition = new Vector3(meet, 0, -0.1f);
+        if (ms_sr is not null)
+        {
+            var icon = ms_sr.Transform;
+            icon.LocalPosition = new Vector3(wide ? -0.28f : -0.22f, 0, icon.LocalPosition.Z);
+            icon.LocalScale = wide ? new Vector3(0.8f, 0.8f, 1) : Vector3.One;
+        }
+
         mt_textWork.Text = "0";
         if (ms_sr is not null && _idIcon >= 0 && _idIcon < ms_sprite.Length)
         {

@@ -82,13 +82,16 @@ public static class OverlayKit
     }
 
     /// <summary>The produce basket: back, front rim (items sit between) and the glow shown when it is full.</summary>
-    public static C_Basket Basket(Transform parent)
+    public static C_Basket Basket(Transform parent) => Basket<C_Basket>(parent);
+
+    /// <summary>A basket of a kind of its own, its front rim at <paramref name="frontOrder"/> (room for the items between).</summary>
+    public static T Basket<T>(Transform parent, int frontOrder = 48) where T : C_Basket, new()
     {
         var go = SceneKit.Obj("Basket", parent);
         var body = SceneKit.Obj("Body", go.Transform);
         SceneKit.AddSprite(SceneKit.Obj("Back", body.Transform), "common/basket_back", 40);
-        SceneKit.SpriteObj("Front", body.Transform, "common/basket_front", new Vector3(0, -0.24f, -0.3f), 48);
-        var basket = go.AddComponent<C_Basket>();
+        SceneKit.SpriteObj("Front", body.Transform, "common/basket_front", new Vector3(0, -0.24f, -0.3f), frontOrder);
+        var basket = go.AddComponent<T>();
         basket.f_Setup(body.Transform, null);
         var light = SceneKit.SpriteObj("Light", go.Transform, "common/basket_glow", new Vector3(0, 0.05f, 0.1f), 39);
         basket.a_light = light.GameObject.AddComponent<A_ActivObj>().f_Setup();
@@ -126,6 +129,24 @@ public static class OverlayKit
         ps.Looping = false;
         ps.RateOverTime = 0;
         ps.EndAlpha = 0;
+        return ps;
+    }
+
+    /// <summary>
+    /// A one-shot puff: <paramref name="count"/> pieces thrown out at once over <paramref name="duration"/> seconds,
+    /// spinning and growing by <paramref name="endSize"/> as they fade; it switches its object off when over.
+    /// </summary>
+    public static ParticleSystem Puff(GameObject go, string sprite, int order, int count, float duration, Vector2 lifetime, Vector2 speed, Vector2 size,
+        Vector2 spin = default, float endSize = 1)
+    {
+        var ps = Burst(go, sprite, order);
+        ps.Bursts = [new ParticleBurst(0, count)];
+        ps.Duration = duration;
+        ps.StartLifetime = lifetime;
+        ps.StartSpeed = speed;
+        ps.StartSize = size;
+        ps.StartSpin = spin;
+        ps.EndSizeFactor = endSize;
         return ps;
     }
 

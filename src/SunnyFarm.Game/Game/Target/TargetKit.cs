@@ -22,15 +22,15 @@ public static class TargetKit
         return target;
     }
 
-    /// <summary>A foam spot the sponge raises and the shower rinses; it wobbles once grown.</summary>
-    public static C_TargetFoam Foam(Transform parent, Vector3 position, float size = 0.3f, A_Animation? anim = null)
+    /// <summary>A foam spot the sponge raises and the shower rinses; it wobbles once grown, unless <paramref name="wobble"/> is false.</summary>
+    public static C_TargetFoam Foam(Transform parent, Vector3 position, float size = 0.3f, A_Animation? anim = null, bool wobble = true)
     {
         var foam = Spot<C_TargetFoam>("Foam", parent, position, new Vector2(size), anim);
         var visual = SceneKit.Obj("Lather", foam.Transform, new Vector3(0, 0, -0.01f));
         var sr = SceneKit.AddSprite(SceneKit.Obj("Image", visual.Transform), "common/target_foam", SpotOrder + 2);
         OverlayKit.Scaled(sr, size / 0.36f);
         foam.mt_foam = visual.Transform;
-        foam.ma_anim = Wobble(visual);
+        foam.ma_anim = wobble ? Wobble(visual) : null;
         return foam;
     }
 

@@ -74,7 +74,7 @@ internal static class BirdClips
         return c;
     }
 
-    private static RigClip Happy(RigDescription d) =>
+    internal static RigClip Happy(RigDescription d) =>
         new RigClip(d, "happy", 1.4f)
             .Jump("figure", 0, 0.7f, 0.12f, AnimalFigures.Body)
             .Jump("figure", 0.72f, 0.55f, 0.06f)
@@ -84,7 +84,7 @@ internal static class BirdClips
             .Sprites(AnimalFigures.Eyes, (0, S(d, "eyes_happy")), (1.3f, S(d, "eyes")))
             .Also(d.Has(AnimalFigures.Mouth), c => c.Sprites(AnimalFigures.Mouth, (0, S(d, "beak_open")), (1.3f, S(d, "beak"))));
 
-    private static RigClip Flap(RigDescription d, string name, float length) =>
+    internal static RigClip Flap(RigDescription d, string name, float length) =>
         new RigClip(d, name, length)
             .Keys("wing", AnimProperty.Angle, (0, 0), (0.1f, 24), (length - 0.15f, 24), (length, 0))
             .Oscillate("wing", AnimProperty.Angle, 30, 0.18f, 0, 0.1f, length - 0.15f)
@@ -141,7 +141,7 @@ internal static class BirdClips
             .Sprites(AnimalFigures.Eyes, (0, S(d, "eyes_happy")), (0.85f, S(d, "eyes")));
 
     /// <summary>Swimming: the legs are under water, the body rocks on the ripples.</summary>
-    private static RigClip Swim(RigDescription d) =>
+    internal static RigClip Swim(RigDescription d) =>
         new RigClip(d, "swim", 2.4f)
             .Shown("leg_l", (0, false))
             .Shown("leg_r", (0, false))

@@ -150,7 +150,7 @@ public static class BirdStates
         return sad ? Sad(c, d, look) : c;
     }
 
-    private static RigClip Happy(RigDescription d, BirdLook look) =>
+    internal static RigClip Happy(RigDescription d, BirdLook look) =>
         new RigClip(d, "happy", 1.4f)
             .Jump(Figure, 0, 0.7f, 0.12f, Body)
             .Jump(Figure, 0.72f, 0.55f, 0.06f)
@@ -161,7 +161,7 @@ public static class BirdStates
             .Sprites(Eyes, (0, look.EyesHappy), (1.3f, look.Eyes))
             .Sprites(Beak, (0, look.BeakOpen), (1.3f, look.Beak));
 
-    private static RigClip Flap(RigDescription d, BirdLook look, string name, float length) =>
+    internal static RigClip Flap(RigDescription d, BirdLook look, string name, float length) =>
         new RigClip(d, name, length)
             .Keys(Wing, AnimProperty.Angle, (0, 0), (0.1f, 24), (length - 0.15f, 24), (length, 0))
             .Oscillate(Wing, AnimProperty.Angle, 30, 0.18f, 0, 0.1f, length - 0.15f)

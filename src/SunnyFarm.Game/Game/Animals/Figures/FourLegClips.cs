@@ -92,7 +92,7 @@ internal static class FourLegClips
         return Hair(c, sad ? 2 : 5, period / 2);
     }
 
-    private static RigClip Run(RigDescription d)
+    internal static RigClip Run(RigDescription d)
     {
         const float period = 0.5f;
         var c = new RigClip(d, "run", period * 4)
@@ -109,7 +109,7 @@ internal static class FourLegClips
     }
 
     /// <summary>A happy hop with a wagging tail, then a little second bounce.</summary>
-    private static RigClip Happy(RigDescription d)
+    internal static RigClip Happy(RigDescription d)
     {
         const float length = 1.6f;
         var c = new RigClip(d, "happy", length)
@@ -139,7 +139,7 @@ internal static class FourLegClips
     }
 
     /// <summary>A joyful prance: the front legs lift in turn, the body rocks and the head shakes.</summary>
-    private static RigClip HappyPrance(RigDescription d)
+    internal static RigClip HappyPrance(RigDescription d)
     {
         const float length = 1.8f;
         var c = new RigClip(d, "happy_prance", length)

@@ -85,6 +85,111 @@ public static class GuideFigures
             .Once(nameof(E_Animation.Happy_2), HappyJumpClap(d))
             .Once(nameof(E_Animation.Jump), Jump(d));
 
+    // ---------------------------------------------------------------- the fishers (a guide with a rod)
+
+    /// <summary>The fisher's rod, held in the right hand, and the empty joint at its tip where the line starts.</summary>
+    public const string Rod = "rod";
+    public const string RodTip = "rod_tip";
+
+    /// <summary>The states of a fisher: it walks in with its rod, waits, casts (<c>Work</c>), strikes (<c>Jump</c>) and cheers.</summary>
+    public static readonly string[] FisherStates =
+    [
+        nameof(E_Animation.Idle), nameof(E_Animation.Walk), nameof(E_Animation.Work), nameof(E_Animation.Jump), nameof(E_Animation.Happy),
+    ];
+
+    /// <summary>A rod's length from the grip to the tip (world units).</summary>
+    public const float RodLength = 0.84f;
+
+    /// <summary>A guide holding a fishing rod in the right hand (the rod drawn in the guide's own colours).</summary>
+    public static RigDescription DescribeFisher(int character, int baseOrder = 0) =>
+        Describe(character, baseOrder)
+            .Part(Rod, "fisher_rod_" + character, "hand_r", 0, -6 * Px, RodHold, order: 7)
+            .Part(RodTip, null, Rod, RodLength, 0);
+
+    /// <summary>Builds guide <paramref name="character"/> as a fisher below <paramref name="parent"/>, its every state installed.</summary>
+    public static GuideFigure BuildFisher(int character, Transform? parent, int baseOrder)
+    {
+        var d = DescribeFisher(character, baseOrder);
+        var rig = Rig.Build(d, parent);
+        var shown = Fisher(d, character).Build(rig);
+        var hidden = new RigControllerBuilder(d, d.Name + "_fisher_hidden", nameof(E_Animation.Idle))
+            .Loop(nameof(E_Animation.Idle), FisherIdle(d, character))
+            .Build(rig);
+        rig.Animator.Controller = shown;
+        return new GuideFigure(rig, shown, hidden);
+    }
+
+    /// <summary>Every state of a fisher.</summary>
+    public static RigControllerBuilder Fisher(RigDescription d, int character) =>
+        new RigControllerBuilder(d, d.Name + "_fisher", nameof(E_Animation.Idle))
+            .Loop(nameof(E_Animation.Idle), FisherIdle(d, character))
+            .Loop(nameof(E_Animation.Walk), FisherWalk(d, character))
+            .Once(nameof(E_Animation.Work), Cast(d))
+            .Once(nameof(E_Animation.Jump), Strike(d))
+            .Loop(nameof(E_Animation.Happy), Happy(d).Shown(Rod, (0, false)));
+
+    // The right arm is held out in front and the rod points forward and up (its angle is from the hand).
+    private const float ArmHold = 50;
+    private const float RodHold = -25;
+
+    private static RigClip FisherIdle(RigDescription d, int character)
+    {
+        var c = new RigClip(d, "fisher_idle", 4.8f)
+            .Breathe("body", 0.018f, 2.4f)
+            .Oscillate("head", AnimProperty.Angle, 2f, 4.8f, 0.1f)
+            .Oscillate("arm_l", AnimProperty.Angle, 2.5f, 2.4f, 0.5f)
+            .Keys("arm_r", AnimProperty.Angle, (0, ArmHold))
+            .Oscillate("arm_r", AnimProperty.Angle, 2f, 2.4f, 0.2f)
+            .Keys(Rod, AnimProperty.Angle, (0, RodHold))
+            .Oscillate(Rod, AnimProperty.Angle, 2.5f, 1.6f, 0)
+            .Blink("eyes", "guide_eyes_closed", seed: 21 + character);
+        Sway(c, 4, 2.4f);
+        return c;
+    }
+
+    private static RigClip FisherWalk(RigDescription d, int character)
+    {
+        const float period = 0.8f;
+        var c = new RigClip(d, "fisher_walk", period * 4)
+            .Walk(period, "figure", Legs, ["arm_l"], 24, 22, 0.014f)
+            .Keys("arm_r", AnimProperty.Angle, (0, ArmHold - 5))
+            .Keys(Rod, AnimProperty.Angle, (0, RodHold + 20))
+            .Oscillate(Rod, AnimProperty.Angle, 4, period / 2, 0.25f)
+            .Oscillate("head", AnimProperty.Angle, 2.5f, period, 0.25f)
+            .Blink("eyes", "guide_eyes_closed", 0.12f, period * (2.3f + character * 0.4f));
+        Sway(c, 8, period / 2);
+        return c;
+    }
+
+    /// <summary>The cast: the rod swings back over the shoulder and flicks forward, then comes to rest.</summary>
+    private static RigClip Cast(RigDescription d)
+    {
+        const float length = 1.0f;
+        var c = new RigClip(d, "fisher_cast", length)
+            .Keys("arm_r", AnimProperty.Angle, (0, ArmHold), (0.28f, 100), (0.45f, 35), (0.8f, ArmHold), (length, ArmHold))
+            .Keys(Rod, AnimProperty.Angle, (0, RodHold), (0.28f, 15), (0.45f, -45), (0.8f, RodHold), (length, RodHold))
+            .Keys("body", AnimProperty.Angle, (0, 0), (0.28f, 6), (0.45f, -6), (0.8f, 0))
+            .Keys("head", AnimProperty.Angle, (0, 0), (0.28f, 6), (0.45f, -4), (0.8f, 0))
+            .Sprites("mouth", (0, Mouth), (0.3f, "guide_mouth_oh"), (0.8f, Mouth));
+        Sway(c, 10, 0.25f);
+        return c;
+    }
+
+    /// <summary>The strike: the rod is yanked up with a little hop, eyes wide.</summary>
+    private static RigClip Strike(RigDescription d)
+    {
+        const float length = 0.9f;
+        var c = new RigClip(d, "fisher_strike", length)
+            .Jump("figure", 0.05f, 0.4f, 0.05f)
+            .Keys("arm_r", AnimProperty.Angle, (0, ArmHold), (0.15f, 85), (0.6f, 78), (length, ArmHold))
+            .Keys(Rod, AnimProperty.Angle, (0, RodHold), (0.15f, 10), (0.6f, 5), (length, RodHold))
+            .Keys("arm_l", AnimProperty.Angle, (0, 0), (0.15f, -40), (0.6f, -35), (length, 0))
+            .Sprites("mouth", (0, "guide_mouth_oh"), (0.6f, "guide_mouth_happy"), (0.85f, Mouth))
+            .Sprites("eyes", (0, "guide_eyes"), (0.6f, "guide_eyes_happy"), (0.85f, "guide_eyes"));
+        Sway(c, 12, 0.3f);
+        return c;
+    }
+
     private static string KeyOf(int character) =>
         character is >= 0 and < Count
             ? Keys[character]
@@ -93,7 +198,7 @@ public static class GuideFigures
     private static readonly string[] Legs = ["leg_l", "leg_r"];
     private static readonly string[] Arms = ["arm_l", "arm_r"];
 
-    private static RigClip Idle(RigDescription d, int character, bool sad)
+    internal static RigClip Idle(RigDescription d, int character, bool sad)
     {
         var c = new RigClip(d, sad ? "idle_sad" : "idle", 7.2f)
             .Breathe("body", sad ? 0.012f : 0.02f, sad ? 3.6f : 2.4f)

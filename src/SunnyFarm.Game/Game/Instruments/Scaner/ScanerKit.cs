@@ -120,8 +120,11 @@ public static class ScanerKit
         return scaner;
     }
 
-    /// <summary>The device, its cable and lights, the scanned spot, the overlay and the empty big screen.</summary>
-    private static C_Scaner Device(string name, Transform tools, Vector3 place, Transform body, Vector3 spotAt, int spotOrder)
+    /// <summary>
+    /// The device, its cable and lights, the scanned spot, the overlay and the empty big screen, for a level that
+    /// puts a game of its own in the screen (<see cref="C_Scaner.mg_big"/>) and sets <see cref="C_Scaner.c_scanerGame"/>.
+    /// </summary>
+    public static C_Scaner Device(string name, Transform tools, Vector3 place, Transform body, Vector3 spotAt, int spotOrder)
     {
         var spot = ScanSpot(body, spotAt, spotOrder);
         var go = SceneKit.Obj(name, tools, place);
