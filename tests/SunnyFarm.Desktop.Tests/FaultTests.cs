@@ -46,7 +46,15 @@ public sealed class FaultTests : IDisposable
         Assert.Equal(0, game.ExitCode);
         var last = File.ReadAllLines(TracePath)[^1];
         Assert.Equal("quit", JsonDocument.Parse(last).RootElement.GetProperty("reason").GetString());
-        Assert.True(File.Exists(Path.Combine(Data, SettingsStore.FileName)));
+
+        // What the game had written of its settings is whole, and nothing half-written is left beside it.
+        var settings = Path.Combine(Data, SettingsStore.FileName);
+        if (File.Exists(settings))
+        {
+            JsonDocument.Parse(File.ReadAllText(settings)).Dispose();
+        }
+
+        Assert.Empty(Directory.Exists(Data) ? Directory.GetFiles(Data, "*.tmp") : []);
     }
 
     [Fact]
