@@ -49,7 +49,37 @@ public sealed class GameAssets : IAssetSource
             throw voices.Result.Errors[0];
         }
 
+        CheckVoiceLines(root, voices.Result);
+
         return new GameAssets(root, sprites.Result, sounds.Result, voices.Result);
+    }
+
+    /// <summary>Every line of the voice script has its clip in every voice set: a missing one stops the start, named.</summary>
+    private static void CheckVoiceLines(string root, VoiceLibrary voices)
+    {
+        var scriptPath = VoiceScript.FilePath(root);
+        if (!File.Exists(scriptPath))
+        {
+            throw new ContentException($"The voice script '{scriptPath}' is missing.", scriptPath);
+        }
+
+        var missing = new List<string>();
+        foreach (var line in VoiceScript.Load(scriptPath).Lines.Where(l => !l.IsUnused))
+        {
+            for (var set = 0; set < VoiceLibrary.SetCount; set++)
+            {
+                if (voices.Get(set, line.Id) is null)
+                {
+                    missing.Add(VoiceLibrary.FilePath(root, set, line.Id));
+                }
+            }
+        }
+
+        if (missing.Count > 0)
+        {
+            var shown = string.Join(", ", missing.Take(8)) + (missing.Count > 8 ? $" and {missing.Count - 8} more" : string.Empty);
+            throw new ContentException($"{missing.Count} voice file(s) are missing: {shown}.", missing[0]);
+        }
     }
 
     public Sprite GetSprite(string name) => Sprites.GetSprite(name);

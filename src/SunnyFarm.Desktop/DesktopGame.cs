@@ -27,6 +27,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     private const string Title = "Sunny Farm";
 
+    /// <summary>The font built into the executable, for the message of a start whose files are missing.</summary>
+    private const string FallbackFont = "SunnyFarm.Desktop.fallback-font.ttf";
+
     private readonly LaunchOptions _options;
     private readonly ChildLock _lock;
     private readonly TextWriter _out;
@@ -45,6 +48,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private float _aspect;
     private ViewLayout _view;
     private bool _software;
+    private SpriteAreas? _areas;
+
+    /// <summary>The window's back buffer still holds the last frame when the next is drawn (Mesa's software renderer on X11).</summary>
+    private bool _windowKeepsFrame;
+
+    /// <summary>When the scene was last drawn whole; in between only what changed is drawn again.</summary>
+    private double _wholeFrameAt = double.NegativeInfinity;
     private string? _rendererName;
     private RenderTarget2D? _target;
     private SpriteBatch? _spriteBatch;
@@ -53,6 +63,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private Task<ContentAssets>? _loading;
     private Task<Texture2D?>? _logo;
     private Texture2D? _logoTexture;
+
+    /// <summary>When the game was launched: the logo's time runs from there.</summary>
+    private static readonly DateTime Launched = LaunchTime();
+
+    private static readonly Engine.AnimationCurve LogoGrowth = Game._Preloader.GrowCurve();
     private string? _startProblem;
     private GameHost? _host;
     private AudioOutput? _audio;
@@ -70,6 +85,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private double _overdraw;
     private double _drawMilliseconds;
     private bool _forceDraw = true;
+
+    /// <summary>The next frame is drawn whole (the window's size or place changed).</summary>
+    private bool _redrawWhole = true;
+
+    /// <summary>Seconds between two frames drawn whole while only what changed is drawn in between.</summary>
+    private const double WholeFrameEvery = 2;
     private TimeSpan _cpuAtStart;
 
     public DesktopGame(LaunchOptions options, TextWriter output, TextWriter errors)
@@ -113,6 +134,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         _rendererName = GlRenderer.Name();
         _software = GlRenderer.IsSoftware(_rendererName);
+        _windowKeepsFrame = _software && GlRenderer.WindowKeepsLastFrame();
         var pp = GraphicsDevice.PresentationParameters;
         _aspect = ViewLayout.AspectFor(pp.BackBufferWidth, pp.BackBufferHeight);
         Relayout(false);
@@ -139,14 +161,23 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         _spriteBatch = new SpriteBatch(GraphicsDevice);
         string root;
+        _fonts = new FontSystem();
         try
         {
             root = AssetPaths.FindAssetsRoot();
-            _fonts = new FontSystem();
             _fonts.AddFont(FontFiles.LoadRegular(root));
         }
         catch (ContentException e)
         {
+            // The game's own font is part of what is missing: the message is shown in the copy built in.
+            using (var builtIn = typeof(DesktopGame).Assembly.GetManifestResourceStream(FallbackFont))
+            {
+                if (builtIn is not null)
+                {
+                    _fonts.AddFont(builtIn);
+                }
+            }
+
             StartFailed(e.Message);
             return;
         }
@@ -154,17 +185,28 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _loadClock.Start();
         _renderer = new SceneRenderer(GraphicsDevice, _fonts);
         var ppu = AtlasBuilder.PixelsPerUnitForWindowHeight(DrawSize.Height);
+        // The logo first, on its own (read back from the sprite cache as a rule), then the rest behind it.
         _logo = Task.Run(() => LoadLogo(root, ppu));
-        _loading = Task.Run(() => ContentAssets.Load(root, ppu));
+        _loading = _logo.ContinueWith(_ => ContentAssets.Load(root, ppu), TaskScheduler.Default);
     }
 
     private Texture2D? LoadLogo(string root, float ppu)
     {
         try
         {
-            var raster = SpriteRasterizer.Rasterize(Path.Combine(root, SpriteCatalog.SpritesFolderName, "ui", "logo.svg"), ppu);
-            var texture = new Texture2D(GraphicsDevice, raster.Width, raster.Height);
-            texture.SetData(raster.Rgba);
+            var path = Path.Combine(root, SpriteCatalog.SpritesFolderName, "ui", "logo.svg");
+            var info = SvgInfo.Read(path);
+            var atlas = new AtlasBuilder(ppu).Build([new SpriteEntry(new Engine.Sprite("ui/logo", info.Size, info.Pivot, info.Border), path, info)]);
+            var region = atlas.Regions["ui/logo"];
+            var page = atlas.Pages[region.Page];
+            var pixels = new byte[region.Width * region.Height * 4];
+            for (var row = 0; row < region.Height; row++)
+            {
+                page.Rgba.AsSpan((((region.Y + row) * page.Width) + region.X) * 4, region.Width * 4).CopyTo(pixels.AsSpan(row * region.Width * 4));
+            }
+
+            var texture = new Texture2D(GraphicsDevice, region.Width, region.Height);
+            texture.SetData(pixels);
             return texture;
         }
         catch (Exception)
@@ -194,6 +236,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         const float dt = (float)StepClock.Step;
         _realSeconds += steps * dt;
         HandleKeys();
+        if (QuitSignal.Requested && !_finished)
+        {
+            // A quit signal closes the window as the user would.
+            _host?.Quit();
+            Finish();
+        }
+
         if (_finished)
         {
             return;
@@ -232,6 +281,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         Pace(steps, touching || IsGameBusy(_host.World));
         _audio?.Update(_host.World, _errors);
+        foreach (var note in _areas?.TakeNotes() ?? [])
+        {
+            _errors.WriteLine("Note: " + note);
+        }
         if (_host.Finished)
         {
             Finish();
@@ -321,27 +374,70 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
 
         var assets = loading.Result;
-        foreach (var note in assets.Atlas?.Notes ?? [])
-        {
-            _errors.WriteLine("Note: " + note);
-        }
+        _areas = assets.Builder is { } builder ? new SpriteAreas(GraphicsDevice, assets.Assets.Sprites, builder) : null;
+        _renderer!.SetSprites(_areas);
 
-        _renderer!.SetAtlas(assets.Atlas?.Pages ?? []);
-
-        // The pages' pixels, the drawn pictures and the decoders' buffers are garbage now: give the memory back.
-        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(2, GCCollectionMode.Aggressive, true, true);
         _audio = AudioOutput.Open(_errors);
         _host = GameHost.Start(_options, assets, _errors, _view.Width, _view.Height);
+
+        // The pages' pixels, the drawn pictures and the loaders' buffers are garbage now: give the memory back.
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Aggressive, true, true);
         _lock.HoldKeyboard(Window);
         TraceView();
         _loadClock.Stop();
+        if (_host.StartProblem is { } problem)
+        {
+            // Shown in the window until the run's seconds are up or the window is closed.
+            _host.Dispose();
+            _host = null;
+            _startProblem = problem;
+            _problemShownAt = _realSeconds;
+            ExitCode = GameHost.AssetsExitCode;
+            return;
+        }
+
+        CatchUpWithTheLogo();
         _runClock.Start();
         _cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
         _forceDraw = true;
         if (_host.Finished)
         {
             Finish();
+        }
+    }
+
+    /// <summary>Seconds since launch: the logo screen's time.</summary>
+    private static double LogoSeconds => (DateTime.UtcNow - Launched).TotalSeconds;
+
+    private static DateTime LaunchTime()
+    {
+        try
+        {
+            return Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        }
+        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception)
+        {
+            return DateTime.UtcNow;
+        }
+    }
+
+    /// <summary>
+    /// The logo has been on the screen, growing from launch, while the game loaded: the world's own logo takes over
+    /// where the loading screen's stands, so the start screen comes as soon after launch as the logo's time allows
+    /// (the world still takes every step of it, only faster and undrawn). Half a second of it is always left.
+    /// </summary>
+    private void CatchUpWithTheLogo()
+    {
+        if (_host is null || _options.Demo)
+        {
+            return;
+        }
+
+        var seconds = Math.Min(LogoSeconds, Game._Preloader.GrowSeconds + Game._Preloader.HoldSeconds - 0.5);
+        for (var i = 0; i < (int)(seconds / StepClock.Step) && !_host.Finished; i++)
+        {
+            _host.Step((float)StepClock.Step);
         }
     }
 
@@ -375,14 +471,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             }
 
             device.Viewport = new Viewport(_view.X, _view.Y, _view.Width, _view.Height);
-            DrawFrame(_view.Width, _view.Height);
+            DrawFrame(_view.Width, _view.Height, _windowKeepsFrame && !bars);
             device.Viewport = window;
         }
         else
         {
             // Drawn smaller (a software renderer) or kept for a screenshot, then scaled into the window.
             device.SetRenderTarget(_target);
-            DrawFrame(_target.Width, _target.Height);
+            DrawFrame(_target.Width, _target.Height, true);
             device.SetRenderTarget(null);
             device.Viewport = window;
             if (bars)
@@ -398,15 +494,27 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
     }
 
-    /// <summary>One frame of the game (or of the loading screen) into the current target, of this many pixels.</summary>
-    private void DrawFrame(int width, int height)
+    /// <summary>
+    /// One frame of the game (or of the loading screen) into the current target, of this many pixels.
+    /// <paramref name="targetKeeps"/>: the target still holds the frame drawn last, so only what changed need be
+    /// drawn again; the whole frame is still drawn every <see cref="WholeFrameEvery"/> seconds and after a change of
+    /// the view.
+    /// </summary>
+    private void DrawFrame(int width, int height, bool targetKeeps)
     {
-        if (_host is { Finished: false } host && _renderer is not null)
+        var whole = _redrawWhole || _realSeconds - _wholeFrameAt >= WholeFrameEvery;
+        if (whole || !targetKeeps)
+        {
+            _wholeFrameAt = _realSeconds;
+            _redrawWhole = false;
+        }
+
+        if (_host is { Finished: false } host && _renderer is not null && host.World.Time.TimeAsDouble > 0)
         {
             try
             {
                 _drawClock.Restart();
-                var stats = _renderer.Draw(host.World, width, height);
+                var stats = _renderer.Draw(host.World, width, height, targetKeeps && !whole);
                 _drawClock.Stop();
                 _framesDrawn++;
                 _drawCalls += stats.DrawCalls;
@@ -422,8 +530,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
                 Finish();
             }
         }
-        else if (_host is null)
+        else if (_host is null || _host.World.Time.TimeAsDouble <= 0)
         {
+            // Until the world has taken its first step (every level is still where it was built), the logo.
             DrawStartScreen(width, height);
         }
     }
@@ -453,11 +562,15 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             return;
         }
 
-        GraphicsDevice.Clear(new Color(0x8f, 0xd8, 0xff));
+        // The game's own logo screen, growing as it does there: the game takes over from it where it stands.
+        var cream = Game._Preloader.Background;
+        GraphicsDevice.Clear(new Color(cream.R, cream.G, cream.B));
         if (_logoTexture is { } logo)
         {
+            var grown = LogoGrowth.Evaluate((float)Math.Min(LogoSeconds, Game._Preloader.GrowSeconds) / Game._Preloader.GrowSeconds);
+            var scale = grown * Game._Preloader.LogoSize * (h / 2f) / Math.Max(logo.Width, logo.Height);
             batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
-            batch.Draw(logo, new Vector2((w - logo.Width) / 2f, (h - logo.Height) / 2f), Color.White);
+            batch.Draw(logo, new Vector2(w / 2f, h / 2f), null, Color.White, 0f, new Vector2(logo.Width / 2f, logo.Height / 2f), scale, SpriteEffects.None, 0f);
             batch.End();
         }
     }
@@ -502,6 +615,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         var view = ViewLayout.Fit(w, h, _aspect);
         _forceDraw = true;
+        _redrawWhole = true;
         if (_view.Width > 0 && view == _view)
         {
             return;
@@ -694,7 +808,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         var cpu = (Process.GetCurrentProcess().TotalProcessorTime - _cpuAtStart).TotalMilliseconds;
         _out.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"Loaded in {_loadClock.Elapsed.TotalSeconds:0.00} s. Drew {_framesDrawn} frames of {dw}x{dh} ({_framesDrawn / seconds:0.0} a second; renderer {_rendererName ?? "unknown"}): {_drawMilliseconds / _framesDrawn:0.000} ms to draw a frame (CPU), {_drawCalls / (double)_framesDrawn:0.0} draw calls and {_quads / (double)_framesDrawn:0} quads a frame ({_opaqueQuads / (double)_framesDrawn:0.0} opaque), overdraw {_overdraw / _framesDrawn:0.00}; {cpu / _framesDrawn:0.00} ms of CPU a frame (every thread, the renderer's too)."));
+            $"Loaded in {_loadClock.Elapsed.TotalSeconds:0.00} s. Drew {_framesDrawn} frames of {dw}x{dh} ({_framesDrawn / seconds:0.0} a second; renderer {_rendererName ?? "unknown"}): {_drawMilliseconds / _framesDrawn:0.000} ms to draw a frame (CPU), {_drawCalls / (double)_framesDrawn:0.0} draw calls and {_quads / (double)_framesDrawn:0} quads a frame ({_opaqueQuads / (double)_framesDrawn:0.0} opaque), overdraw {_overdraw / _framesDrawn:0.00}; {cpu / _framesDrawn:0.00} ms of CPU a frame (every thread, the renderer's too). Resident {Process.GetCurrentProcess().WorkingSet64 / 1048576.0:0} MiB, of which the managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:0} MiB ({GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0} MiB committed) and the atlas pages {(_areas?.ResidentBytes ?? 0) / 1048576.0:0} MiB (at most {(_areas?.PeakBytes ?? 0) / 1048576.0:0}; {string.Join(", ", _areas?.Loaded ?? [])})."));
     }
 
     protected override void Dispose(bool disposing)
@@ -705,6 +819,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _host = null;
             _audio?.Dispose();
             _renderer?.Dispose();
+            _areas?.Dispose();
             _target?.Dispose();
             _spriteBatch?.Dispose();
             _fonts?.Dispose();

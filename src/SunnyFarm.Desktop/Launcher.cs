@@ -27,6 +27,7 @@ public static class Launcher
             return 0;
         }
 
+        QuitSignal.Listen();
         try
         {
             if (options.Bench)

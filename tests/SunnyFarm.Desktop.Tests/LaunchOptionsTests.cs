@@ -44,6 +44,7 @@ public sealed class LaunchOptionsTests
     [InlineData(new[] { "--seconds", "0" }, "must be more than 0")]
     [InlineData(new[] { "--seconds", "NaN" }, "is not a number of seconds")]
     [InlineData(new[] { "--seconds", "1,5" }, "is not a number of seconds")]
+    [InlineData(new[] { "--screenshot-every", "abc", "--screenshot", "a.png" }, "--screenshot-every: 'abc' is not a number of seconds")]
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "must be a file name ending in .png")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs a window")]
     [InlineData(new[] { "--fullscreen", "--headless" }, "--fullscreen needs a window")]

@@ -38,7 +38,7 @@ public sealed class PacingTests
 
         Assert.Equal(60, drawn);
 
-        // Waiting: the full rate for a moment, then every second step, then every fifth.
+        // Waiting: the full rate for a moment, then every second step, then every fifth, then every twelfth.
         int Second()
         {
             var n = 0;
@@ -58,10 +58,40 @@ public sealed class PacingTests
         }
 
         Assert.Equal(12, Second());
+        for (var s = 7; s < 12; s++)
+        {
+            _ = Second();
+        }
+
+        Assert.Equal(5, Second());
 
         // A touch draws at once.
         Assert.True(pacer.ShouldDraw(1, busy: true));
         Assert.Equal(1, pacer.Interval);
+    }
+
+    public static TheoryData<int[][], int, int[][]> Damages() => new()
+    {
+        // Apart and few: kept as they are.
+        { [[0, 0, 10, 10], [100, 100, 10, 10]], 6, [[0, 0, 10, 10], [100, 100, 10, 10]] },
+
+        // Overlapping: one.
+        { [[0, 0, 10, 10], [5, 5, 10, 10]], 6, [[0, 0, 15, 15]] },
+
+        // Too many: the two nearest are joined first.
+        { [[0, 0, 10, 10], [12, 0, 10, 10], [500, 500, 10, 10]], 2, [[0, 0, 22, 10], [500, 500, 10, 10]] },
+
+        // Overlapping in a chain: one round them all.
+        { [[0, 0, 10, 10], [8, 0, 10, 10], [17, 2, 10, 4]], 6, [[0, 0, 27, 10]] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void What_changed_is_redrawn_in_a_few_rectangles_that_do_not_overlap(int[][] rects, int most, int[][] expected)
+    {
+        var gathered = QuadBatch.Gather([.. rects.Select(r => new Microsoft.Xna.Framework.Rectangle(r[0], r[1], r[2], r[3]))], most);
+
+        Assert.Equal(expected.Select(r => new Microsoft.Xna.Framework.Rectangle(r[0], r[1], r[2], r[3])).OrderBy(r => r.X), gathered.OrderBy(r => r.X));
     }
 
     [Theory]

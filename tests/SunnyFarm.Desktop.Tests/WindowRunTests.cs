@@ -29,8 +29,9 @@ public sealed class WindowRunTests : IDisposable
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
         Assert.Equal((1280, 720), (image.Width, image.Height));
 
-        // The blocks sit where the scene puts them, right side up; the sky shows where nothing is drawn.
-        AssertColour(image, DemoScene.RedBlockCentre, DemoScene.Red);
+        // The blocks sit where the scene puts them, right side up; the sky shows where nothing is drawn. The red
+        // block is looked at low down: the star bursts fly over its upper half.
+        AssertColour(image, DemoScene.RedBlockCentre - new Vector2(0, DemoScene.BlockSize * 0.35f), DemoScene.Red);
         AssertColour(image, DemoScene.BlueBlockCentre, DemoScene.Blue);
         AssertColour(image, DemoScene.YellowBlockCentre, DemoScene.Yellow);
         AssertColour(image, DemoScene.RedBlockCentre - new Vector2(0, DemoScene.BlockSize), DemoScene.Sky);
@@ -46,6 +47,9 @@ public sealed class WindowRunTests : IDisposable
         var (code, output, errors) = RunGame("--seconds", "1.5", "--screenshot", shot, "--data-dir", Path.Combine(_folder, "data"), "--window", "1280x720", "--mute");
 
         Assert.True(code == 0, $"exit code {code}; stdout: {output}; stderr: {errors}");
+
+        // Without a sound card only the game's own note is seen, not the sound library's attempts.
+        Assert.DoesNotContain("ALSA lib", errors, StringComparison.Ordinal);
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
 
         // The preloader's cream screen fills the corners; the grown logo covers the middle.
@@ -53,6 +57,20 @@ public sealed class WindowRunTests : IDisposable
         AssertColour(image, new Vector2(-1.7f, 0.95f), cream);
         AssertColour(image, new Vector2(1.7f, -0.95f), cream);
         Assert.Throws<Xunit.Sdk.TrueException>(() => AssertColour(image, new Vector2(0, 0.1f), cream));
+    }
+
+    [SkippableFact]
+    public void A_level_holds_the_shared_drawings_and_its_own_and_not_those_of_the_others()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display (DISPLAY is not set): run the tests under xvfb-run to start the game in a window.");
+        var (code, output, errors) = RunGame("--level", "map", "--seconds", "8", "--data-dir", Path.Combine(_folder, "data"), "--window", "1280x720", "--mute");
+
+        Assert.True(code == 0, $"exit code {code}; stdout: {output}; stderr: {errors}");
+        var held = System.Text.RegularExpressions.Regex.Match(output, @"atlas pages \d+ MiB \(at most \d+; (?<areas>[^)]*)\)").Groups["areas"].Value.Split(", ");
+        Assert.Contains("map", held);
+        Assert.Contains("ui", held);
+        Assert.DoesNotContain("cow", held);
+        Assert.DoesNotContain("road", held);
     }
 
     /// <summary>The pixel of a world point (camera at the origin, 2 world units tall) has this colour, give or take a little.</summary>
@@ -78,6 +96,9 @@ public sealed class WindowRunTests : IDisposable
             UseShellExecute = false,
             WorkingDirectory = _folder,
         };
+
+        // The drawn sprites are cached in the test's own folder, not the user's.
+        psi.Environment["XDG_CACHE_HOME"] = Path.Combine(_folder, "cache");
         psi.ArgumentList.Add(FindExecutable());
         foreach (var a in args)
         {

@@ -117,13 +117,7 @@ public sealed class AtlasBuilder
 
         if (!faults.IsEmpty)
         {
-            var list = faults.OrderBy(f => f.FilePath, StringComparer.Ordinal).ToList();
-            throw list.Count == 1
-                ? list[0]
-                : new ContentException(
-                    $"{list.Count} sprite files could not be drawn:{Environment.NewLine}" + string.Join(Environment.NewLine, list.Select(f => f.Message)),
-                    list[0].FilePath,
-                    new AggregateException(list));
+            throw Fault(faults);
         }
 
         var picturesTime = clock.Elapsed;
@@ -153,6 +147,62 @@ public sealed class AtlasBuilder
         }
 
         return new Atlas(pages, regions, drawn, cached, notes.ToList(), picturesTime, clock.Elapsed);
+    }
+
+    /// <summary>
+    /// Makes sure every sprite's picture is in the disk cache (drawing those that are not) without keeping any, so
+    /// that a later <see cref="Build(IReadOnlyList{SpriteEntry})"/> of a few of them only reads them back. A broken file
+    /// is a <see cref="ContentException"/> naming it; without a cache nothing is done.
+    /// </summary>
+    public void Warm(IReadOnlyList<SpriteEntry> entries)
+    {
+        if (Cache is null)
+        {
+            return;
+        }
+
+        var faults = new ConcurrentQueue<ContentException>();
+        Parallel.For(0, entries.Count, i =>
+        {
+            try
+            {
+                var bytes = SpriteRasterizer.ReadFile(entries[i].FilePath);
+                var (w, h, _) = SpriteRasterizer.PixelSize(entries[i].Info, PixelsPerUnit, PageSize - (2 * Padding));
+                var key = RasterCache.KeyFor(bytes, w, h);
+                var stored = new FileInfo(Cache.PathOf(key));
+                if (!stored.Exists)
+                {
+                    _ = Cache.Store(key, SpriteRasterizer.Rasterize(bytes, entries[i].FilePath, w, h));
+                }
+                else if (stored.LastWriteTimeUtc < DateTime.UtcNow.AddDays(-1))
+                {
+                    // Still wanted, though perhaps not read back for a while: kept from the pruning.
+                    RasterCache.Touch(stored);
+                }
+            }
+            catch (ContentException e)
+            {
+                faults.Enqueue(e);
+            }
+        });
+
+        Cache.Prune(CacheEntryLifetime);
+        if (!faults.IsEmpty)
+        {
+            throw Fault(faults);
+        }
+    }
+
+    /// <summary>The one exception of the files that could not be drawn, naming them all.</summary>
+    private static ContentException Fault(IEnumerable<ContentException> faults)
+    {
+        var list = faults.OrderBy(f => f.FilePath, StringComparer.Ordinal).ToList();
+        return list.Count == 1
+            ? list[0]
+            : new ContentException(
+                $"{list.Count} sprite files could not be drawn:{Environment.NewLine}" + string.Join(Environment.NewLine, list.Select(f => f.Message)),
+                list[0].FilePath,
+                new AggregateException(list));
     }
 
     private SpriteRaster RasterOf(SpriteEntry entry, ConcurrentQueue<string> notes, ref int drawn, ref int cached, ref int cacheFailures)

@@ -83,6 +83,19 @@ public sealed class RasterCache
         }
     }
 
+    /// <summary>Makes an entry young again, so <see cref="Prune"/> keeps it.</summary>
+    public static void Touch(FileInfo entry)
+    {
+        try
+        {
+            entry.LastWriteTimeUtc = DateTime.UtcNow;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // then it may be drawn again in a month: no harm
+        }
+    }
+
     // An entry read back is young again, so Prune keeps it.
     private static void MarkUsed(Microsoft.Win32.SafeHandles.SafeFileHandle handle)
     {

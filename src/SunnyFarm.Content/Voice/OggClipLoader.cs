@@ -3,21 +3,70 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Content.Voice;
 
-/// <summary>Decodes an Ogg Vorbis file into an engine clip of 16-bit PCM samples (interleaved when stereo).</summary>
+/// <summary>
+/// Decodes an Ogg Vorbis file into an engine clip of 16-bit PCM samples (interleaved when stereo). A clip is as
+/// long as the stream says (the granule position of its last page), decoded whole or, with <see cref="Open"/>,
+/// only when it is played.
+/// </summary>
 public static class OggClipLoader
 {
     private const int ChunkFrames = 4096;
 
     /// <summary>
-    /// Reads the whole file at <paramref name="path"/> into a clip called <paramref name="name"/>. A missing,
-    /// unreadable or soundless file throws a <see cref="ContentException"/> that names the file.
+    /// Checks the file at <paramref name="path"/> (its headers, its length and its first sound) and gives a clip
+    /// that decodes it when its samples are first asked for. A missing, unreadable or soundless file throws a
+    /// <see cref="ContentException"/> that names it; a file damaged further on plays as silence.
     /// </summary>
-    public static AudioClip Load(string path, string name)
+    public static AudioClip Open(string path, string name)
     {
-        FileStream stream;
+        using var stream = OpenFile(path);
         try
         {
-            stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            using var reader = new VorbisReader(stream, closeOnDispose: false);
+            var (channels, rate) = FormatOf(reader, path);
+            var frames = reader.TotalSamples;
+            var first = new float[64 * channels];
+            if (frames <= 0 || reader.ReadSamples(first, 0, first.Length) <= 0)
+            {
+                throw new ContentException($"The sound file '{path}' holds no sound.", path);
+            }
+
+            return new AudioClip(name, frames, rate, channels, () => DecodeOrSilence(path, name, frames * channels));
+        }
+        catch (ContentException)
+        {
+            throw;
+        }
+        catch (Exception e)
+        {
+            throw new ContentException($"The sound file '{path}' is not readable Ogg Vorbis: {e.Message}", path, e);
+        }
+    }
+
+    private static short[] DecodeOrSilence(string path, string name, long length)
+    {
+        try
+        {
+            var samples = Load(path, name).Samples;
+            if (samples.Length != length)
+            {
+                Array.Resize(ref samples, (int)length);
+            }
+
+            return samples;
+        }
+        catch (ContentException)
+        {
+            // Changed or damaged since the start: the line is silent rather than the game stopped.
+            return [];
+        }
+    }
+
+    private static FileStream OpenFile(string path)
+    {
+        try
+        {
+            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -27,11 +76,28 @@ public static class OggClipLoader
         {
             throw new ContentException($"The sound file '{path}' could not be opened: {e.Message}", path, e);
         }
+    }
 
-        using (stream)
+    private static (int Channels, int Rate) FormatOf(VorbisReader reader, string source)
+    {
+        var channels = reader.Channels;
+        var rate = reader.SampleRate;
+        if (channels < 1 || rate < 1)
         {
-            return Decode(stream, name, path);
+            throw new ContentException($"The sound file '{source}' has no usable audio format ({channels} channels, {rate} Hz).", source);
         }
+
+        return (channels, rate);
+    }
+
+    /// <summary>
+    /// Reads the whole file at <paramref name="path"/> into a clip called <paramref name="name"/>. A missing,
+    /// unreadable or soundless file throws a <see cref="ContentException"/> that names the file.
+    /// </summary>
+    public static AudioClip Load(string path, string name)
+    {
+        using var stream = OpenFile(path);
+        return Decode(stream, name, path);
     }
 
     /// <summary>Decodes an Ogg Vorbis stream; <paramref name="source"/> names it in error messages.</summary>
@@ -40,13 +106,7 @@ public static class OggClipLoader
         try
         {
             using var reader = new VorbisReader(stream, closeOnDispose: false);
-            var channels = reader.Channels;
-            var rate = reader.SampleRate;
-            if (channels < 1 || rate < 1)
-            {
-                throw new ContentException($"The sound file '{source}' has no usable audio format ({channels} channels, {rate} Hz).", source);
-            }
-
+            var (channels, rate) = FormatOf(reader, source);
             var samples = ReadAll(reader, channels);
             if (samples.Length == 0)
             {
@@ -87,6 +147,12 @@ public static class OggClipLoader
             }
 
             count += read;
+        }
+
+        // The decoder can give a little more than the stream's last granule position: the stream's length holds.
+        if (reader.TotalSamples > 0 && reader.TotalSamples * channels < count)
+        {
+            count = (int)reader.TotalSamples * channels;
         }
 
         if (count != pcm.Length)

@@ -4,7 +4,7 @@ using SunnyFarm.Engine;
 namespace SunnyFarm.Content.Voice;
 
 /// <summary>
-/// The guides' voice lines of every voice set, read from <c>assets/voice/&lt;set&gt;/&lt;id&gt;.ogg</c>.
+/// The guides' voice lines of every voice set, read from <c>assets/voice/&lt;set&gt;/&lt;id&gt;.ogg</c> when spoken.
 /// Set 0 is English, set 1 Portuguese; the same id is the same line in every set.
 /// </summary>
 public sealed class VoiceLibrary
@@ -41,8 +41,9 @@ public sealed class VoiceLibrary
         Path.Combine(assetsRoot, FolderName, set.ToString(CultureInfo.InvariantCulture), id.ToString(CultureInfo.InvariantCulture) + ".ogg");
 
     /// <summary>
-    /// Loads every voice file of both sets below <paramref name="assetsRoot"/>, decoding them in parallel.
-    /// Never throws for a bad or missing file; those are listed in <see cref="Errors"/>.
+    /// Checks every voice file of both sets below <paramref name="assetsRoot"/> in parallel; each line stays
+    /// compressed on the disk and is decoded when it is spoken. Never throws for a bad or missing file; those are
+    /// listed in <see cref="Errors"/>.
     /// </summary>
     public static VoiceLibrary Load(string assetsRoot)
     {
@@ -78,7 +79,7 @@ public sealed class VoiceLibrary
             var (set, id, path) = jobs[i];
             try
             {
-                clips[i] = OggClipLoader.Load(path, ClipName(set, id));
+                clips[i] = OggClipLoader.Open(path, ClipName(set, id));
             }
             catch (ContentException e)
             {

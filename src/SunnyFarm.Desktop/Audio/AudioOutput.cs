@@ -10,6 +10,13 @@ namespace SunnyFarm.Desktop.Audio;
 /// </summary>
 public sealed class AudioOutput : IDisposable
 {
+    /// <summary>
+    /// The gain of the whole mix (−6 dB). Music, ambience, a voice and several effects can start in one frame; at
+    /// full gain their sum passes full scale and clips, at this one the loudest moments of every level keep
+    /// headroom.
+    /// </summary>
+    public const float MixGain = 0.5f;
+
     private readonly Dictionary<AudioSource, Channel> _channels = [];
     private bool _failed;
 
@@ -24,10 +31,11 @@ public sealed class AudioOutput : IDisposable
     public static AudioOutput Open(TextWriter notices)
     {
         var output = new AudioOutput();
+        AlsaMessages.Silence();
         try
         {
             // Touching the master volume opens the device.
-            SoundEffect.MasterVolume = 1f;
+            SoundEffect.MasterVolume = MixGain;
             using var probe = new SoundEffect(new byte[4], 44100, AudioChannels.Mono);
         }
         catch (Exception e)
@@ -65,7 +73,7 @@ public sealed class AudioOutput : IDisposable
     {
         _channels.TryGetValue(source, out var ch);
         var clip = source.Clip;
-        if (!source.IsPlaying || clip is null || clip.Samples.Length == 0)
+        if (!source.IsPlaying || clip is null || (clip.RenderData is null && clip.Samples.Length == 0))
         {
             if (ch is { Instance.State: not SoundState.Stopped })
             {
@@ -112,6 +120,9 @@ public sealed class AudioOutput : IDisposable
 
         var effect = new SoundEffect(bytes, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
         clip.RenderData = effect;
+
+        // The sound device has its own copy now; a voice line lets go of its decoded samples.
+        clip.ReleaseSamples();
         return effect;
     }
 
@@ -123,7 +134,8 @@ public sealed class AudioOutput : IDisposable
         }
 
         _failed = true;
-        notices.WriteLine($"Note: no sound device could be used ({e.GetType().Name}: {e.Message.ReplaceLineEndings(" ")}); the game plays silent.");
+        var why = e is NoAudioHardwareException ? "none was found" : $"{e.GetType().Name}: {e.Message.ReplaceLineEndings(" ")}";
+        notices.WriteLine($"Note: no sound device could be used ({why}); the game plays silent.");
         foreach (var ch in _channels.Values)
         {
             try

@@ -18,6 +18,7 @@ public sealed class GameHost : IDisposable
     private readonly double? _seconds;
     private SunnyFarm.Bot.Autoplayer? _bot;
     private string? _reportedProblem;
+    private bool _traceProblemReported;
     private double _flushedAt;
 
     public GameHost(World world, LaunchOptions options, TextWriter errors)
@@ -35,6 +36,9 @@ public sealed class GameHost : IDisposable
 
     /// <summary>0, or <see cref="ErrorExitCode"/> after an error in a frame.</summary>
     public int ExitCode { get; private set; }
+
+    /// <summary>The message of a start stopped by a missing asset (exit 1), already written to the error stream.</summary>
+    public string? StartProblem { get; private set; }
 
     /// <summary>Why the run ended: "seconds", "quit" or "error"; null while it runs.</summary>
     public string? EndReason { get; private set; }
@@ -57,7 +61,23 @@ public sealed class GameHost : IDisposable
     public static GameHost Start(LaunchOptions options, IAssetSource assets, TextWriter errors, int screenWidth = 1920, int screenHeight = 1080)
     {
         var host = new GameHost(CreateEmptyWorld(options, assets, screenWidth, screenHeight), options, errors);
-        host.Send(w => host._bot = SceneFactory.Build(w, options));
+        try
+        {
+            host._bot = SceneFactory.Build(host.World, options);
+        }
+        catch (SunnyFarm.Content.ContentException e)
+        {
+            // A file the game asks for is missing: the start stops before the first frame, naming it.
+            host._errors.WriteLine(e.Message);
+            host.StartProblem = e.Message;
+            host.ExitCode = AssetsExitCode;
+            host.End("error", e.Message);
+        }
+        catch (Exception e)
+        {
+            host.Fail(e);
+        }
+
         return host;
     }
 
@@ -208,6 +228,7 @@ public sealed class GameHost : IDisposable
         }
 
         World.Trace.Flush();
+        ReportSettingsProblem();
     }
 
     /// <summary>The trace reaches the disk at least once a second of game time, so a running game can be followed.</summary>
@@ -221,6 +242,7 @@ public sealed class GameHost : IDisposable
         }
     }
 
+    /// <summary>Notes once, on the error stream, each new problem of the settings or of the trace file.</summary>
     private void ReportSettingsProblem()
     {
         var problem = World.Settings.LastProblem;
@@ -229,12 +251,19 @@ public sealed class GameHost : IDisposable
             _reportedProblem = problem;
             _errors.WriteLine("Note: " + problem.ReplaceLineEndings(" "));
         }
+
+        if (!_traceProblemReported && World.Trace is RecordingTrace { Problem: { } traceProblem })
+        {
+            _traceProblemReported = true;
+            _errors.WriteLine("Note: " + traceProblem.ReplaceLineEndings(" "));
+        }
     }
 
     public void Dispose()
     {
         World.Trace.Flush();
         (World.Trace as IDisposable)?.Dispose();
+        ReportSettingsProblem();
         if (World.Current == World)
         {
             World.ClearCurrent();

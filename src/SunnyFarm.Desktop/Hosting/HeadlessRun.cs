@@ -24,10 +24,11 @@ public static class HeadlessRun
         }
 
         using var host = GameHost.Start(options, assets, errors);
-        while (host.Step(FrameTime))
+        while (!QuitSignal.Requested && host.Step(FrameTime))
         {
         }
 
+        host.Quit();
         return host.ExitCode;
     }
 }

@@ -186,8 +186,8 @@ public sealed partial record LaunchOptions
                 "--seed" => o with { Seed = ParseSeed(Value(args, ref i, "an integer")) },
                 "--level" => o with { Level = ParseLevel(Value(args, ref i, "a level name")) },
                 "--demo" => o with { Demo = true },
-                "--screenshot-every" => o with { ScreenshotEvery = ParseSeconds(Value(args, ref i, "a number of seconds")) },
-                "--seconds" => o with { Seconds = ParseSeconds(Value(args, ref i, "a number of seconds")) },
+                "--screenshot-every" => o with { ScreenshotEvery = ParseSeconds(arg, Value(args, ref i, "a number of seconds")) },
+                "--seconds" => o with { Seconds = ParseSeconds(arg, Value(args, ref i, "a number of seconds")) },
                 "--screenshot" => o with { Screenshot = ParsePng(Value(args, ref i, "a .png file")) },
                 "--trace" => o with { Trace = Value(args, ref i, "a file") },
                 "--window" => o with { WindowSize = ParseWindow(Value(args, ref i, "a size such as 1280x720")) },
@@ -281,15 +281,15 @@ public sealed partial record LaunchOptions
             ? seed
             : throw new LaunchOptionsException($"--seed: '{value}' is not a whole number between {int.MinValue} and {int.MaxValue}.");
 
-    private static double ParseSeconds(string value)
+    private static double ParseSeconds(string flag, string value)
     {
         if (!double.TryParse(value, NumberStyles.AllowDecimalPoint | NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var s)
             || !double.IsFinite(s))
         {
-            throw new LaunchOptionsException($"--seconds: '{value}' is not a number of seconds.");
+            throw new LaunchOptionsException($"{flag}: '{value}' is not a number of seconds.");
         }
 
-        return s > 0 ? s : throw new LaunchOptionsException($"--seconds: {value} must be more than 0.");
+        return s > 0 ? s : throw new LaunchOptionsException($"{flag}: {value} must be more than 0.");
     }
 
     private static string ParsePng(string value) =>

@@ -83,6 +83,27 @@ public static partial class GlRenderer
         }
     }
 
+    /// <summary>
+    /// True when the window's back buffer keeps the last frame drawn into it after it is shown: Mesa's software
+    /// renderer on X11 copies its one back buffer to the window and leaves it as it was. Elsewhere (a graphics card,
+    /// Wayland) what the back buffer holds after a swap is undefined, so every frame is drawn whole.
+    /// </summary>
+    public static bool WindowKeepsLastFrame()
+    {
+        try
+        {
+            var p = SdlGetCurrentVideoDriver();
+            return p != IntPtr.Zero && Marshal.PtrToStringAnsi(p) == "x11";
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            return false;
+        }
+    }
+
+    [LibraryImport("libSDL2-2.0.so.0", EntryPoint = "SDL_GetCurrentVideoDriver")]
+    private static partial IntPtr SdlGetCurrentVideoDriver();
+
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetEnv(string name, string value, int overwrite);
 

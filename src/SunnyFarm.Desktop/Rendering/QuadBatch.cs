@@ -49,6 +49,11 @@ public sealed class QuadBatch : IDisposable
 
     private static readonly RasterizerState NoCull = new() { CullMode = CullMode.None, ScissorTestEnable = false };
 
+    private static readonly RasterizerState NoCullScissor = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+
+    /// <summary>Pixels added around a changed quad: linear filtering reaches a pixel beyond its edge.</summary>
+    private const int DamageMargin = 2;
+
     private readonly GraphicsDevice _device;
     private readonly BasicEffect _effect;
     private readonly AlphaTestEffect _maskEffect;
@@ -63,6 +68,10 @@ public sealed class QuadBatch : IDisposable
     private float _viewRight;
     private float _viewTop;
     private float _pixelsPerUnitSquared;
+    private float _pixelsPerUnit;
+    private List<QuadRecord> _frame = [];
+    private List<QuadRecord> _last = [];
+    private Rectangle? _scissor;
 
     public QuadBatch(GraphicsDevice device)
     {
@@ -107,6 +116,8 @@ public sealed class QuadBatch : IDisposable
         _viewRight = right;
         _viewTop = top;
         _pixelsPerUnitSquared = pixelsPerUnit * pixelsPerUnit;
+        _pixelsPerUnit = pixelsPerUnit;
+        _frame.Clear();
         OpaqueQuadCount = 0;
         PixelsCovered = 0;
         _effect.Projection = projection;
@@ -117,11 +128,133 @@ public sealed class QuadBatch : IDisposable
         _maskEffect.World = Matrix.Identity;
         DrawCalls = 0;
         QuadCount = 0;
+        UsesMask = false;
         _quads = 0;
         _texture = null;
         _mode = StencilMode.None;
         _opaque = false;
     }
+
+    /// <summary>
+    /// True while a frame is only gathered, not drawn (to find what changed since the last frame drawn): quads are
+    /// remembered and nothing reaches the device.
+    /// </summary>
+    public bool Dry { get; set; }
+
+    /// <summary>True when a quad of the frame gathered since <see cref="Begin"/> uses the stencil mask.</summary>
+    public bool UsesMask { get; private set; }
+
+    /// <summary>
+    /// The target's pixels where the frame gathered since <see cref="Begin"/> differs from the last frame drawn
+    /// (see <see cref="Keep"/>): the old and new place of every quad added, removed or changed, within a
+    /// <paramref name="width"/> × <paramref name="height"/> target, gathered into at most <paramref name="most"/>
+    /// rectangles that do not overlap much; empty when nothing changed.
+    /// </summary>
+    public List<Rectangle> Damage(int width, int height, int most = 6)
+    {
+        var rects = new List<Rectangle>();
+        void Include(in QuadRecord q)
+        {
+            float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+            foreach (var p in (ReadOnlySpan<Vector3>)[q.A.Position, q.B.Position, q.C.Position, q.D.Position])
+            {
+                minX = Math.Min(minX, p.X);
+                maxX = Math.Max(maxX, p.X);
+                minY = Math.Min(minY, p.Y);
+                maxY = Math.Max(maxY, p.Y);
+            }
+
+            var x0 = Math.Clamp((int)MathF.Floor((minX - _viewLeft) * _pixelsPerUnit) - DamageMargin, 0, width);
+            var x1 = Math.Clamp((int)MathF.Ceiling((maxX - _viewLeft) * _pixelsPerUnit) + DamageMargin, 0, width);
+            var y0 = Math.Clamp((int)MathF.Floor((_viewTop - maxY) * _pixelsPerUnit) - DamageMargin, 0, height);
+            var y1 = Math.Clamp((int)MathF.Ceiling((_viewTop - minY) * _pixelsPerUnit) + DamageMargin, 0, height);
+            if (x1 > x0 && y1 > y0)
+            {
+                rects.Add(new Rectangle(x0, y0, x1 - x0, y1 - y0));
+            }
+        }
+
+        var n = Math.Max(_frame.Count, _last.Count);
+        for (var i = 0; i < n; i++)
+        {
+            if (i < _frame.Count && i < _last.Count && _frame[i].Equals(_last[i]))
+            {
+                continue;
+            }
+
+            if (i < _frame.Count)
+            {
+                Include(_frame[i]);
+            }
+
+            if (i < _last.Count)
+            {
+                Include(_last[i]);
+            }
+        }
+
+        return Gather(rects, most);
+    }
+
+    /// <summary>
+    /// Merges rectangles until none overlap and there are at most <paramref name="most"/>: always the pair whose
+    /// union adds the least area beyond their own.
+    /// </summary>
+    internal static List<Rectangle> Gather(List<Rectangle> rects, int most)
+    {
+        if (rects.Count > 64)
+        {
+            // Most of the view is moving: one rectangle round it all.
+            var all = rects[0];
+            foreach (var r in rects)
+            {
+                all = Rectangle.Union(all, r);
+            }
+
+            return [all];
+        }
+
+        while (rects.Count > 1)
+        {
+            int bestI = -1, bestJ = -1;
+            long bestCost = long.MaxValue;
+            var mustMerge = false;
+            for (var i = 0; i < rects.Count; i++)
+            {
+                for (var j = i + 1; j < rects.Count; j++)
+                {
+                    var overlap = rects[i].Intersects(rects[j]);
+                    var u = Rectangle.Union(rects[i], rects[j]);
+                    var cost = Area(u) - Area(rects[i]) - Area(rects[j]);
+                    if ((overlap && !mustMerge) || (overlap == mustMerge && cost < bestCost))
+                    {
+                        mustMerge |= overlap;
+                        bestCost = cost;
+                        bestI = i;
+                        bestJ = j;
+                    }
+                }
+            }
+
+            if (!mustMerge && rects.Count <= most)
+            {
+                break;
+            }
+
+            rects[bestI] = Rectangle.Union(rects[bestI], rects[bestJ]);
+            rects.RemoveAt(bestJ);
+        }
+
+        return rects;
+    }
+
+    private static long Area(Rectangle r) => (long)r.Width * r.Height;
+
+    /// <summary>The frame gathered since <see cref="Begin"/> is the one the target now shows; the next is compared with it.</summary>
+    public void Keep() => (_last, _frame) = (_frame, _last);
+
+    /// <summary>Forgets the last frame drawn: the next comparison finds everything changed.</summary>
+    public void Forget() => _last.Clear();
 
     /// <summary>The alpha a mask's texture must exceed to count as inside (0 … 1).</summary>
     public void SetMaskCutoff(float cutoff) => _maskEffect.ReferenceAlpha = Math.Clamp((int)(cutoff * 255f), 0, 254);
@@ -135,6 +268,42 @@ public sealed class QuadBatch : IDisposable
     /// alpha), which a software renderer fills much faster. Breaks the batch when texture, stencil or blending change.
     /// </summary>
     public void Add(Texture2D texture, StencilMode mode, bool opaque, in VertexPositionColorTexture a, in VertexPositionColorTexture b, in VertexPositionColorTexture c, in VertexPositionColorTexture d)
+    {
+        _frame.Add(new QuadRecord(texture, mode, opaque, a, b, c, d));
+        if (mode != StencilMode.None)
+        {
+            UsesMask = true;
+        }
+
+        if (!Dry)
+        {
+            Append(texture, mode, opaque, a, b, c, d);
+        }
+    }
+
+    /// <summary>
+    /// Draws the frame gathered since <see cref="Begin"/> again, only inside <paramref name="scissor"/> (pixels of
+    /// the target); the pixels covered are counted for that rectangle's share of the view.
+    /// </summary>
+    public void Replay(Rectangle scissor, int width, int height)
+    {
+        var dry = Dry;
+        Dry = false;
+        _scissor = scissor;
+        var before = PixelsCovered;
+        foreach (var q in _frame)
+        {
+            Append(q.Texture, q.Mode, q.Opaque, q.A, q.B, q.C, q.D);
+        }
+
+        Flush();
+        _scissor = null;
+        Dry = dry;
+        var share = scissor.Width * (double)scissor.Height / Math.Max(1.0, (double)width * height);
+        PixelsCovered = before + ((PixelsCovered - before) * share);
+    }
+
+    private void Append(Texture2D texture, StencilMode mode, bool opaque, in VertexPositionColorTexture a, in VertexPositionColorTexture b, in VertexPositionColorTexture c, in VertexPositionColorTexture d)
     {
         if (!ReferenceEquals(texture, _texture) || mode != _mode || opaque != _opaque || _quads == MaxQuads)
         {
@@ -163,13 +332,22 @@ public sealed class QuadBatch : IDisposable
 
     public void Flush()
     {
-        if (_quads == 0 || _texture is null)
+        if (_quads == 0 || _texture is null || Dry)
         {
             _quads = 0;
             return;
         }
 
-        _device.RasterizerState = NoCull;
+        if (_scissor is { } scissor)
+        {
+            _device.RasterizerState = NoCullScissor;
+            _device.ScissorRectangle = scissor;
+        }
+        else
+        {
+            _device.RasterizerState = NoCull;
+        }
+
         _device.SamplerStates[0] = SamplerState.LinearClamp;
         Effect effect;
         switch (_mode)
@@ -233,3 +411,6 @@ public sealed class QuadBatch : IDisposable
         _maskEffect.Dispose();
     }
 }
+
+/// <summary>One quad of a frame as it was added, to tell the next frame what changed.</summary>
+internal readonly record struct QuadRecord(Texture2D Texture, StencilMode Mode, bool Opaque, VertexPositionColorTexture A, VertexPositionColorTexture B, VertexPositionColorTexture C, VertexPositionColorTexture D);

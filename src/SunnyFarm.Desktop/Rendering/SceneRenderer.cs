@@ -33,10 +33,12 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
     private readonly QuadBatch _batch;
     private readonly FontSystem? _font;
     private readonly Texture2D _utility;
-    private readonly List<Texture2D> _pages = [];
+    private SpriteAreas? _areas;
+    private (float Left, float Bottom, float Right, float Top) _view;
     private System.Numerics.Matrix3x2 _textMatrix;
     private float _pixelsPerUnit = 1;
     private bool _opaque;
+    private (int Width, int Height)? _keptSize;
 
     public SceneRenderer(GraphicsDevice device, FontSystem? font)
     {
@@ -47,33 +49,22 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
 
     public GraphicsDevice GraphicsDevice => _batch.Device;
 
-    /// <summary>
-    /// Uploads the atlas pages (premultiplied RGBA, top row first) as textures and lets go of their pixels on the
-    /// CPU: from then on only the card's copy is kept.
-    /// </summary>
-    public void SetAtlas(IReadOnlyList<AtlasPage> pages)
+    /// <summary>Where the sprites' pictures are on the card (each area put there when first drawn).</summary>
+    public void SetSprites(SpriteAreas? areas)
     {
-        foreach (var p in _pages)
-        {
-            p.Dispose();
-        }
-
-        _pages.Clear();
-        foreach (var page in pages)
-        {
-            var t = new Texture2D(_batch.Device, page.Width, page.Height, false, SurfaceFormat.Color);
-            t.SetData(page.Rgba);
-            page.ReleasePixels();
-            _pages.Add(t);
-        }
+        _areas = areas;
+        _keptSize = null;
     }
 
     /// <summary>
     /// Draws the world's draw list into the current target, for a view of this many pixels: from the last opaque
     /// picture that covers the whole view (what lies under it is never seen, so neither drawn nor cleared), else
     /// from a clear to the camera's background. The stencil is cleared only when a mask is drawn.
+    /// With <paramref name="kept"/> the target still shows the last frame this renderer drew into it at this size:
+    /// then only the rectangle where something changed is drawn again (nothing at all when nothing moved), unless
+    /// the frame needs a clear or the mask.
     /// </summary>
-    public FrameStats Draw(World world, int viewWidth, int viewHeight)
+    public FrameStats Draw(World world, int viewWidth, int viewHeight, bool kept = false)
     {
         ArgumentNullException.ThrowIfNull(world);
         var camera = world.MainCamera;
@@ -82,10 +73,32 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
         var centre = camera?.Transform.Position ?? NVector3.Zero;
         _pixelsPerUnit = viewHeight / (2f * halfHeight);
         float left = centre.X - halfWidth, right = centre.X + halfWidth, bottom = centre.Y - halfHeight, top = centre.Y + halfHeight;
+        _view = (left, bottom, right, top);
+        var projection = Matrix.CreateOrthographicOffCenter(left, right, bottom, top, -1f, 1f);
 
+        _areas?.Trim();
         var list = world.Renderers.BuildDrawList();
         var first = LastCoveringIndex(list, left, bottom, right, top);
         var cleared = first < 0;
+        if (kept && !cleared && _keptSize == (viewWidth, viewHeight))
+        {
+            _batch.Dry = true;
+            _batch.Begin(projection, left, bottom, right, top, _pixelsPerUnit);
+            DrawList(world, list, first);
+            _batch.Dry = false;
+            if (!_batch.UsesMask)
+            {
+                // The target already shows the last frame: draw the scene again only where something changed.
+                foreach (var damage in _batch.Damage(viewWidth, viewHeight))
+                {
+                    _batch.Replay(damage, viewWidth, viewHeight);
+                }
+
+                _batch.Keep();
+                return Stats(list.Count, first, false, viewWidth, viewHeight);
+            }
+        }
+
         if (cleared)
         {
             var background = camera?.BackgroundColor ?? EColor.Black;
@@ -93,9 +106,24 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
             first = 0;
         }
 
-        _batch.Begin(Matrix.CreateOrthographicOffCenter(left, right, bottom, top, -1f, 1f), left, bottom, right, top, _pixelsPerUnit);
+        _batch.Begin(projection, left, bottom, right, top, _pixelsPerUnit);
+        DrawList(world, list, first);
+        _batch.Flush();
+        _batch.Keep();
+        _keptSize = (viewWidth, viewHeight);
+        return Stats(list.Count, first, cleared, viewWidth, viewHeight);
+    }
+
+    private FrameStats Stats(int renderers, int first, bool cleared, int viewWidth, int viewHeight)
+    {
+        var covered = _batch.PixelsCovered + (cleared ? (double)viewWidth * viewHeight : 0);
+        return new FrameStats(renderers, _batch.DrawCalls, _batch.QuadCount, renderers - first, _batch.OpaqueQuadCount, covered / Math.Max(1.0, (double)viewWidth * viewHeight));
+    }
+
+    private void DrawList(World world, IReadOnlyList<Renderer> list, int first)
+    {
         var maskReady = false;
-        for (var i = first; i < list.Count; i++)
+        for (var i = Math.Max(0, first); i < list.Count; i++)
         {
             var r = list[i];
             var mode = StencilMode.None;
@@ -129,10 +157,6 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
                     break;
             }
         }
-
-        _batch.Flush();
-        var covered = _batch.PixelsCovered + (cleared ? (double)viewWidth * viewHeight : 0);
-        return new FrameStats(list.Count, _batch.DrawCalls, _batch.QuadCount, list.Count - first, _batch.OpaqueQuadCount, covered / Math.Max(1.0, (double)viewWidth * viewHeight));
     }
 
     /// <summary>
@@ -143,10 +167,10 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
     {
         for (var i = list.Count - 1; i >= 0; i--)
         {
+            // The picture's own pixels are known once its area is on the card: the shape is asked first.
             if (list[i] is not SpriteRenderer { MaskInteraction: SpriteMaskInteraction.None } sr
-                || sr.Sprite is not { RenderData: AtlasRegion { Opaque: true } } sprite
-                || sr.Color.A < 1f
-                || !TryRegion(sprite, out _, out _))
+                || sr.Sprite is not { } sprite
+                || sr.Color.A < 1f)
             {
                 continue;
             }
@@ -160,7 +184,9 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
             var size = sr.Size;
             var a = System.Numerics.Vector2.Transform(new NVector2(-sprite.Pivot.X * size.X, -sprite.Pivot.Y * size.Y), m);
             var b = System.Numerics.Vector2.Transform(new NVector2((1 - sprite.Pivot.X) * size.X, (1 - sprite.Pivot.Y) * size.Y), m);
-            if (MathF.Min(a.X, b.X) <= left && MathF.Max(a.X, b.X) >= right && MathF.Min(a.Y, b.Y) <= bottom && MathF.Max(a.Y, b.Y) >= top)
+            if (MathF.Min(a.X, b.X) <= left && MathF.Max(a.X, b.X) >= right && MathF.Min(a.Y, b.Y) <= bottom && MathF.Max(a.Y, b.Y) >= top
+                && TryRegion(sprite, out _, out _)
+                && sprite.RenderData is AtlasRegion { Opaque: true })
             {
                 return i;
             }
@@ -186,7 +212,11 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
             return;
         }
 
-        _batch.Device.Clear(Microsoft.Xna.Framework.Graphics.ClearOptions.Stencil, XColor.Transparent, 1f, 0);
+        if (!_batch.Dry)
+        {
+            _batch.Device.Clear(Microsoft.Xna.Framework.Graphics.ClearOptions.Stencil, XColor.Transparent, 1f, 0);
+        }
+
         _batch.SetMaskCutoff(mask.AlphaCutoff);
         Quad(texture, StencilMode.WriteMask, mask.Transform.WorldMatrix, sprite.Size, sprite.Pivot, uv, false, false, XColor.White);
         _batch.Flush();
@@ -194,7 +224,7 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
 
     private void DrawSprite(SpriteRenderer r, StencilMode mode)
     {
-        if (r.Sprite is not { } sprite || !TryRegion(sprite, out var texture, out var uv))
+        if (r.Sprite is not { } sprite || !InView(r, sprite) || !TryRegion(sprite, out var texture, out var uv))
         {
             return;
         }
@@ -462,11 +492,38 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
     private static readonly System.Numerics.Vector4 WhiteUv = new(0.75f, 0.5f, 0.75f, 0.5f);
 
     /// <summary>The sprite's page and its texture rectangle (u0, v0 at the top-left; u1, v1 at the bottom-right).</summary>
+    /// <summary>True when some of the sprite's rectangle lies in the view: what lies wholly outside is not drawn (nor its area put on the card).</summary>
+    private bool InView(SpriteRenderer r, Sprite sprite)
+    {
+        var m = r.Transform.WorldMatrix;
+        var size = r.Size;
+        float x0 = -sprite.Pivot.X * size.X, y0 = -sprite.Pivot.Y * size.Y, x1 = x0 + size.X, y1 = y0 + size.Y;
+        var a = System.Numerics.Vector2.Transform(new NVector2(x0, y0), m);
+        var b = System.Numerics.Vector2.Transform(new NVector2(x1, y0), m);
+        var c = System.Numerics.Vector2.Transform(new NVector2(x1, y1), m);
+        var d = System.Numerics.Vector2.Transform(new NVector2(x0, y1), m);
+        return MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)) >= _view.Left
+            && MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)) <= _view.Right
+            && MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)) >= _view.Bottom
+            && MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)) <= _view.Top;
+    }
+
+    /// <summary>The sprites of the world's draw list that a frame of this view would draw now.</summary>
+    public IEnumerable<Sprite> VisibleSprites(World world, int viewWidth, int viewHeight)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var camera = world.MainCamera;
+        var halfHeight = camera?.OrthographicSize ?? 1f;
+        var halfWidth = halfHeight * (viewWidth / (float)Math.Max(1, viewHeight));
+        var centre = camera?.Transform.Position ?? NVector3.Zero;
+        _view = (centre.X - halfWidth, centre.Y - halfHeight, centre.X + halfWidth, centre.Y + halfHeight);
+        return world.Renderers.BuildDrawList().OfType<SpriteRenderer>().Where(r => r.Sprite is { } s && InView(r, s)).Select(r => r.Sprite!).ToList();
+    }
+
     private bool TryRegion(Sprite sprite, out Texture2D texture, out System.Numerics.Vector4 uv)
     {
-        if (sprite.RenderData is AtlasRegion r && r.Page >= 0 && r.Page < _pages.Count)
+        if (_areas is not null && _areas.TryPage(sprite, out texture, out var r))
         {
-            texture = _pages[r.Page];
             uv = new System.Numerics.Vector4(
                 r.X / (float)texture.Width,
                 r.Y / (float)texture.Height,
@@ -511,12 +568,8 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
 
     public void Dispose()
     {
-        foreach (var p in _pages)
-        {
-            p.Dispose();
-        }
-
         _utility.Dispose();
         _batch.Dispose();
     }
 }
+

@@ -34,6 +34,11 @@ public sealed class C_Sound : Component
     [ThreadStatic]
     public static C_Sound? _get;
 
+    // The effects started in the current frame: the same effect started again in one frame plays once, since
+    // copies that start together only add up to a louder, clipping version of itself.
+    private readonly HashSet<int> _clikThisFrame = [];
+    private long _clikFrame = -1;
+
     static C_Sound() => StaticReset.Register(() => _get = null);
 
     public void f_Init()
@@ -201,6 +206,18 @@ public sealed class C_Sound : Component
 
         var clip = Get(s.ma_clikClip, _id);
         if (clip is null)
+        {
+            return;
+        }
+
+        var frame = Time.FrameCount;
+        if (frame != s._clikFrame)
+        {
+            s._clikFrame = frame;
+            s._clikThisFrame.Clear();
+        }
+
+        if (!s._clikThisFrame.Add(_id))
         {
             return;
         }

@@ -85,10 +85,10 @@ public static class GameScene
         var preloader = go.AddComponent<_Preloader>();
         var holder = SceneKit.Obj("Screen", go.Transform);
         holder.AddComponent<FollowCamera>().mt_camera = camera;
-        SceneKit.FullScreen("Background", holder.Transform, "ui/white", Color.FromHex("#fff6df"), 0, Layers.Preloader);
+        SceneKit.FullScreen("Background", holder.Transform, "ui/white", _Preloader.Background, 0, Layers.Preloader);
         var logo = SceneKit.Obj("Logo", holder.Transform);
         var sr = SceneKit.AddSprite(SceneKit.Obj("Image", logo.Transform), "ui/logo", 1, Layers.Preloader);
-        var scale = 1.1f / MathF.Max(0.01f, MathF.Max(sr.Size.X, sr.Size.Y));
+        var scale = _Preloader.LogoSize / MathF.Max(0.01f, MathF.Max(sr.Size.X, sr.Size.Y));
         sr.Transform.LocalScale = new Vector3(scale, scale, 1);
         preloader.mt_logo = logo.Transform;
     }

@@ -43,6 +43,23 @@ public sealed class RasterCacheTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
+    public void Warming_draws_into_the_cache_only_what_is_missing_and_a_later_build_of_some_draws_nothing()
+    {
+        _files.Write("ui/a", SpriteFixtures.Solid(100, 100, "red"));
+        _files.Write("cow/b", SpriteFixtures.Solid(100, 50, "blue"));
+        _files.Write("cow/c", SpriteFixtures.Solid(50, 100, "green"));
+        var catalog = new SpriteCatalog(_files.SpritesFolder);
+        var builder = new AtlasBuilder(250f, cacheFolder: _files.CacheFolder);
+        builder.Build([catalog.GetEntry("ui/a")]);
+
+        builder.Warm(catalog.Entries);
+        var cow = builder.Build([.. catalog.Entries.Where(e => e.Name.StartsWith("cow/", StringComparison.Ordinal))]);
+
+        Assert.Equal(3, Directory.GetFiles(_files.CacheFolder, "*.raster").Length);
+        Assert.Equal((0, 2), (cow.RasterizedCount, cow.FromCacheCount));
+    }
+
+    [Fact]
     public void A_changed_file_or_another_scale_is_drawn_again()
     {
         _files.Write("ui/a", SpriteFixtures.Solid(100, 100, "red"));

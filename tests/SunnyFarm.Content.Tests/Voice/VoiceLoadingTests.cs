@@ -8,6 +8,9 @@ public sealed class VoiceLoadingTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
+    /// <summary>Decoded whole, and kept compressed until spoken: a bad file is caught by either.</summary>
+    private static readonly Func<string, string, SunnyFarm.Engine.AudioClip>[] Loaders = [OggClipLoader.Load, OggClipLoader.Open];
+
     private static string RealClip(int set, int id)
     {
         var root = AssetPaths.FindRepositoryRoot(AppContext.BaseDirectory)!;
@@ -23,10 +26,13 @@ public sealed class VoiceLoadingTests : IDisposable
         var path = Path.Combine(_dir, "bad.ogg");
         File.WriteAllBytes(path, content);
 
-        var e = Assert.Throws<ContentException>(() => OggClipLoader.Load(path, "voice/0/1"));
+        foreach (var load in Loaders)
+        {
+            var e = Assert.Throws<ContentException>(() => load(path, "voice/0/1"));
 
-        Assert.Contains(path, e.Message, StringComparison.Ordinal);
-        Assert.Equal(path, e.FilePath);
+            Assert.Contains(path, e.Message, StringComparison.Ordinal);
+            Assert.Equal(path, e.FilePath);
+        }
     }
 
     [Fact]
@@ -36,9 +42,12 @@ public sealed class VoiceLoadingTests : IDisposable
         var path = Path.Combine(_dir, "cut.ogg");
         File.WriteAllBytes(path, bytes[..(bytes.Length / 20)]);
 
-        var e = Assert.Throws<ContentException>(() => OggClipLoader.Load(path, "voice/0/6"));
+        foreach (var load in Loaders)
+        {
+            var e = Assert.Throws<ContentException>(() => load(path, "voice/0/6"));
 
-        Assert.Contains(path, e.Message, StringComparison.Ordinal);
+            Assert.Contains(path, e.Message, StringComparison.Ordinal);
+        }
     }
 
     [Fact]
@@ -50,6 +59,36 @@ public sealed class VoiceLoadingTests : IDisposable
 
         Assert.Contains(path, e.Message, StringComparison.Ordinal);
         Assert.Contains("missing", e.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(0, 6)]
+    [InlineData(1, 87)] // its decoder gives a little more than the stream's length
+    public void A_line_kept_compressed_is_decoded_when_asked_for_as_the_whole_file_would_be(int set, int id)
+    {
+        var path = RealClip(set, id);
+
+        var opened = OggClipLoader.Open(path, "voice/x");
+        var whole = OggClipLoader.Load(path, "voice/x");
+
+        Assert.False(opened.HoldsSamples);
+        Assert.Equal(whole.Length, opened.Length);
+        Assert.Equal(whole.Samples, opened.Samples);
+        opened.ReleaseSamples();
+        Assert.False(opened.HoldsSamples);
+        Assert.Equal(whole.Samples.Length, opened.Samples.Length);
+    }
+
+    [Fact]
+    public void A_line_damaged_after_its_start_plays_as_silence()
+    {
+        var path = Path.Combine(_dir, "6.ogg");
+        File.Copy(RealClip(0, 6), path);
+        var clip = OggClipLoader.Open(path, "voice/0/6");
+
+        File.WriteAllText(path, "not a sound any more");
+
+        Assert.Empty(clip.Samples);
     }
 
     [Fact]

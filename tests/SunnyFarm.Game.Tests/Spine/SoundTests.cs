@@ -65,11 +65,30 @@ public sealed class SoundTests
         var before = h.Events("effect").Count;
         for (var i = 0; i < C_Sound.PoolSize + 3; i++)
         {
-            C_Sound.f_Clik(2);
+            C_Sound.f_Clik(2 + i);
         }
 
         Assert.Equal(C_Sound.PoolSize, h.Events("effect").Count - before);
         Assert.All(C_Sound._get!.ma_clik, p => Assert.True(p.IsPlaying));
+    }
+
+    [Fact]
+    public void The_same_effect_started_again_in_one_frame_plays_once()
+    {
+        using var h = new GameHarness();
+        h.Boot();
+        h.Run(1);
+        var before = h.Events("effect").Count;
+        C_Sound.f_Clik(5);
+        C_Sound.f_Clik(5);
+        C_Sound.f_Clik(6);
+        C_Sound.f_Clik(5);
+        Assert.Equal(2, h.Events("effect").Count - before);
+
+        // The next frame it plays again.
+        h.Run(1f / 60f);
+        C_Sound.f_Clik(5);
+        Assert.Equal(3, h.Events("effect").Count - before);
     }
 
     [Fact]

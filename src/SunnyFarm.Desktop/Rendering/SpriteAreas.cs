@@ -1,0 +1,249 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework.Graphics;
+using SunnyFarm.Content;
+using SunnyFarm.Content.Sprites;
+using SunnyFarm.Engine;
+
+namespace SunnyFarm.Desktop.Rendering;
+
+/// <summary>
+/// The drawn sprites on the graphics card, one set of atlas pages per sprite area (the folder below
+/// <c>assets/sprites</c>: a level's own drawings, or the shared ones). An area is put on the card when one of its
+/// sprites is first drawn (read back from the disk cache) and taken off again once none of them has been drawn for
+/// <see cref="KeepUnusedSeconds"/>, so what the card holds follows the levels being played and does not grow with
+/// the number of levels.
+/// </summary>
+public sealed partial class SpriteAreas : IDisposable
+{
+    /// <summary>Seconds an area stays on the card after its sprites were last drawn.</summary>
+    public const double KeepUnusedSeconds = 30;
+
+    /// <summary>
+    /// Seconds an area only glimpsed (drawn for less than a second, as every level is under the logo in the first
+    /// frames, or one sliding past) stays on the card after that.
+    /// </summary>
+    public const double KeepGlimpsedSeconds = 3;
+
+    private readonly GraphicsDevice _device;
+    private readonly AtlasBuilder _builder;
+    private readonly Dictionary<Sprite, Area> _areaOf = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Area> _areas = [];
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly List<string> _notes = [];
+    private double _trimmedAt;
+    private bool _collectDue;
+    private bool _trimDue;
+
+    public SpriteAreas(GraphicsDevice device, SpriteCatalog catalog, AtlasBuilder builder)
+    {
+        ArgumentNullException.ThrowIfNull(catalog);
+        _device = device;
+        _builder = builder;
+        foreach (var group in catalog.Entries.GroupBy(e => AreaName(e.Name)))
+        {
+            var area = new Area(group.Key, [.. group]);
+            _areas.Add(area);
+            foreach (var e in area.Entries)
+            {
+                _areaOf[e.Sprite] = area;
+            }
+        }
+    }
+
+    /// <summary>Bytes of atlas pages on the card now.</summary>
+    public long ResidentBytes => _areas.Sum(a => a.Bytes);
+
+    /// <summary>The most bytes of atlas pages held at once.</summary>
+    public long PeakBytes { get; private set; }
+
+    /// <summary>The areas on the card now, by name.</summary>
+    public IEnumerable<string> Loaded => _areas.Where(a => a.Pages is not null).Select(a => a.Name);
+
+    /// <summary>Notes of the builds not yet taken (sprites scaled down, a cache that could not be written, an area that could not be drawn).</summary>
+    public IReadOnlyList<string> TakeNotes()
+    {
+        if (_notes.Count == 0)
+        {
+            return [];
+        }
+
+        var notes = _notes.ToList();
+        _notes.Clear();
+        return notes;
+    }
+
+    /// <summary>The area of a sprite name ("cow/barn" is in "cow").</summary>
+    public static string AreaName(string spriteName)
+    {
+        var slash = spriteName.IndexOf('/', StringComparison.Ordinal);
+        return slash < 0 ? string.Empty : spriteName[..slash];
+    }
+
+    /// <summary>Puts the areas of these sprites on the card now (those the first frames draw).</summary>
+    public void Preload(IEnumerable<Sprite> sprites)
+    {
+        foreach (var sprite in sprites)
+        {
+            if (_areaOf.TryGetValue(sprite, out var area) && area.Pages is null)
+            {
+                Load(area);
+            }
+        }
+    }
+
+    /// <summary>The page a sprite is drawn from and its place on it, its area put on the card first if need be.</summary>
+    public bool TryPage(Sprite sprite, out Texture2D page, out AtlasRegion region)
+    {
+        if (_areaOf.TryGetValue(sprite, out var area))
+        {
+            if (area.Pages is null)
+            {
+                Load(area);
+            }
+
+            area.LastUsed = _clock.Elapsed.TotalSeconds;
+            if (sprite.RenderData is AtlasRegion r && r.Page >= 0 && r.Page < area.Pages!.Length)
+            {
+                page = area.Pages[r.Page];
+                region = r;
+                return true;
+            }
+        }
+
+        page = null!;
+        region = null!;
+        return false;
+    }
+
+    /// <summary>
+    /// Takes off the card the areas none of whose sprites has been drawn for a while, and after areas were put on
+    /// it gives back the memory their loading used; cheap to call every frame.
+    /// </summary>
+    public void Trim()
+    {
+        if (_collectDue)
+        {
+            // The pictures read back and the pages' pixels are garbage once on the card: give the memory back.
+            _collectDue = false;
+            System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(2, GCCollectionMode.Aggressive, true, true);
+            _trimDue = true;
+        }
+
+        var now = _clock.Elapsed.TotalSeconds;
+        if (now - _trimmedAt < 1)
+        {
+            return;
+        }
+
+        _trimmedAt = now;
+        foreach (var area in _areas)
+        {
+            var glimpsed = area.LastUsed - area.LoadedAt < 1;
+            if (area.Pages is { } pages && now - area.LastUsed > (glimpsed ? KeepGlimpsedSeconds : KeepUnusedSeconds))
+            {
+                foreach (var p in pages)
+                {
+                    p.Dispose();
+                }
+
+                area.Pages = null;
+                area.Bytes = 0;
+                _trimDue = true;
+            }
+        }
+
+        if (_trimDue)
+        {
+            _trimDue = false;
+            GiveBackFreedMemory();
+        }
+    }
+
+    /// <summary>
+    /// The renderer's freed pages stay in the C library's heap until it is asked to hand them back to the system
+    /// (glibc keeps large freed blocks for reuse); elsewhere nothing is done.
+    /// </summary>
+    private static void GiveBackFreedMemory()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        try
+        {
+            _ = MallocTrim(0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // another C library: it keeps what it keeps
+        }
+    }
+
+    [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
+
+    private void Load(Area area)
+    {
+        area.LastUsed = area.LoadedAt = _clock.Elapsed.TotalSeconds;
+        Atlas atlas;
+        try
+        {
+            atlas = _builder.Build(area.Entries);
+        }
+        catch (ContentException e)
+        {
+            // Checked at the start, changed since: this area's sprites are not drawn, the game plays on.
+            _notes.Add(e.Message);
+            area.Pages = [];
+            return;
+        }
+
+        _notes.AddRange(atlas.Notes);
+        var pages = new Texture2D[atlas.Pages.Count];
+        long bytes = 0;
+        for (var i = 0; i < pages.Length; i++)
+        {
+            var p = atlas.Pages[i];
+            pages[i] = new Texture2D(_device, p.Width, p.Height, false, SurfaceFormat.Color);
+            pages[i].SetData(p.Rgba);
+            p.ReleasePixels();
+            bytes += 4L * p.Width * p.Height;
+        }
+
+        area.Pages = pages;
+        area.Bytes = bytes;
+        _collectDue = true;
+        PeakBytes = Math.Max(PeakBytes, ResidentBytes);
+    }
+
+    public void Dispose()
+    {
+        foreach (var area in _areas)
+        {
+            foreach (var p in area.Pages ?? [])
+            {
+                p.Dispose();
+            }
+
+            area.Pages = null;
+        }
+    }
+
+    private sealed class Area(string name, List<SpriteEntry> entries)
+    {
+        public string Name { get; } = name;
+
+        public List<SpriteEntry> Entries { get; } = entries;
+
+        public Texture2D[]? Pages { get; set; }
+
+        public long Bytes { get; set; }
+
+        public double LastUsed { get; set; }
+
+        public double LoadedAt { get; set; }
+    }
+}
+
