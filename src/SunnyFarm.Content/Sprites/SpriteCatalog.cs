@@ -2,12 +2,6 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Content.Sprites;
 
-/// <summary>One sprite file of the catalog: the engine's sprite, the file it comes from and what its root element says.</summary>
-public sealed record SpriteEntry(Sprite Sprite, string FilePath, SvgInfo Info)
-{
-    public string Name => Sprite.Name;
-}
-
 /// <summary>
 /// Every sprite under a sprites folder (<c>&lt;area&gt;/&lt;name&gt;.svg</c>), named "area/name", made from the
 /// files' root elements alone (no drawing): enough for a headless run. <see cref="AtlasBuilder"/> adds the pictures.

@@ -3,9 +3,6 @@ using Svg.Skia;
 
 namespace SunnyFarm.Content.Sprites;
 
-/// <summary>A drawn sprite: premultiplied RGBA pixels, row by row from the top.</summary>
-public sealed record SpriteRaster(int Width, int Height, byte[] Rgba);
-
 /// <summary>Draws sprite files into pixels with Svg.Skia. Safe to call from several threads at once.</summary>
 public static class SpriteRasterizer
 {

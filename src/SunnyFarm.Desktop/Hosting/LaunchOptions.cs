@@ -3,33 +3,6 @@ using System.Text.RegularExpressions;
 
 namespace SunnyFarm.Desktop.Hosting;
 
-/// <summary>A command line that cannot be run: the message says which option is wrong and why.</summary>
-public sealed class LaunchOptionsException : Exception
-{
-    public LaunchOptionsException()
-    {
-    }
-
-    public LaunchOptionsException(string message)
-        : base(message)
-    {
-    }
-
-    public LaunchOptionsException(string message, Exception innerException)
-        : base(message, innerException)
-    {
-    }
-}
-
-/// <summary>What <c>--lock</c> asked for: nothing, a locked run, a locked run remembered for later starts, or forgetting it.</summary>
-public enum ChildLockMode
-{
-    None,
-    Once,
-    Always,
-    Off,
-}
-
 /// <summary>What the command line asked for. <see cref="Parse"/> checks every option.</summary>
 public sealed partial record LaunchOptions
 {

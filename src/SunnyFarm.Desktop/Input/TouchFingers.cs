@@ -4,14 +4,6 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Desktop.Input;
 
-/// <summary>How a touch-screen finger stands in one frame, as the window's touch panel reports it.</summary>
-public enum FingerState
-{
-    Pressed,
-    Moved,
-    Released,
-}
-
 /// <summary>
 /// The fingers of a touch screen (SDL's finger events through the framework's touch panel), each a touch of its own
 /// for the engine: ids from 1 up (0 is the mouse), positions in view pixels with the origin bottom-left. A finger

@@ -15,13 +15,6 @@ using XVector3 = Microsoft.Xna.Framework.Vector3;
 namespace SunnyFarm.Desktop.Rendering;
 
 /// <summary>
-/// What drawing one frame cost: the draw list's length, the draw calls, the quads (of them drawn without blending),
-/// the renderers drawn (those under a picture hiding the whole view are skipped), and the overdraw (pixels filled
-/// per view pixel, the clear included).
-/// </summary>
-public readonly record struct FrameStats(int Renderers, int DrawCalls, int Quads, int Drawn = 0, int OpaqueQuads = 0, double Overdraw = 0);
-
-/// <summary>
 /// Draws a world's draw list, in its order, through one <see cref="QuadBatch"/>: sprites (tint, flips, the full world
 /// transform, 9-slicing at the drawn size, the one stencil mask), text meshes, lines and trails as strips, and
 /// particles. The camera is orthographic, centred on the main camera; nothing is clipped by depth.
@@ -572,4 +565,3 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
         _batch.Dispose();
     }
 }
-

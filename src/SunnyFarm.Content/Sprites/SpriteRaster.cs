@@ -1,0 +1,7 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace SunnyFarm.Content.Sprites;
+
+/// <summary>A drawn sprite: premultiplied RGBA pixels, row by row from the top.</summary>
+public sealed record SpriteRaster(int Width, int Height, byte[] Rgba);
