@@ -60,7 +60,8 @@ public sealed class C_MG_Pig : A_Level
 
     public override void f_Init()
     {
-        f_PlaceGuides(mt_charactersParent, c_characters);
+        var guide = f_PlaceGuides(mt_charactersParent, c_characters, PigScene.GuideNearest);
+        PigScene.f_PlacePigs(c_pig, f_LeftEdge(), guide);
         for (var i = 0; i < c_pig.Length; i++)
         {
             c_pig[i].f_Activ(false);

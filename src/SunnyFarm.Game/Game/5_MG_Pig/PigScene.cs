@@ -21,22 +21,26 @@ public static class PigScene
     public const int OrderBubble = 162;
     public const int OrderFront = 165;
 
-    /// <summary>Where the pigs stand at home (feet), back to front, and the stretch of the pen each one paces.</summary>
+    /// <summary>Where the pigs stand at home (feet: y and z), back to front; their x is set by the screen.</summary>
     public static readonly Vector3[] PigHome =
     [
         new(0.3f, 0.12f, 0.3f),
         new(-0.55f, -0.14f, 0.2f),
-        new(0.0f, -0.42f, 0.1f),
+        new(0.0f, -0.56f, 0.1f),
     ];
 
-    public static readonly Vector2[] PigPen =
+    /// <summary>
+    /// The stretch each pig paces, as shares of the yard between the screen's left edge and the guide: the back pig
+    /// on the right, the middle one on the left, the front one between, so that no pig hides another.
+    /// </summary>
+    public static readonly Vector2[] PigPenShare =
     [
-        new(-0.35f, 0.65f),
-        new(-1.05f, -0.3f),
-        new(-0.8f, -0.05f),
+        new(0.84f, 1f),
+        new(0f, 0.08f),
+        new(0.52f, 0.64f),
     ];
 
-    /// <summary>The mud puddles, one for each jump of each pig (in the pigs' floor space), left of where the guide stands.</summary>
+    /// <summary>The mud puddles, one for each jump of each pig (in the pigs' floor space: y and z); their x is set by the screen.</summary>
     public static readonly Vector3[] PuddleAt =
     [
         new(-1.0f, 0.02f, 0.05f),
@@ -46,6 +50,20 @@ public static class PigScene
         new(0.1f, -0.42f, 0.04f),
         new(-0.38f, -0.16f, 0.04f),
     ];
+
+    /// <summary>Where each puddle lies across the yard of the puddles (a share, 0 at its left end, 1 at its right).</summary>
+    public static readonly float[] PuddleShare = [0f, 0.5f, 1f, 0.2f, 0.8f, 0.4f];
+
+    /// <summary>Room left of the yard for a pig's head, and right of it for its tail before the guide.</summary>
+    public const float YardLeftRoom = 0.64f;
+    public const float YardRightRoom = 0.8f;
+
+    /// <summary>Room left of the puddles' yard and right of it before the guide, for a puddle's half width.</summary>
+    public const float PuddleLeftRoom = 0.35f;
+    public const float PuddleRightRoom = 0.45f;
+
+    /// <summary>The guide stands no further left than this (world x), beside the pigs on a narrow screen.</summary>
+    public const float GuideNearest = 0.95f;
 
     public const float PuddleScale = 0.6f;
 
@@ -89,7 +107,7 @@ public static class PigScene
         for (var i = 0; i < PigHome.Length; i++)
         {
             var order = OrderPigs + (i * OrderPigStride);
-            var place = new AnimalPlace(PigHome[i], PigPen[i], order) { Floor = floor, Puddles = puddles, BubbleIcons = BubbleIcons };
+            var place = new AnimalPlace(PigHome[i], PigPen(i, -16f / 9f, 0.8f), order) { Floor = floor, Puddles = puddles, BubbleIcons = BubbleIcons };
             var pig = AnimalKit.Pig(floor, place);
             pig.GameObject.Name = "Pig" + i;
             level.c_pig[i] = pig;
@@ -109,6 +127,41 @@ public static class PigScene
 
         level.m_orderFront = OrderFront;
         return level;
+    }
+
+    /// <summary>The stretch pig <paramref name="_id"/> paces (local x), for a screen's left edge and the guide's place.</summary>
+    public static Vector2 PigPen(int _id, float _left, float _guide)
+    {
+        var (from, to) = Yard(_left + YardLeftRoom, _guide - YardRightRoom);
+        var share = PigPenShare[_id];
+        return new Vector2(from + ((to - from) * share.X), from + ((to - from) * share.Y));
+    }
+
+    /// <summary>Where puddle <paramref name="_id"/> lies (local x), for a screen's left edge and the guide's place.</summary>
+    public static float PuddleX(int _id, float _left, float _guide)
+    {
+        var (from, to) = Yard(_left + PuddleLeftRoom, _guide - PuddleRightRoom);
+        return from + ((to - from) * PuddleShare[_id]);
+    }
+
+    private static (float From, float To) Yard(float _from, float _to) => (_from, MathF.Max(_from, _to));
+
+    /// <summary>Spreads the pigs and their puddles over the yard of this screen: each pig's pen and its home in its middle.</summary>
+    public static void f_PlacePigs(C_Pig[] _pigs, float _left, float _guide)
+    {
+        for (var i = 0; i < _pigs.Length && i < PigPenShare.Length; i++)
+        {
+            var pen = PigPen(i, _left, _guide);
+            _pigs[i].m_muveIdle = pen;
+            _pigs[i].m_startPos = _pigs[i].m_startPos with { X = (pen.X + pen.Y) / 2 };
+        }
+
+        var puddles = _pigs.Length > 0 ? _pigs[0].mt_puddles : [];
+        for (var i = 0; i < puddles.Length && i < PuddleShare.Length; i++)
+        {
+            var p = puddles[i].LocalPosition;
+            puddles[i].LocalPosition = p with { X = PuddleX(i, _left, _guide) };
+        }
     }
 
     /// <summary>The sty, drawn wide enough to stay edge-free from 4:3 to 2.2:1 at both zooms.</summary>

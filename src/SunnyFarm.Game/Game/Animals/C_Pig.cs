@@ -146,6 +146,24 @@ public sealed class C_Pig : A_FarmAnimal
         f_SetAnimation(E_Animation.Idle);
     }
 
+    /// <summary>
+    /// From its puddle the pig trots back to its own row of the pen (its home's y, the nearest x of its stretch),
+    /// so that the three pigs do not end up on one line, one behind the other.
+    /// </summary>
+    public IEnumerator IEBackToRow()
+    {
+        var here = mt_trans.LocalPosition;
+        var to = new Vector2(Math.Clamp(here.X, MathF.Min(m_muveIdle.X, m_muveIdle.Y), MathF.Max(m_muveIdle.X, m_muveIdle.Y)), m_startPos.Y);
+        if (Vector2.Distance(here.XY(), to) < 0.01f)
+        {
+            yield break;
+        }
+
+        mt_trans.LocalScale = to.X >= here.X ? Vector3.One : new Vector3(-1, 1, 1);
+        f_SetAnimation(m_sad ? E_Animation.WalkSad : E_Animation.Walk);
+        yield return f_MuveTo(to, 1f);
+    }
+
     /// <summary>The puddle the pig runs to: the nearest one not yet used up (puddle 0 when none is left).</summary>
     public Transform? f_ChoosePuddle()
     {
@@ -227,6 +245,7 @@ public sealed class C_Pig : A_FarmAnimal
         }
 
         m_jump += 1;
+        yield return IEBackToRow();
         if (m_jump == 1)
         {
             f_ActivCollider(true);
