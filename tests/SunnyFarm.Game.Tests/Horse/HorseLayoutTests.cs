@@ -22,6 +22,7 @@ public sealed class HorseLayoutTests(ITestOutputHelper output)
         var horses = level.c_horse;
         var worstHidden = new float[horses.Length];
         var worstGuide = 0f;
+        var worstHerdGuide = 0f;
         var bubbleOut = 0f;
         var (herdLooks, bubbleLooks, guideLooks) = (0, 0, 0);
         var next = 0f;
@@ -37,6 +38,7 @@ public sealed class HorseLayoutTests(ITestOutputHelper output)
 
                 next = h.Time + 0.25f;
                 var step = level.m_idStep;
+                var guide = level.c_characters.FirstOrDefault(c => c.GameObject.ActiveInHierarchy);
                 var shown = horses.Where(c => c.GameObject.ActiveInHierarchy).Select(c => FigureShape.Of(c.GameObject, c.c_bubbleIcon?.Transform)).ToArray();
                 if (step is >= 1 and < 3 && shown.Length == horses.Length)
                 {
@@ -50,6 +52,13 @@ public sealed class HorseLayoutTests(ITestOutputHelper output)
                         }
                     }
 
+                    // The guide, talking at the right, stands beside the herd.
+                    if (guide is not null)
+                    {
+                        var figure = FigureShape.Of(guide.GameObject);
+                        worstHerdGuide = MathF.Max(worstHerdGuide, shown.Max(s => s.HiddenBy(figure)));
+                    }
+
                     // A thought bubble shown stays wholly on screen.
                     foreach (var horse in horses.Where(c => c.c_bubbleIcon is { } b && b.GameObject.ActiveInHierarchy))
                     {
@@ -59,7 +68,6 @@ public sealed class HorseLayoutTests(ITestOutputHelper output)
                     }
                 }
 
-                var guide = level.c_characters.FirstOrDefault(c => c.GameObject.ActiveInHierarchy);
                 if (step is 10 or 11 && guide is not null && horses[0].GameObject.ActiveInHierarchy && !horses[0].IsCoroutineRunning(nameof(A_FarmAnimal.IEMuveCowCentr)))
                 {
                     guideLooks++;
@@ -69,10 +77,11 @@ public sealed class HorseLayoutTests(ITestOutputHelper output)
                 return step is 5 or >= 6 and < 10;
             },
             400);
-        output.WriteLine($"{width}x{height}: {herdLooks}/{bubbleLooks}/{guideLooks} looks: hidden {string.Join(" ", worstHidden.Select(v => v.ToString("0.00")))}, bubbles out by {bubbleOut:0.00}, guide hides {worstGuide:0.00} of the horse");
+        output.WriteLine($"{width}x{height}: {herdLooks}/{bubbleLooks}/{guideLooks} looks: hidden {string.Join(" ", worstHidden.Select(v => v.ToString("0.00")))}, bubbles out by {bubbleOut:0.00}, guide hides {worstHerdGuide:0.00} of a horse in the herd, guide hides {worstGuide:0.00} of the horse");
         Assert.True(herdLooks > 0 && bubbleLooks > 0 && guideLooks > 0, $"looked at the herd {herdLooks}, the bubbles {bubbleLooks}, the guide {guideLooks} times");
         Assert.True(worstHidden[1] < 0.45f, $"the middle horse is {worstHidden[1]:0%} hidden");
         Assert.True(worstHidden[2] < 0.5f, $"the back horse is {worstHidden[2]:0%} hidden");
+        Assert.True(worstHerdGuide < 0.3f, $"the guide hides {worstHerdGuide:0%} of a horse in the herd");
         Assert.True(bubbleOut <= 0f, $"a thought bubble reaches {bubbleOut:0.00} out of view");
         Assert.True(worstGuide < 0.15f, $"the guide hides {worstGuide:0%} of the horse up close");
     }

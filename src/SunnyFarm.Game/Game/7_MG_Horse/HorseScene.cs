@@ -31,18 +31,19 @@ public static class HorseScene
 
     /// <summary>
     /// The stretch each horse paces, as shares of the stable floor between the screen's left edge and the guide:
-    /// the middle horse on the left, the back one on the right, the front one between, so that none hides another.
+    /// the middle horse on the left, the front one on the right, the back one between and above them, so that none
+    /// hides another.
     /// </summary>
     public static readonly Vector2[] HorsePenShare =
     [
-        new(0.53f, 0.63f),
+        new(0.88f, 1f),
         new(0f, 0.1f),
-        new(0.84f, 1f),
+        new(0.45f, 0.55f),
     ];
 
     /// <summary>Room (world) left of the floor for a horse's head, and right of it for its tail before the guide.</summary>
-    public const float FloorLeftRoom = 0.5f;
-    public const float FloorRightRoom = 0.45f;
+    public const float FloorLeftRoom = 0.6f;
+    public const float FloorRightRoom = 0.55f;
 
     /// <summary>The guide stands no further left than this (world x), beside the horse up close on a narrow screen.</summary>
     public const float GuideNearest = 0.8f;
