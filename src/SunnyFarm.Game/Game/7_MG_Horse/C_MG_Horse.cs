@@ -53,7 +53,8 @@ public sealed class C_MG_Horse : A_Level
 
     public override void f_Init()
     {
-        f_PlaceGuides(mt_charactersParent, c_characters);
+        var guide = f_PlaceGuides(mt_charactersParent, c_characters, HorseScene.GuideNearest);
+        HorseScene.f_PlaceHorses(c_horse, f_LeftEdge(), guide);
         foreach (var horse in c_horse)
         {
             horse.f_Activ(false);

@@ -21,7 +21,7 @@ public static class HorseScene
     /// <summary>Horse 0, the one that comes close, stands in front: it has the highest base order.</summary>
     public static int HorseOrder(int _horse) => OrderHorses + ((HorseHome.Length - 1 - _horse) * OrderHorseStride);
 
-    /// <summary>Where the horses stand at home (feet, in the horses' holder), front to back, and the stretch each one paces.</summary>
+    /// <summary>Where the horses stand at home (feet: y and z, in the horses' holder), front to back; their x is set by the screen.</summary>
     public static readonly Vector3[] HorseHome =
     [
         new(0.0f, -0.58f, 0.1f),
@@ -29,13 +29,24 @@ public static class HorseScene
         new(0.6f, 0.02f, 0.3f),
     ];
 
-    // The pens end short of the guide's place, so the horses pace beside her rather than behind her.
-    public static readonly Vector2[] HorsePen =
+    /// <summary>
+    /// The stretch each horse paces, as shares of the stable floor between the screen's left edge and the guide:
+    /// the middle horse on the left, the front one on the right, the back one between and above them, so that none
+    /// hides another.
+    /// </summary>
+    public static readonly Vector2[] HorsePenShare =
     [
-        new(-0.55f, 0.5f),
-        new(-0.85f, 0.1f),
-        new(0.2f, 1.0f),
+        new(0.88f, 1f),
+        new(0f, 0.1f),
+        new(0.45f, 0.55f),
     ];
+
+    /// <summary>Room (world) left of the floor for a horse's head, and right of it for its tail before the guide.</summary>
+    public const float FloorLeftRoom = 0.6f;
+    public const float FloorRightRoom = 0.55f;
+
+    /// <summary>The guide stands no further left than this (world x), beside the horse up close on a narrow screen.</summary>
+    public const float GuideNearest = 0.8f;
 
     /// <summary>
     /// The horses' holder: a little low and left, and drawn smaller than life, so that the close-up horse, half as
@@ -77,7 +88,7 @@ public static class HorseScene
         level.c_horse = new C_Horse[HorseHome.Length];
         for (var i = 0; i < HorseHome.Length; i++)
         {
-            var place = new AnimalPlace(HorseHome[i], HorsePen[i], HorseOrder(i))
+            var place = new AnimalPlace(HorseHome[i], HorsePen(i, -16f / 9f, 0.7f), HorseOrder(i))
             {
                 Floor = horses,
                 Bubble = "common/bubble",
@@ -97,6 +108,29 @@ public static class HorseScene
         level.c_muud = Leaves(go.Transform, level.c_horse[0], bin);
         level.c_instrument[C_MG_Horse.VariantShoe] = PodkovaScene.Build(go.Transform, OrderCloseUp + 10);
         return level;
+    }
+
+    /// <summary>
+    /// The stretch horse <paramref name="_id"/> paces, in the horses' holder, for a screen's left edge and the
+    /// guide's place (both world x).
+    /// </summary>
+    public static Vector2 HorsePen(int _id, float _left, float _guide)
+    {
+        var from = _left + FloorLeftRoom;
+        var width = MathF.Max(0, _guide - FloorRightRoom - from);
+        var share = HorsePenShare[_id];
+        return (new Vector2(from + (width * share.X), from + (width * share.Y)) - new Vector2(HorseLeft)) / HorseScale;
+    }
+
+    /// <summary>Spreads the horses over the stable floor of this screen: each one's pen, and its home in the middle of it.</summary>
+    public static void f_PlaceHorses(C_Horse[] _horses, float _left, float _guide)
+    {
+        for (var i = 0; i < _horses.Length && i < HorsePenShare.Length; i++)
+        {
+            var pen = HorsePen(i, _left, _guide);
+            _horses[i].m_muveIdle = pen;
+            _horses[i].m_startPos = _horses[i].m_startPos with { X = (pen.X + pen.Y) / 2 };
+        }
     }
 
     /// <summary>The leaves stuck on the close-up horse and its mud, with the bin they go into.</summary>
