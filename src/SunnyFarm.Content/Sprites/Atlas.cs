@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-using System.Diagnostics;
 
 namespace SunnyFarm.Content.Sprites;
 

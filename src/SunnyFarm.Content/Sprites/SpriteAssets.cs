@@ -1,6 +1,3 @@
-using System.Globalization;
-using System.Numerics;
-using System.Text;
 using SunnyFarm.Engine;
 
 namespace SunnyFarm.Content.Sprites;

@@ -1,5 +1,3 @@
-using SkiaSharp;
-using Svg.Skia;
 
 namespace SunnyFarm.Content.Sprites;
 

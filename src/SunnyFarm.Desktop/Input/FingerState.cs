@@ -1,7 +1,3 @@
-using System.Numerics;
-using SunnyFarm.Desktop.Rendering;
-using SunnyFarm.Engine;
-
 namespace SunnyFarm.Desktop.Input;
 
 /// <summary>How a touch-screen finger stands in one frame, as the window's touch panel reports it.</summary>

@@ -1,17 +1,3 @@
-using FontStashSharp;
-using FontStashSharp.Interfaces;
-using Microsoft.Xna.Framework.Graphics;
-using SunnyFarm.Content.Sprites;
-using SunnyFarm.Engine;
-using EColor = SunnyFarm.Engine.Color;
-using Matrix = Microsoft.Xna.Framework.Matrix;
-using NVector2 = System.Numerics.Vector2;
-using NVector3 = System.Numerics.Vector3;
-using Vertex = Microsoft.Xna.Framework.Graphics.VertexPositionColorTexture;
-using XColor = Microsoft.Xna.Framework.Color;
-using XVector2 = Microsoft.Xna.Framework.Vector2;
-using XVector3 = Microsoft.Xna.Framework.Vector3;
-
 namespace SunnyFarm.Desktop.Rendering;
 
 /// <summary>

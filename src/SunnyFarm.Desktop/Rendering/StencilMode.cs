@@ -1,6 +1,3 @@
-using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
-
 namespace SunnyFarm.Desktop.Rendering;
 
 /// <summary>How a batch's quads meet the stencil buffer (the one sprite mask).</summary>
