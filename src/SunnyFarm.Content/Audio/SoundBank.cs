@@ -5,8 +5,9 @@ using SunnyFarm.Engine;
 namespace SunnyFarm.Content.Audio;
 
 /// <summary>
-/// Every synthesised clip of the game, generated once (in parallel) and kept as 16-bit mono PCM at 44100 Hz.
-/// Clips are named "effect/&lt;id&gt;", "loop/&lt;id&gt;", "music/&lt;id&gt;" and "ambience/&lt;id&gt;".
+/// Every synthesised clip of the game, as 16-bit mono PCM at 44100 Hz. A clip knows its length from the start and
+/// is synthesised when its samples are first asked for (a music track takes a fifth of a second), so the bank costs
+/// nothing until a sound is played and holds only what has been. Clips are named "effect/&lt;id&gt;", "loop/&lt;id&gt;", "music/&lt;id&gt;" and "ambience/&lt;id&gt;".
 /// </summary>
 public sealed class SoundBank
 {
@@ -45,11 +46,20 @@ public sealed class SoundBank
     /// <summary>Every clip of the bank.</summary>
     public IEnumerable<AudioClip> Clips => _clips.Values;
 
-    /// <summary>How long <see cref="Generate"/> took.</summary>
+    /// <summary>How long <see cref="Generate"/> took (the recipes, not the samples).</summary>
     public TimeSpan GenerationTime { get; }
 
-    /// <summary>Memory held by the samples, in bytes.</summary>
-    public long SampleBytes => _clips.Values.Sum(c => (long)c.Samples.Length * sizeof(short));
+    /// <summary>Memory the samples of every clip take once synthesised, in bytes.</summary>
+    public long SampleBytes => _clips.Values.Sum(c => (long)MathF.Round(c.Length * SampleRate) * sizeof(short));
+
+    /// <summary>Synthesises every clip now, on worker threads (what playing them all would hold).</summary>
+    public void RenderAll()
+    {
+        var clips = _clips.Values.OrderByDescending(c => c.Length).ToArray();
+        Parallel.ForEach(
+            Partitioner.Create(clips, EnumerablePartitionerOptions.NoBuffering),
+            c => _ = c.Samples);
+    }
 
     /// <summary>Every clip name the bank holds, kind by kind and id by id.</summary>
     public static IEnumerable<string> Names =>
@@ -69,22 +79,14 @@ public sealed class SoundBank
     /// <summary>True when <paramref name="name"/> is a known clip without a sound of its own.</summary>
     public static bool IsPlaceholder(string name) => TryRecipe(name, out var recipe) && recipe is null;
 
-    /// <summary>Generates every clip on worker threads.</summary>
+    /// <summary>Writes every clip's recipe; the samples are synthesised when first asked for.</summary>
     public static SoundBank Generate()
     {
         var clock = Stopwatch.StartNew();
-        var jobs = Names.Select(n => (Name: n, Recipe: TryRecipe(n, out var r) ? r : null)).ToArray();
-
-        // Longest first, so that no long track starts last and holds everyone up.
-        Array.Sort(jobs, (a, b) => (b.Recipe?.Length ?? 0f).CompareTo(a.Recipe?.Length ?? 0f));
-        var clips = new AudioClip[jobs.Length];
-        Parallel.ForEach(
-            Partitioner.Create(Enumerable.Range(0, jobs.Length), EnumerablePartitionerOptions.NoBuffering),
-            i => clips[i] = Render(jobs[i].Name, jobs[i].Recipe));
-        var map = new Dictionary<string, AudioClip>(clips.Length, StringComparer.Ordinal);
-        foreach (var clip in clips)
+        var map = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
+        foreach (var name in Names)
         {
-            map[clip.Name] = clip;
+            map[name] = Lazy(name, TryRecipe(name, out var r) ? r : null);
         }
 
         return new SoundBank(map, clock.Elapsed);
@@ -98,6 +100,13 @@ public sealed class SoundBank
 
     private static AudioClip Render(string name, Recipe? recipe)
     {
+        var clip = Lazy(name, recipe);
+        _ = clip.Samples;
+        return clip;
+    }
+
+    private static AudioClip Lazy(string name, Recipe? recipe)
+    {
         var kind = name[..name.IndexOf('/', StringComparison.Ordinal)];
         var loudness = kind switch
         {
@@ -107,7 +116,7 @@ public sealed class SoundBank
             _ => Loudness.Effect,
         };
         recipe ??= new Recipe([new Part { Freq = 440f, Length = PlaceholderLength, Attack = 0.02f, Release = 0.1f, Volume = 0.3f }], loop: kind != "effect", level: 0.3f);
-        return new AudioClip(name, Master.Render(recipe, loudness), SampleRate);
+        return new AudioClip(name, recipe.SampleCount, SampleRate, 1, () => Master.Render(recipe, loudness));
     }
 
     private static IEnumerable<string> Ids(string kind, int count) => Enumerable.Range(0, count).Select(i => $"{kind}/{i}");

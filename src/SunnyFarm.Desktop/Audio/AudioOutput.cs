@@ -6,7 +6,9 @@ namespace SunnyFarm.Desktop.Audio;
 /// <summary>
 /// Plays the world's audio players on the sound device: one sound instance per player, following its clip, play
 /// (a new play restarts), stop, volume, loop and mute, and the world's master mute, every frame. Without a sound
-/// device the game plays silent.
+/// device the game plays silent. A clip not yet synthesised or decoded is made ready on a worker thread and starts a
+/// few milliseconds late rather than holding up a frame; a long clip (music, ambience) that nothing has played for
+/// <see cref="KeepUnplayedSeconds"/> leaves the sound device and is made again when next played.
 /// </summary>
 public sealed class AudioOutput : IDisposable
 {
@@ -17,7 +19,20 @@ public sealed class AudioOutput : IDisposable
     /// </summary>
     public const float MixGain = 0.5f;
 
+    /// <summary>Seconds a long clip's sound stays on the device after it last played.</summary>
+    public const double KeepUnplayedSeconds = 30;
+
+    /// <summary>Clips at least this long (seconds) leave the device when unplayed; shorter ones stay.</summary>
+    public const float LongClip = 5f;
+
     private readonly Dictionary<AudioSource, Channel> _channels = [];
+    private readonly Dictionary<AudioClip, Task> _preparing = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioClip, double> _longPlayed = new(ReferenceEqualityComparer.Instance);
+    private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
+    private readonly List<AudioClip> _drop = [];
+    private readonly HashSet<AudioClip> _broken = new(ReferenceEqualityComparer.Instance);
+    private TextWriter _notices = TextWriter.Null;
+    private double _trimmedAt;
     private bool _failed;
 
     private AudioOutput()
@@ -54,6 +69,7 @@ public sealed class AudioOutput : IDisposable
             return;
         }
 
+        _notices = notices;
         try
         {
             var sources = world.Audio.Sources;
@@ -62,6 +78,8 @@ public sealed class AudioOutput : IDisposable
             {
                 Follow(sources[i], masterMute);
             }
+
+            TrimLongClips();
         }
         catch (Exception e) when (e is NoAudioHardwareException or InstancePlayLimitException or InvalidOperationException or DllNotFoundException or TypeInitializationException)
         {
@@ -73,7 +91,7 @@ public sealed class AudioOutput : IDisposable
     {
         _channels.TryGetValue(source, out var ch);
         var clip = source.Clip;
-        if (!source.IsPlaying || clip is null || (clip.RenderData is null && clip.Samples.Length == 0))
+        if (!source.IsPlaying || clip is null || !(clip.Length > 0))
         {
             if (ch is { Instance.State: not SoundState.Stopped })
             {
@@ -83,8 +101,18 @@ public sealed class AudioOutput : IDisposable
             return;
         }
 
+        if (clip.Length >= LongClip)
+        {
+            _longPlayed[clip] = _clock.Elapsed.TotalSeconds;
+        }
+
         if (ch is null || ch.PlayId != source.PlayId || !ReferenceEquals(ch.Clip, clip))
         {
+            if (!IsReady(clip))
+            {
+                return;
+            }
+
             ch?.Instance.Dispose();
             ch = new Channel(clip, source.PlayId, EffectOf(clip).CreateInstance());
             _channels[source] = ch;
@@ -99,6 +127,81 @@ public sealed class AudioOutput : IDisposable
         {
             ch.Instance.IsLooped = source.Loop;
         }
+    }
+
+    /// <summary>True when the clip can go to the device now; otherwise its samples are being made on a worker thread.</summary>
+    private bool IsReady(AudioClip clip)
+    {
+        if (clip.RenderData is SoundEffect || clip.HoldsSamples)
+        {
+            return true;
+        }
+
+        if (_broken.Contains(clip))
+        {
+            return false;
+        }
+
+        if (!_preparing.TryGetValue(clip, out var task))
+        {
+            _preparing[clip] = Task.Run(() => _ = clip.Samples);
+            return false;
+        }
+
+        if (!task.IsCompleted)
+        {
+            return false;
+        }
+
+        _preparing.Remove(clip);
+        if (task.Exception is { } e)
+        {
+            // A clip that cannot be made (a voice file damaged since the start) stays silent; the rest plays on.
+            _broken.Add(clip);
+            _notices.WriteLine($"Note: the sound '{clip.Name}' could not be played ({e.InnerException?.Message}); it stays silent.");
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Takes off the device the long clips nothing has played for a while (checked once a second).</summary>
+    private void TrimLongClips()
+    {
+        var now = _clock.Elapsed.TotalSeconds;
+        if (now - _trimmedAt < 1)
+        {
+            return;
+        }
+
+        _trimmedAt = now;
+        foreach (var (clip, played) in _longPlayed)
+        {
+            if (now - played > KeepUnplayedSeconds)
+            {
+                _drop.Add(clip);
+            }
+        }
+
+        foreach (var clip in _drop)
+        {
+            _longPlayed.Remove(clip);
+            foreach (var (source, ch) in _channels.Where(c => ReferenceEquals(c.Value.Clip, clip)).ToList())
+            {
+                ch.Instance.Dispose();
+                _channels.Remove(source);
+            }
+
+            if (clip.RenderData is SoundEffect effect)
+            {
+                clip.RenderData = null;
+                effect.Dispose();
+            }
+
+            clip.ReleaseSamples();
+        }
+
+        _drop.Clear();
     }
 
     private static SoundEffect EffectOf(AudioClip clip)
@@ -121,7 +224,7 @@ public sealed class AudioOutput : IDisposable
         var effect = new SoundEffect(bytes, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
         clip.RenderData = effect;
 
-        // The sound device has its own copy now; a voice line lets go of its decoded samples.
+        // The sound device has its own copy now; a voice line or a synthesised clip lets go of its samples.
         clip.ReleaseSamples();
         return effect;
     }

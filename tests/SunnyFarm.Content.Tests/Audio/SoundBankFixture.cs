@@ -2,8 +2,10 @@ using SunnyFarm.Content.Audio;
 
 namespace SunnyFarm.Content.Tests.Audio;
 
-/// <summary>One generated bank shared by the sound tests.</summary>
+/// <summary>One generated bank shared by the sound tests, every clip synthesised.</summary>
 public sealed class SoundBankFixture
 {
+    public SoundBankFixture() => Bank.RenderAll();
+
     public SoundBank Bank { get; } = SoundBank.Generate();
 }

@@ -118,10 +118,31 @@ public sealed class SoundBankTests(SoundBankFixture fixture) : IClassFixture<Sou
     public void GeneratingTwiceGivesTheSameSamples()
     {
         var again = SoundBank.Generate();
+        again.RenderAll();
         foreach (var clip in _bank.Clips)
         {
             Assert.Equal(clip.Samples, again.Get(clip.Name)!.Samples);
         }
+    }
+
+    [Fact]
+    public void ClipsAreSynthesisedWhenFirstAskedForAndKeepTheirLength()
+    {
+        var fresh = SoundBank.Generate();
+        Assert.All(fresh.Clips, c => Assert.False(c.HoldsSamples, $"{c.Name} was synthesised before it was asked for"));
+
+        foreach (var clip in _bank.Clips)
+        {
+            // The length told before synthesis is the length of the samples it gives.
+            Assert.Equal(clip.Samples.Length / (float)SoundBank.SampleRate, fresh.Get(clip.Name)!.Length, 1e-6f);
+        }
+
+        var music = fresh.Music[0];
+        Assert.Equal(_bank.Music[0].Samples, music.Samples);
+        Assert.True(music.HoldsSamples);
+        music.ReleaseSamples();
+        Assert.False(music.HoldsSamples);
+        Assert.Equal(_bank.Music[0].Samples, music.Samples);
     }
 
     [Fact]
