@@ -140,4 +140,34 @@ public class CurveTests
         Assert.Equal(1f, curve.Evaluate(1f));
         Assert.Equal(1f, curve.Evaluate(1.05f));
     }
+
+    [Fact]
+    public void Shared_curves_evaluate_as_before_and_a_key_added_to_one_leaves_the_others_alone()
+    {
+        static AnimationCurve Wave()
+        {
+            var c = new AnimationCurve();
+            for (var i = 0; i <= 30; i++)
+            {
+                c.AddKey(i / 30f, MathF.Sin(i / 5f));
+            }
+
+            return c;
+        }
+
+        var plain = Wave();
+        var a = Wave().Share();
+        var b = Wave().Share();
+        for (var t = -0.1f; t < 1.1f; t += 0.013f)
+        {
+            Assert.Equal(plain.Evaluate(t), a.Evaluate(t));
+            Assert.Equal(plain.Evaluate(t), b.Evaluate(t));
+        }
+
+        b.AddKey(0.5f, 40);
+        Assert.Equal(40f, b.Evaluate(0.5f));
+        Assert.Equal(plain.Evaluate(0.5f), a.Evaluate(0.5f));
+        Assert.Equal(plain.Length, a.Length);
+        Assert.Equal(plain.Keys, a.Keys);
+    }
 }

@@ -1,13 +1,16 @@
 namespace SunnyFarm.Engine;
 
-/// <summary>One animated property of one part of a figure, found by its path below the animator's object.</summary>
+/// <summary>
+/// One animated property of one part of a figure, found by its path below the animator's object. Its curve is
+/// shared with every track of the same keys (see <see cref="AnimationCurve.Share"/>).
+/// </summary>
 public sealed class AnimTrack(string path, AnimProperty property, AnimationCurve curve, Sprite?[]? sprites = null)
 {
     public string Path { get; } = path;
 
     public AnimProperty Property { get; } = property;
 
-    public AnimationCurve Curve { get; } = curve;
+    public AnimationCurve Curve { get; } = curve.Share();
 
     public Sprite?[]? Sprites { get; } = sprites;
 

@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+
 namespace SunnyFarm.Engine;
 
 /// <summary>
@@ -7,8 +10,12 @@ namespace SunnyFarm.Engine;
 /// </summary>
 public sealed class AnimationCurve
 {
+    /// <summary>The key arrays of shared curves, one per distinct set of keys (see <see cref="Share"/>).</summary>
+    private static readonly ConcurrentDictionary<Keyframe[], Keyframe[]> SharedKeys = new(new KeysComparer());
+
     private Keyframe[] _keys;
     private bool _dirty = true;
+    private bool _shared;
     private int _count;
 
     public AnimationCurve(params Keyframe[] keys)
@@ -35,6 +42,13 @@ public sealed class AnimationCurve
 
     public void AddKey(Keyframe key)
     {
+        if (_shared)
+        {
+            // Others hold the same keys: this curve changes a copy of its own.
+            _keys = [.. _keys];
+            _shared = false;
+        }
+
         if (_count == _keys.Length)
         {
             Array.Resize(ref _keys, _count * 2);
@@ -59,6 +73,29 @@ public sealed class AnimationCurve
         }
 
         _dirty = true;
+    }
+
+    /// <summary>
+    /// Settles the curve's tangents and keeps its keys in an array exactly as long as they are, the same array as
+    /// every other shared curve with the same keys (the figures of every level sample the same motions: a herd of
+    /// sheep holds one set of keys instead of one each). Adding a key afterwards gives the curve its own copy again.
+    /// </summary>
+    public AnimationCurve Share()
+    {
+        if (_shared)
+        {
+            return this;
+        }
+
+        if (_dirty)
+        {
+            ComputeTangents();
+        }
+
+        var exact = _keys.Length == _count ? _keys : _keys[.._count];
+        _keys = SharedKeys.GetOrAdd(exact, exact);
+        _shared = true;
+        return this;
     }
 
     public float Evaluate(float time)
@@ -164,5 +201,19 @@ public sealed class AnimationCurve
     {
         var dt = _keys[b].Time - _keys[a].Time;
         return dt <= 0 ? 0 : (_keys[b].Value - _keys[a].Value) / dt;
+    }
+
+    private sealed class KeysComparer : IEqualityComparer<Keyframe[]>
+    {
+        public bool Equals(Keyframe[]? x, Keyframe[]? y) =>
+            ReferenceEquals(x, y) || (x is not null && y is not null
+                && MemoryMarshal.AsBytes(x.AsSpan()).SequenceEqual(MemoryMarshal.AsBytes(y.AsSpan())));
+
+        public int GetHashCode(Keyframe[] keys)
+        {
+            var hash = new HashCode();
+            hash.AddBytes(MemoryMarshal.AsBytes(keys.AsSpan()));
+            return hash.ToHashCode();
+        }
     }
 }
