@@ -25,6 +25,15 @@ public sealed class StartupAndSwitchTests
     }
 
     [Fact]
+    public void Every_figure_of_every_level_finds_its_drawings()
+    {
+        using var h = new GameHarness();
+        h.Step();
+        var missing = h.Events("rig_sprite_missing").Concat(h.Events("rig_sprite_error")).Select(e => e.GetProperty("sprite").GetString());
+        Assert.Empty(missing);
+    }
+
+    [Fact]
     public void A_switch_closes_the_level_fades_out_and_in_and_leaves_only_the_new_level_active()
     {
         using var h = new GameHarness();

@@ -24,7 +24,7 @@ public static class RacerFigures
         var d = AnimalFigures.Describe(kind, baseOrder);
         if (kind == E_AnimalKind.Duck)
         {
-            d.Add(new RigPart("cloth", "racer_bib_" + number, AnimalFigures.Body, new Vector2(-20 * Px, -4 * Px), 0, 7) { Scale = new Vector2(0.62f) });
+            d.Add(new RigPart("cloth", "characters/racer_bib_" + number, AnimalFigures.Body, new Vector2(-20 * Px, -4 * Px), 0, 7) { Scale = new Vector2(0.62f) });
         }
         else
         {
