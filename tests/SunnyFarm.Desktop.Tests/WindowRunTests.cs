@@ -66,11 +66,15 @@ public sealed class WindowRunTests : IDisposable
         var (code, output, errors) = RunGame("--level", "map", "--seconds", "8", "--data-dir", Path.Combine(_folder, "data"), "--window", "1280x720", "--mute");
 
         Assert.True(code == 0, $"exit code {code}; stdout: {output}; stderr: {errors}");
-        var held = System.Text.RegularExpressions.Regex.Match(output, @"atlas pages \d+ MiB \(at most \d+; (?<areas>[^)]*)\)").Groups["areas"].Value.Split(", ");
+        // "map 2.9, map/ground 4.7, ui 3.7": each area held with its size; a large drawing is an area of its own.
+        var held = System.Text.RegularExpressions.Regex.Match(output, @"atlas pages \d+ MiB \(at most \d+; (?<areas>[^)]*)\)").Groups["areas"].Value
+            .Split(", ").Select(a => a.Split(' ')[0]).ToList();
+        var folders = held.Select(a => a.Split('/')[0]).ToList();
         Assert.Contains("map", held);
         Assert.Contains("ui", held);
-        Assert.DoesNotContain("cow", held);
-        Assert.DoesNotContain("road", held);
+        Assert.Contains(held, a => a.StartsWith("map/", StringComparison.Ordinal));
+        Assert.DoesNotContain("cow", folders);
+        Assert.DoesNotContain("road", folders);
     }
 
     /// <summary>The pixel of a world point (camera at the origin, 2 world units tall) has this colour, give or take a little.</summary>

@@ -2,8 +2,8 @@
 from svg import write, O, O6, INK
 from logo_art import sun
 
-# sky: 5.2 x 2.6 units, a plain vertical gradient, no outline
-write("common", "sky", 2600, 1300, '''
+# sky: 5.2 x 2.6 units, a plain vertical gradient, no outline; an eighth of the pixels draw it as well as all
+write("common", "sky", 2600, 1300, detail=0.125, body='''
 <defs><linearGradient id="g" x1="0" y1="0" x2="0" y2="1">
 <stop offset="0" stop-color="#6cc8f7"/><stop offset="0.45" stop-color="#8fd8ff"/><stop offset="1" stop-color="#dcf5ff"/>
 </linearGradient></defs>

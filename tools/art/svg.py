@@ -47,15 +47,18 @@ def _script():
     return "?"
 
 
-def write(area, name, w, h, body, pivot=None, slice_=None, script=None):
+def write(area, name, w, h, body, pivot=None, slice_=None, script=None, detail=None):
     """Writes assets/sprites/<area>/<name>.svg, a w x h pixel box (500 px per world unit), marked as generated
     by script (by default the art script that called). The body is one string or a list of lines. slice_ (left,
-    bottom, right, top in pixels) makes it a nine-slice sprite that stretches between its borders."""
+    bottom, right, top in pixels) makes it a nine-slice sprite that stretches between its borders. detail (at
+    most 1) lets a drawing as smooth as a gradient be drawn into that fraction of the pixels and stretched."""
     if isinstance(body, (list, tuple)):
         body = "\n".join(body)
     piv = f' data-pivot="{pivot[0]:g} {pivot[1]:g}"' if pivot else ""
     if slice_:
         piv += f' data-slice="{slice_[0]} {slice_[1]} {slice_[2]} {slice_[3]}"'
+    if detail is not None:
+        piv += f' data-detail="{detail:g}"'
     mark = MARK.format(script=script or _script())
     text = (f'<svg xmlns="http://www.w3.org/2000/svg" width="{w}" height="{h}" '
             f'viewBox="0 0 {w} {h}"{piv}>\n<!-- {mark} -->\n{body.strip()}\n</svg>\n')

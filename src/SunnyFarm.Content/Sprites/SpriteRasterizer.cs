@@ -7,13 +7,13 @@ namespace SunnyFarm.Content.Sprites;
 public static class SpriteRasterizer
 {
     /// <summary>
-    /// The pixel size of a sprite at <paramref name="pixelsPerUnit"/> (pixels of the window per world unit), at
-    /// least 1×1, scaled down with its proportions kept when a side would pass <paramref name="maxSide"/>.
+    /// The pixel size of a sprite at <paramref name="pixelsPerUnit"/> (pixels of the window per world unit, times
+    /// the drawing's detail), at least 1×1, scaled down with its proportions kept when a side would pass <paramref name="maxSide"/>.
     /// </summary>
     public static (int Width, int Height, bool ScaledDown) PixelSize(SvgInfo info, float pixelsPerUnit, int maxSide)
     {
-        var w = info.Size.X * pixelsPerUnit;
-        var h = info.Size.Y * pixelsPerUnit;
+        var w = info.Size.X * pixelsPerUnit * info.Detail;
+        var h = info.Size.Y * pixelsPerUnit * info.Detail;
         var fit = Math.Min(1f, Math.Min(maxSide / w, maxSide / h));
         var width = Math.Clamp((int)MathF.Round(w * fit), 1, maxSide);
         var height = Math.Clamp((int)MathF.Round(h * fit), 1, maxSide);

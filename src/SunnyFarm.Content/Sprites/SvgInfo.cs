@@ -8,9 +8,11 @@ namespace SunnyFarm.Content.Sprites;
 /// What the engine needs to know of a sprite file without drawing it, read from the root <c>&lt;svg&gt;</c>
 /// element (the rest is only checked to be well-formed XML): the <c>viewBox</c> (pixels at <see cref="PixelsPerUnit"/> per world unit), the pivot
 /// (<c>data-pivot="x y"</c>, fractions with the origin bottom-left, else the centre) and the 9-slice borders
-/// (<c>data-slice="left bottom right top"</c> in viewBox pixels).
+/// (<c>data-slice="left bottom right top"</c> in viewBox pixels) and the detail (<c>data-detail="0.125"</c>: a
+/// drawing as smooth as a plain gradient is drawn into that fraction of the pixels and stretched to its size, since
+/// the card's filtering gives back the same picture from far fewer pixels; 1 when not given).
 /// </summary>
-public sealed record SvgInfo(Vector4 ViewBox, Vector2 Pivot, Vector4 Slice)
+public sealed record SvgInfo(Vector4 ViewBox, Vector2 Pivot, Vector4 Slice, float Detail = 1f)
 {
     /// <summary>Sprites are drawn at this many viewBox pixels per world unit.</summary>
     public const float PixelsPerUnit = 500f;
@@ -67,7 +69,8 @@ public sealed record SvgInfo(Vector4 ViewBox, Vector2 Pivot, Vector4 Slice)
                 fileName,
                 reader.GetAttribute("viewBox"),
                 reader.GetAttribute("data-pivot"),
-                reader.GetAttribute("data-slice"));
+                reader.GetAttribute("data-slice"),
+                reader.GetAttribute("data-detail"));
 
             // Run through the rest without building anything, so a file cut short or mangled is caught
             // here too, in a headless run that never draws it.
@@ -83,7 +86,7 @@ public sealed record SvgInfo(Vector4 ViewBox, Vector2 Pivot, Vector4 Slice)
         }
     }
 
-    private static SvgInfo FromAttributes(string fileName, string? viewBox, string? pivotText, string? sliceText)
+    private static SvgInfo FromAttributes(string fileName, string? viewBox, string? pivotText, string? sliceText, string? detailText)
     {
         if (viewBox == null)
         {
@@ -118,7 +121,19 @@ public sealed record SvgInfo(Vector4 ViewBox, Vector2 Pivot, Vector4 Slice)
             slice = new Vector4(s[0], s[1], s[2], s[3]);
         }
 
-        return new SvgInfo(new Vector4(box[0], box[1], box[2], box[3]), pivot, slice);
+        var detail = 1f;
+        if (detailText != null)
+        {
+            var d = Numbers(detailText, 1);
+            if (d is not [> 0 and <= 1])
+            {
+                throw Fault(fileName, $"its data-detail \"{detailText}\" is not a number above 0 and at most 1");
+            }
+
+            detail = d[0];
+        }
+
+        return new SvgInfo(new Vector4(box[0], box[1], box[2], box[3]), pivot, slice, detail);
     }
 
     /// <summary>Exactly <paramref name="count"/> finite numbers separated by spaces and/or commas, else null.</summary>

@@ -8,7 +8,7 @@ namespace SunnyFarm.Desktop.Rendering;
 
 /// <summary>
 /// The drawn sprites on the graphics card, one set of atlas pages per sprite area (the folder below
-/// <c>assets/sprites</c>: a level's own drawings, or the shared ones). An area is put on the card when one of its
+/// <c>assets/sprites</c>: a level's own drawings, or the shared ones; a large drawing is an area of its own). An area is put on the card when one of its
 /// sprites is first drawn (read back from the disk cache) and taken off again once none of them has been drawn for
 /// <see cref="KeepUnusedSeconds"/>, so what the card holds follows the levels being played and does not grow with
 /// the number of levels.
@@ -39,7 +39,8 @@ public sealed partial class SpriteAreas : IDisposable
         ArgumentNullException.ThrowIfNull(catalog);
         _device = device;
         _builder = builder;
-        foreach (var group in catalog.Entries.GroupBy(e => AreaName(e.Name)))
+        var maxSide = builder.PageSize - (2 * AtlasBuilder.Padding);
+        foreach (var group in catalog.Entries.GroupBy(e => AreaOf(e, builder.PixelsPerUnit, maxSide)))
         {
             var area = new Area(group.Key, [.. group]);
             _areas.Add(area);
@@ -59,6 +60,10 @@ public sealed partial class SpriteAreas : IDisposable
     /// <summary>The areas on the card now, by name.</summary>
     public IEnumerable<string> Loaded => _areas.Where(a => a.Pages is not null).Select(a => a.Name);
 
+    /// <summary>The areas on the card now with the MiB their pages take ("start 9.5").</summary>
+    public IEnumerable<string> LoadedSizes =>
+        _areas.Where(a => a.Pages is not null).Select(a => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{a.Name} {a.Bytes / 1048576.0:0.0}"));
+
     /// <summary>Notes of the builds not yet taken (sprites scaled down, a cache that could not be written, an area that could not be drawn).</summary>
     public IReadOnlyList<string> TakeNotes()
     {
@@ -72,7 +77,22 @@ public sealed partial class SpriteAreas : IDisposable
         return notes;
     }
 
-    /// <summary>The area of a sprite name ("cow/barn" is in "cow").</summary>
+    /// <summary>
+    /// Sprites of at least this many pixels (a level's backgrounds and big scenery) are an area of their own, so
+    /// that a level's small figures drawn elsewhere (the hens on the start screen, the ducks on the map) do not
+    /// bring its backgrounds onto the card with them.
+    /// </summary>
+    public const long OwnAreaPixels = 512 * 512;
+
+    /// <summary>The area of a sprite: its own when it is large at this density, else its folder's.</summary>
+    public static string AreaOf(SpriteEntry entry, float pixelsPerUnit, int maxSide)
+    {
+        ArgumentNullException.ThrowIfNull(entry);
+        var (w, h, _) = SpriteRasterizer.PixelSize(entry.Info, pixelsPerUnit, maxSide);
+        return (long)w * h >= OwnAreaPixels ? entry.Name : AreaName(entry.Name);
+    }
+
+    /// <summary>The folder area of a sprite name ("cow/barn" is in "cow").</summary>
     public static string AreaName(string spriteName)
     {
         var slash = spriteName.IndexOf('/', StringComparison.Ordinal);

@@ -44,6 +44,9 @@ public sealed class SvgInfoTests : IDisposable
     [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 100 100\" data-slice=\"10 10 10\"/>", "data-slice")]
     [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 100 100\" data-slice=\"60 0 50 0\"/>", "does not fit")]
     [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 100 100\" data-slice=\"-1 0 0 0\"/>", "does not fit")]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 100 100\" data-detail=\"0\"/>", "data-detail")]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 100 100\" data-detail=\"2\"/>", "data-detail")]
+    [InlineData("<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 100 100\" data-detail=\"fine\"/>", "data-detail")]
     [InlineData("<html viewBox=\"0 0 100 100\"/>", "not <svg>")]
     [InlineData("<svg viewBox=\"0 0 100 100\"><rect></svg>", "not valid XML")]
     [InlineData("", "not valid XML")]
@@ -56,6 +59,19 @@ public sealed class SvgInfoTests : IDisposable
         Assert.Contains(path, e.Message, StringComparison.Ordinal);
         Assert.Contains(reason, e.Message, StringComparison.Ordinal);
         Assert.Equal(path, e.FilePath);
+    }
+
+    [Theory]
+    [InlineData("", 1f, 250, 500)]
+    [InlineData(" data-detail=\"0.125\"", 0.125f, 31, 62)]
+    public void A_smooth_drawing_keeps_its_size_and_is_drawn_into_fewer_pixels(string attribute, float detail, int pixelsWide, int pixelsTall)
+    {
+        var info = SvgInfo.Read(_files.Write("common/sky", $"<svg {Ns} viewBox=\"0 0 500 1000\"{attribute}/>"));
+
+        Assert.Equal(detail, info.Detail);
+        Assert.Equal(new Vector2(1f, 2f), info.Size);
+        var (w, h, scaledDown) = SpriteRasterizer.PixelSize(info, 250f, 4096);
+        Assert.Equal((pixelsWide, pixelsTall, false), (w, h, scaledDown));
     }
 
     [Fact]
