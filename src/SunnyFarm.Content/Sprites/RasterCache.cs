@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 
 namespace SunnyFarm.Content.Sprites;
 
@@ -11,10 +11,12 @@ namespace SunnyFarm.Content.Sprites;
 /// </summary>
 public sealed class RasterCache
 {
-    // Bumped whenever the drawing or the file layout changes, so old entries are never read.
-    private const int FormatVersion = 1;
+    // Bumped whenever the drawing or the file layout changes, so old entries are never read. Keys and the check
+    // of the pixels are 128-bit xxHash (a cache needs no cryptographic hash, and the game then loads no crypto
+    // library at all).
+    private const int FormatVersion = 2;
     private static readonly byte[] Magic = "SFSR"u8.ToArray();
-    private const int HeaderLength = 4 + 4 + 4 + 4 + 32;
+    private const int HeaderLength = 4 + 4 + 4 + 4 + 16;
 
     public RasterCache(string folder)
     {
@@ -38,7 +40,7 @@ public sealed class RasterCache
 
     /// <summary>The entry name of a sprite file's bytes drawn at a pixel size.</summary>
     public static string KeyFor(ReadOnlySpan<byte> svgBytes, int width, int height) =>
-        $"{Convert.ToHexStringLower(SHA256.HashData(svgBytes))}_{width}x{height}_v{FormatVersion}";
+        $"{Convert.ToHexStringLower(XxHash128.Hash(svgBytes))}_{width}x{height}_v{FormatVersion}";
 
     public string PathOf(string key) => Path.Combine(Folder, key + ".raster");
 
@@ -68,7 +70,7 @@ public sealed class RasterCache
                 }
             }
 
-            if (!SHA256.HashData(pixels).AsSpan().SequenceEqual(header[16..]))
+            if (!XxHash128.Hash(pixels).AsSpan().SequenceEqual(header[16..]))
             {
                 return null;
             }
@@ -150,7 +152,7 @@ public sealed class RasterCache
                 BinaryPrimitives.WriteInt32LittleEndian(header[4..], FormatVersion);
                 BinaryPrimitives.WriteInt32LittleEndian(header[8..], raster.Width);
                 BinaryPrimitives.WriteInt32LittleEndian(header[12..], raster.Height);
-                SHA256.HashData(raster.Rgba, header[16..]);
+                XxHash128.Hash(raster.Rgba, header[16..]);
                 file.Write(header);
                 using (var deflate = new DeflateStream(file, CompressionLevel.Fastest, leaveOpen: true))
                 {
