@@ -8,12 +8,16 @@ namespace SunnyFarm.Desktop.Tests;
 public sealed class SpriteAreaTests
 {
     [Theory]
-    [InlineData("chicken/hen_wing_gold", 300, 200, 1f, 360f, "chicken")]
+    [InlineData("chicken/hen_wing_gold", 300, 200, 1f, 360f, "chicken/hen")]
+    [InlineData("chicken/hen_body_gold", 300, 200, 1f, 360f, "chicken/hen")]
+    [InlineData("chicken/worm", 100, 50, 1f, 360f, "chicken/worm")]
     [InlineData("chicken/yard", 2600, 1300, 1f, 360f, "chicken/yard")]
-    [InlineData("chicken/yard", 2600, 1300, 1f, 100f, "chicken")]
-    [InlineData("common/sky", 2600, 1300, 0.125f, 360f, "common")]
+    [InlineData("chicken/yard_far", 2600, 1300, 1f, 360f, "chicken/yard_far")]
+    [InlineData("chicken/yard_far", 2600, 1300, 1f, 100f, "chicken/yard")]
+    [InlineData("common/sky", 2600, 1300, 0.125f, 360f, "common/sky")]
     [InlineData("logo", 900, 900, 1f, 360f, "logo")]
-    public void A_large_drawing_is_an_area_of_its_own_and_the_rest_go_by_folder(string name, float w, float h, float detail, float pixelsPerUnit, string area)
+    [InlineData("logo", 90, 90, 1f, 360f, "")]
+    public void A_large_drawing_is_an_area_of_its_own_and_small_ones_go_by_folder_and_first_word(string name, float w, float h, float detail, float pixelsPerUnit, string area)
     {
         var info = new SvgInfo(new Vector4(0, 0, w, h), new Vector2(0.5f), Vector4.Zero, detail);
         var entry = new SpriteEntry(new Sprite(name, info.Size, info.Pivot), name + ".svg", info);

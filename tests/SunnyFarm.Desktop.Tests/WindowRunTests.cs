@@ -66,13 +66,13 @@ public sealed class WindowRunTests : IDisposable
         var (code, output, errors) = RunGame("--level", "map", "--seconds", "8", "--data-dir", Path.Combine(_folder, "data"), "--window", "1280x720", "--mute");
 
         Assert.True(code == 0, $"exit code {code}; stdout: {output}; stderr: {errors}");
-        // "map 2.9, map/ground 4.7, ui 3.7": each area held with its size; a large drawing is an area of its own.
+        // "map/barn 0.2, map/ground 4.7, ui/home 0.1": each area held with its size.
         var held = System.Text.RegularExpressions.Regex.Match(output, @"atlas pages \d+ MiB \(at most \d+; (?<areas>[^)]*)\)").Groups["areas"].Value
             .Split(", ").Select(a => a.Split(' ')[0]).ToList();
         var folders = held.Select(a => a.Split('/')[0]).ToList();
-        Assert.Contains("map", held);
-        Assert.Contains("ui", held);
-        Assert.Contains(held, a => a.StartsWith("map/", StringComparison.Ordinal));
+        Assert.Contains("map/ground", held);
+        Assert.Contains("map", folders);
+        Assert.Contains("ui", folders);
         Assert.DoesNotContain("cow", folders);
         Assert.DoesNotContain("road", folders);
     }

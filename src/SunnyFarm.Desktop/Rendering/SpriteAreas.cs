@@ -7,8 +7,9 @@ using SunnyFarm.Engine;
 namespace SunnyFarm.Desktop.Rendering;
 
 /// <summary>
-/// The drawn sprites on the graphics card, one set of atlas pages per sprite area (the folder below
-/// <c>assets/sprites</c>: a level's own drawings, or the shared ones; a large drawing is an area of its own). An area is put on the card when one of its
+/// The drawn sprites on the graphics card, one set of atlas pages per sprite area: a large drawing (a background)
+/// is an area of its own, the small ones go by folder and the first word of their names (a figure's parts, a
+/// tool's pictures, the hens of the hen house), so what is on the card is close to what is drawn. An area is put on the card when one of its
 /// sprites is first drawn (read back from the disk cache) and taken off again once none of them has been drawn for
 /// <see cref="KeepUnusedSeconds"/>, so what the card holds follows the levels being played and does not grow with
 /// the number of levels.
@@ -84,12 +85,21 @@ public sealed partial class SpriteAreas : IDisposable
     /// </summary>
     public const long OwnAreaPixels = 512 * 512;
 
-    /// <summary>The area of a sprite: its own when it is large at this density, else its folder's.</summary>
+    /// <summary>The area of a sprite: its own when it is large at this density, else its group's (see <see cref="GroupName"/>).</summary>
     public static string AreaOf(SpriteEntry entry, float pixelsPerUnit, int maxSide)
     {
         ArgumentNullException.ThrowIfNull(entry);
         var (w, h, _) = SpriteRasterizer.PixelSize(entry.Info, pixelsPerUnit, maxSide);
-        return (long)w * h >= OwnAreaPixels ? entry.Name : AreaName(entry.Name);
+        return (long)w * h >= OwnAreaPixels ? entry.Name : GroupName(entry.Name);
+    }
+
+    /// <summary>The group of a small sprite: its folder and the first word of its name ("characters/cow_head" is in "characters/cow").</summary>
+    public static string GroupName(string spriteName)
+    {
+        var folder = AreaName(spriteName);
+        var name = spriteName.AsSpan(folder.Length == 0 ? 0 : folder.Length + 1);
+        var end = name.IndexOf('_');
+        return folder.Length == 0 ? string.Empty : $"{folder}/{(end < 0 ? name : name[..end])}";
     }
 
     /// <summary>The folder area of a sprite name ("cow/barn" is in "cow").</summary>
