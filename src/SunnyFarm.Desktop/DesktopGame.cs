@@ -256,7 +256,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
                 Finish();
             }
 
-            Pace(steps, false);
+            // The logo grows and holds while the rest loads behind it.
+            Pace(steps, touching: false, watching: true);
             base.Update(gameTime);
             return;
         }
@@ -279,7 +280,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             }
         }
 
-        Pace(steps, touching || IsGameBusy(_host.World));
+        Pace(steps, touching || _host.World.Input.TouchCount > 0, IsGameBusy(_host.World));
         _audio?.Update(_host.World, _errors);
         foreach (var note in _areas?.TakeNotes() ?? [])
         {
@@ -334,15 +335,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     /// </summary>
     private static bool IsGameBusy(Engine.World world) =>
         Game.C_TouchController._get is { m_clik: false }
-        || Game.C_Sound._get is { ma_voice.IsPlaying: true }
-        || world.Input.TouchCount > 0;
+        || Game.C_Sound._get is { ma_voice.IsPlaying: true };
 
     /// <summary>Skips drawing this frame when the pacer says the scene is calm enough for fewer frames.</summary>
-    private void Pace(int steps, bool busy)
+    private void Pace(int steps, bool touching, bool watching)
     {
         var force = _forceDraw || _finished || (_options.ScreenshotEvery is not null);
         _forceDraw = false;
-        var draw = _pacer.ShouldDraw(steps, busy, force);
+        var draw = _pacer.ShouldDraw(steps, touching, watching, force);
         if (!draw)
         {
             SuppressDraw();

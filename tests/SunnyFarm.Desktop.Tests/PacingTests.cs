@@ -27,46 +27,46 @@ public sealed class PacingTests
     }
 
     [Fact]
-    public void A_busy_game_draws_every_step_and_a_waiting_one_fewer_until_something_happens()
+    public void A_touch_draws_every_step_the_game_showing_something_every_second_and_a_waiting_one_fewer_and_fewer()
     {
         var pacer = new FramePacer();
-        var drawn = 0;
-        for (var i = 0; i < 60; i++)
-        {
-            drawn += pacer.ShouldDraw(1, busy: true) ? 1 : 0;
-        }
-
-        Assert.Equal(60, drawn);
-
-        // Waiting: the full rate for a moment, then every second step, then every fifth, then every twelfth.
-        int Second()
+        int Second(bool touching = false, bool watching = false)
         {
             var n = 0;
             for (var i = 0; i < 60; i++)
             {
-                n += pacer.ShouldDraw(1, busy: false) ? 1 : 0;
+                n += pacer.ShouldDraw(1, touching, watching) ? 1 : 0;
             }
 
             return n;
         }
 
-        var first = Second();
-        Assert.InRange(first, 31, 60);
-        for (var s = 1; s < 6; s++)
+        Assert.Equal(60, Second(touching: true));
+
+        // Let go: the full rate for a moment, then every second step while the game speaks.
+        Assert.Equal(60, Second(watching: true));
+        Assert.InRange(Second(watching: true), 30, 45);
+        Assert.Equal(30, Second(watching: true));
+
+        // Waiting: every second step, then every fifth, then every twelfth.
+        for (var s = 0; s < 4; s++)
         {
-            _ = Second();
+            Assert.Equal(30, Second());
         }
 
+        _ = Second();
         Assert.Equal(12, Second());
-        for (var s = 7; s < 12; s++)
+        for (var s = 6; s < 12; s++)
         {
             _ = Second();
         }
 
         Assert.Equal(5, Second());
 
-        // A touch draws at once.
-        Assert.True(pacer.ShouldDraw(1, busy: true));
+        // The game speaking again: 30 frames a second at once; a touch: every step at once.
+        Assert.True(pacer.ShouldDraw(1, touching: false, watching: true));
+        Assert.Equal(2, pacer.Interval);
+        Assert.True(pacer.ShouldDraw(1, touching: true));
         Assert.Equal(1, pacer.Interval);
     }
 
@@ -83,6 +83,13 @@ public sealed class PacingTests
 
         // Overlapping in a chain: one round them all.
         { [[0, 0, 10, 10], [8, 0, 10, 10], [17, 2, 10, 4]], 6, [[0, 0, 27, 10]] },
+
+        // Many parts of two figures far apart (each part overlapping its neighbour): one rectangle a figure.
+        {
+            [.. Enumerable.Range(0, 40).Select(i => new[] { 10 + i, 10 + i, 20, 20 }), .. Enumerable.Range(0, 40).Select(i => new[] { 600 + i, 300, 20, 20 })],
+            6,
+            [[10, 10, 59, 59], [600, 300, 59, 20]]
+        },
     };
 
     [Theory]

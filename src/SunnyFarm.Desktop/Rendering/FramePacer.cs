@@ -1,15 +1,17 @@
 namespace SunnyFarm.Desktop.Rendering;
 
 /// <summary>
-/// Which of the game's sixty steps a second are drawn. The world always steps at 1/60 s; while the child plays or
-/// the game is busy (a level switch, a guide speaking, anything during which the game holds the child's input)
-/// every step is drawn, and once the game has only waited for a while (no touch: only the idle life of the scenery
-/// and the hint hand move) every second step, then every fifth, then every twelfth, so a window left alone costs
-/// little. Under a software renderer each drawn frame of a level costs tens of milliseconds of CPU.
+/// Which of the game's sixty steps a second are drawn. The world always steps at 1/60 s. While the child touches
+/// the screen, and for a moment after, every step is drawn, so a drag follows the finger; while the game shows
+/// something on its own (a guide speaking, anything during which it holds the child's input) every second step (30
+/// frames a second, smooth for a figure walking or talking); and once it has only waited for a while (only the
+/// idle life of the scenery and the hint hand move) every second step, then every fifth, then every twelfth, so a
+/// window left alone costs little. Under a software renderer each drawn frame of a level costs tens of
+/// milliseconds of CPU.
 /// </summary>
 public sealed class FramePacer
 {
-    /// <summary>Quiet seconds after which every second step is drawn (30 frames a second).</summary>
+    /// <summary>Seconds after a touch during which every step is still drawn.</summary>
     public const double CalmAfter = 1.5;
 
     /// <summary>Quiet seconds after which every fifth step is drawn (12 frames a second).</summary>
@@ -19,6 +21,7 @@ public sealed class FramePacer
     public const double DozeAfter = 12;
 
     private double _quiet;
+    private double _sinceTouch;
     private int _sinceDrawn;
 
     /// <summary>Every how many steps a frame is drawn now (1, 2, 5 or 12).</summary>
@@ -26,21 +29,17 @@ public sealed class FramePacer
 
     /// <summary>
     /// Called after the world has taken <paramref name="steps"/> steps of 1/60 s: true when the frame is drawn.
-    /// <paramref name="busy"/> (a touch, the game holding input, a voice) or <paramref name="force"/> (a resize, a
-    /// screenshot) draws at once and at the full rate.
+    /// <paramref name="touching"/> (a finger on the screen) or <paramref name="force"/> (a resize, a screenshot)
+    /// draws at once and at the full rate; <paramref name="watching"/> (the game speaking or holding the input)
+    /// keeps at least 30 frames a second.
     /// </summary>
-    public bool ShouldDraw(int steps, bool busy, bool force = false)
+    public bool ShouldDraw(int steps, bool touching, bool watching = false, bool force = false)
     {
-        if (busy || force)
-        {
-            _quiet = 0;
-        }
-        else
-        {
-            _quiet += steps * StepClock.Step;
-        }
+        var seconds = steps * StepClock.Step;
+        _sinceTouch = touching || force ? 0 : _sinceTouch + seconds;
+        _quiet = touching || watching || force ? 0 : _quiet + seconds;
 
-        var interval = _quiet >= DozeAfter ? 12 : _quiet >= RestAfter ? 5 : _quiet >= CalmAfter ? 2 : 1;
+        var interval = _sinceTouch < CalmAfter ? 1 : _quiet < RestAfter ? 2 : _quiet < DozeAfter ? 5 : 12;
         if (interval < Interval)
         {
             // Waking up: this step is drawn.

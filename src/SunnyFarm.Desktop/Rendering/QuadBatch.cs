@@ -142,22 +142,10 @@ public sealed class QuadBatch : IDisposable
         var rects = new List<Rectangle>();
         void Include(in QuadRecord q)
         {
-            float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-            foreach (var p in (ReadOnlySpan<Vector3>)[q.A.Position, q.B.Position, q.C.Position, q.D.Position])
+            var r = PixelBounds(q, width, height);
+            if (r.Width > 0 && r.Height > 0)
             {
-                minX = Math.Min(minX, p.X);
-                maxX = Math.Max(maxX, p.X);
-                minY = Math.Min(minY, p.Y);
-                maxY = Math.Max(maxY, p.Y);
-            }
-
-            var x0 = Math.Clamp((int)MathF.Floor((minX - _viewLeft) * _pixelsPerUnit) - DamageMargin, 0, width);
-            var x1 = Math.Clamp((int)MathF.Ceiling((maxX - _viewLeft) * _pixelsPerUnit) + DamageMargin, 0, width);
-            var y0 = Math.Clamp((int)MathF.Floor((_viewTop - maxY) * _pixelsPerUnit) - DamageMargin, 0, height);
-            var y1 = Math.Clamp((int)MathF.Ceiling((_viewTop - minY) * _pixelsPerUnit) + DamageMargin, 0, height);
-            if (x1 > x0 && y1 > y0)
-            {
-                rects.Add(new Rectangle(x0, y0, x1 - x0, y1 - y0));
+                rects.Add(r);
             }
         }
 
@@ -189,6 +177,13 @@ public sealed class QuadBatch : IDisposable
     /// </summary>
     internal static List<Rectangle> Gather(List<Rectangle> rects, int most)
     {
+        if (rects.Count > 64 && rects.Count <= 1024)
+        {
+            // Many parts moving (every figure of the scene breathing): those of one figure overlap, so joining
+            // the overlapping ones first leaves about one rectangle a figure.
+            JoinOverlapping(rects);
+        }
+
         if (rects.Count > 64)
         {
             // Most of the view is moving: one rectangle round it all.
@@ -235,7 +230,49 @@ public sealed class QuadBatch : IDisposable
         return rects;
     }
 
-    private static long Area(Rectangle r) => (long)r.Width * r.Height;
+    /// <summary>The target pixels a quad may touch (with a small margin), within a <paramref name="width"/> × <paramref name="height"/> target.</summary>
+    private Rectangle PixelBounds(in QuadRecord q, int width, int height)
+    {
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        foreach (var p in (ReadOnlySpan<Vector3>)[q.A.Position, q.B.Position, q.C.Position, q.D.Position])
+        {
+            minX = Math.Min(minX, p.X);
+            maxX = Math.Max(maxX, p.X);
+            minY = Math.Min(minY, p.Y);
+            maxY = Math.Max(maxY, p.Y);
+        }
+
+        var x0 = Math.Clamp((int)MathF.Floor((minX - _viewLeft) * _pixelsPerUnit) - DamageMargin, 0, width);
+        var x1 = Math.Clamp((int)MathF.Ceiling((maxX - _viewLeft) * _pixelsPerUnit) + DamageMargin, 0, width);
+        var y0 = Math.Clamp((int)MathF.Floor((_viewTop - maxY) * _pixelsPerUnit) - DamageMargin, 0, height);
+        var y1 = Math.Clamp((int)MathF.Ceiling((_viewTop - minY) * _pixelsPerUnit) + DamageMargin, 0, height);
+        return new Rectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    /// <summary>Joins rectangles that overlap until none does (a grown one may meet others: passes until none is joined).</summary>
+    private static void JoinOverlapping(List<Rectangle> rects)
+    {
+        var joined = true;
+        while (joined)
+        {
+            joined = false;
+            for (var i = 0; i < rects.Count; i++)
+            {
+                for (var j = rects.Count - 1; j > i; j--)
+                {
+                    if (rects[i].Intersects(rects[j]))
+                    {
+                        rects[i] = Rectangle.Union(rects[i], rects[j]);
+                        rects[j] = rects[^1];
+                        rects.RemoveAt(rects.Count - 1);
+                        joined = true;
+                    }
+                }
+            }
+        }
+    }
+
+        private static long Area(Rectangle r) => (long)r.Width * r.Height;
 
     /// <summary>The frame gathered since <see cref="Begin"/> is the one the target now shows; the next is compared with it.</summary>
     public void Keep() => (_last, _frame) = (_frame, _last);
@@ -280,7 +317,11 @@ public sealed class QuadBatch : IDisposable
         var before = PixelsCovered;
         foreach (var q in _frame)
         {
-            Append(q.Texture, q.Mode, q.Opaque, q.A, q.B, q.C, q.D);
+            // Only what reaches the rectangle: the rest would be cut away by the scissor anyway.
+            if (PixelBounds(q, width, height).Intersects(scissor))
+            {
+                Append(q.Texture, q.Mode, q.Opaque, q.A, q.B, q.C, q.D);
+            }
         }
 
         Flush();
