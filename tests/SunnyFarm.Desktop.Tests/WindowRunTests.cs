@@ -77,6 +77,25 @@ public sealed class WindowRunTests : IDisposable
         Assert.DoesNotContain("road", folders);
     }
 
+    [SkippableFact]
+    public void A_level_plays_its_sounds_on_a_sound_device()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display (DISPLAY is not set): run the tests under xvfb-run to start the game in a window.");
+
+        // The sound library's silent device: everything a sound card gets, nothing heard.
+        var (code, output, errors) = RunGame(
+            new Dictionary<string, string> { ["ALSOFT_DRIVERS"] = "null" },
+            "--level", "cow", "--seconds", "9", "--data-dir", Path.Combine(_folder, "data"), "--window", "640x360");
+
+        Assert.True(code == 0, $"exit code {code}; stdout: {output}; stderr: {errors}");
+        Assert.DoesNotContain("Note:", errors, StringComparison.Ordinal);
+
+        // The logo's jingle, the barn's music and its first voice lines and effects, each made when first played.
+        var started = System.Text.RegularExpressions.Regex.Match(output, @"(\d+) sounds started");
+        Assert.True(started.Success, output);
+        Assert.InRange(int.Parse(started.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 3, 1000);
+    }
+
     /// <summary>The pixel of a world point (camera at the origin, 2 world units tall) has this colour, give or take a little.</summary>
     private static void AssertColour(ImageResult image, Vector2 world, EColor expected)
     {
@@ -91,7 +110,9 @@ public sealed class WindowRunTests : IDisposable
             $"At world ({world.X}, {world.Y}) = pixel ({x}, {y}) the colour is {actual}, expected {wanted}.");
     }
 
-    private (int Code, string Output, string Errors) RunGame(params string[] args)
+    private (int Code, string Output, string Errors) RunGame(params string[] args) => RunGame(new Dictionary<string, string>(), args);
+
+    private (int Code, string Output, string Errors) RunGame(Dictionary<string, string> environment, params string[] args)
     {
         var psi = new ProcessStartInfo("dotnet")
         {
@@ -103,6 +124,11 @@ public sealed class WindowRunTests : IDisposable
 
         // The drawn sprites are cached in the test's own folder, not the user's.
         psi.Environment["XDG_CACHE_HOME"] = Path.Combine(_folder, "cache");
+        foreach (var (name, value) in environment)
+        {
+            psi.Environment[name] = value;
+        }
+
         psi.ArgumentList.Add(FindExecutable());
         foreach (var a in args)
         {

@@ -42,6 +42,9 @@ public sealed class AudioOutput : IDisposable
     /// <summary>False when there is no device (or it failed): every call does nothing.</summary>
     public bool Available => !_failed;
 
+    /// <summary>How many sounds have been started on the device.</summary>
+    public int Started { get; private set; }
+
     /// <summary>Opens the device; without one, returns a silent output and writes a one-line notice.</summary>
     public static AudioOutput Open(TextWriter notices)
     {
@@ -119,6 +122,7 @@ public sealed class AudioOutput : IDisposable
             ch.Instance.IsLooped = source.Loop;
             ch.Instance.Volume = masterMute || source.Mute ? 0f : source.Volume;
             ch.Instance.Play();
+            Started++;
             return;
         }
 
