@@ -190,6 +190,7 @@ public sealed class AudioOutput : IDisposable
         foreach (var clip in _drop)
         {
             _longPlayed.Remove(clip);
+            _preparing.Remove(clip);
             foreach (var (source, ch) in _channels.Where(c => ReferenceEquals(c.Value.Clip, clip)).ToList())
             {
                 ch.Instance.Dispose();
