@@ -125,6 +125,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         TouchPanel.EnableMouseTouchPoint = false;
         Window.Title = Title;
+
+        // The window at once, in the preloader's colour, while the graphics context is made.
+        if (!_graphics.IsFullScreen && !_lock.Engaged)
+        {
+            var cream = Game._Preloader.Background;
+            static int Byte(float v) => (int)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
+            EarlyWindow.Show(Window.Handle, w, h, (Byte(cream.R) << 16) | (Byte(cream.G) << 8) | Byte(cream.B));
+        }
     }
 
     /// <summary>0 after a normal run, 1 when the assets could not be loaded, 3 after an error while playing.</summary>
