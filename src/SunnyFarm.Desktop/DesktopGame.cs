@@ -96,6 +96,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     public DesktopGame(LaunchOptions options, TextWriter output, TextWriter errors)
     {
         GlRenderer.LimitSoftwareThreads();
+        SpriteAreas.KeepLargeBlocksApart();
 
         // A finger on a touch screen is a touch of its own, not also a mouse click.
         GlRenderer.SetNativeDefault("SDL_TOUCH_MOUSE_EVENTS", "0");

@@ -214,6 +214,37 @@ public sealed partial class SpriteAreas : IDisposable
     [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);
 
+    /// <summary>Blocks of at least this many bytes get pages of their own from the system (see <see cref="KeepLargeBlocksApart"/>).</summary>
+    public const int OwnPagesFrom = 128 * 1024;
+
+    /// <summary>
+    /// Call once at the start. The C library gives a large block pages of its own, handed back when it is freed,
+    /// but after the first such block is freed it raises that size (up to 32 MiB) and puts later large blocks in
+    /// its heap, where areas put on and taken off the card leave holes it cannot hand back: over a tour of the farm
+    /// the renderer's heap grew by some 30 MiB. With the size fixed, every texture's pixels come and go whole.
+    /// </summary>
+    public static void KeepLargeBlocksApart()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        try
+        {
+            _ = MallOpt(MmapThreshold, OwnPagesFrom);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // another C library: it keeps its own ways
+        }
+    }
+
+    private const int MmapThreshold = -3;
+
+    [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int MallOpt(int parameter, int value);
+
     private void Load(Area area)
     {
         area.LastUsed = area.LoadedAt = _clock.Elapsed.TotalSeconds;
