@@ -47,6 +47,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private bool _paused;
     private bool _finished;
 
+    /// <summary>The level whose sprite areas were put on the card last (see <see cref="PrepareSwitchedLevel"/>).</summary>
+    private object? _preparedLevel;
+
     public DesktopGame(LaunchOptions options, TextWriter output, TextWriter errors)
     {
         GlRenderer.LimitSoftwareThreads();
@@ -192,6 +195,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             }
         }
 
+        PrepareSwitchedLevel();
         Pace(steps, touching || _host.World.Input.TouchCount > 0, IsGameBusy(_host.World));
         _audio?.Update(_host.World, _errors);
         foreach (var note in _areas?.TakeNotes() ?? [])
@@ -242,6 +246,29 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     }
 
     /// <summary>
+    /// Once a level has been switched to (in the black frame of the fade between two levels, or as the game opens
+    /// on its first), the sprite areas its first frames draw are put on the card, before the fade back in shows it
+    /// and outside any frame; then the areas not drawn for a while are taken off.
+    /// </summary>
+    private void PrepareSwitchedLevel()
+    {
+        if (_areas is null || _renderer is null || _host is null)
+        {
+            return;
+        }
+
+        var level = Game.C_GameMananger._get?.a_usedLevel;
+        if (!ReferenceEquals(level, _preparedLevel))
+        {
+            _preparedLevel = level;
+            var (width, height) = _presenter.DrawSize;
+            _areas.Preload(_renderer.VisibleSprites(_host.World, width, height));
+        }
+
+        _areas.Trim();
+    }
+
+    /// <summary>
     /// The game is doing something the child watches: it holds the child's input (a level switch, an opening, a
     /// scripted step) or a guide is speaking. Otherwise it waits for a touch and only idle life moves.
     /// </summary>
@@ -271,7 +298,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             return;
         }
 
-        _areas = assets.Builder is { } builder ? new SpriteAreas(GraphicsDevice, assets.Assets.Sprites, builder) : null;
+        _areas = assets.Builder is { } builder ? new SpriteAreas(GraphicsDevice, assets.Assets.Sprites, builder, GameSeconds) : null;
         _renderer!.SetSprites(_areas);
 
         _audio = AudioOutput.Open(_errors);
@@ -321,6 +348,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _host.Step((float)StepClock.Step);
         }
     }
+
+    /// <summary>The game's clock: seconds of game time since the world started (0 before it has).</summary>
+    private double GameSeconds() => _host?.World.Time.TimeAsDouble ?? 0;
 
     private void StartFailed(string message)
     {

@@ -44,7 +44,7 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
 
     public GraphicsDevice GraphicsDevice => _batch.Device;
 
-    /// <summary>Where the sprites' pictures are on the card (each area put there when first drawn).</summary>
+    /// <summary>Where the sprites' pictures are on the card (an area not there yet is put there when first drawn).</summary>
     public void SetSprites(SpriteAreas? areas)
     {
         _areas = areas;
@@ -71,7 +71,6 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
         _view = (left, bottom, right, top);
         var projection = Matrix.CreateOrthographicOffCenter(left, right, bottom, top, -1f, 1f);
 
-        _areas?.Trim();
         var list = world.Renderers.BuildDrawList();
         var first = LastCoveringIndex(list, left, bottom, right, top);
         var cleared = first < 0;
