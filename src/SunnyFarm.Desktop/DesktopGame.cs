@@ -43,6 +43,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private SceneRenderer? _renderer;
     private GameHost? _host;
     private AudioOutput? _audio;
+    private RedrawCheck? _redrawCheck;
     private double _realSeconds;
     private bool _paused;
     private bool _finished;
@@ -74,6 +75,14 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
+
+        if (options.CheckRedraw)
+        {
+            // The check draws each frame a second time into a target of its own: back in the window, the frame drawn
+            // first must still be there (by default the window's buffer is cleared when it is drawn into again).
+            _graphics.PreparingDeviceSettings += (_, e) =>
+                e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
+        }
 
         // The game's clock steps 1/60 s whatever the driver does (a software renderer ignores vertical sync): the
         // window's own step clock sleeps out the rest of each step (the framework's fixed step spins on the clock
@@ -135,6 +144,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
         _report.LoadStarted();
         _renderer = new SceneRenderer(GraphicsDevice, _loading.Fonts);
+        if (_options.CheckRedraw)
+        {
+            _redrawCheck = new RedrawCheck(GraphicsDevice, RedrawCheckFolder(), _errors);
+        }
     }
 
     protected override void Update(GameTime gameTime)
@@ -349,6 +362,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
     }
 
+    /// <summary>Where --check-redraw saves the pictures of a frame drawn wrong: beside the screenshot, else in the settings folder.</summary>
+    private string RedrawCheckFolder() =>
+        _options.Screenshot is { } shot
+            ? Path.GetDirectoryName(Path.GetFullPath(shot)) ?? "."
+            : Path.Combine(_options.DataDir ?? Engine.SettingsStore.DefaultFolder(), "redraw-check");
+
     /// <summary>The game's clock: seconds of game time since the world started (0 before it has).</summary>
     private double GameSeconds() => _host?.World.Time.TimeAsDouble ?? 0;
 
@@ -384,6 +403,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
                 _report.FrameStarted();
                 var stats = _renderer.Draw(host.World, width, height, changesOnly);
                 _report.FrameDrawn(stats);
+                if (_redrawCheck is not null && _renderer.DrewChangesOnly && _redrawCheck.Compare(_renderer, host.World, width, height) is { } difference)
+                {
+                    host.FailCheck(difference);
+                    Finish();
+                    return;
+                }
+
                 _screenshots.FrameDrawn(_presenter.Target, host.World.Time.TimeAsDouble);
             }
             catch (Exception e)
@@ -484,6 +510,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
 
         _screenshots.SaveLast(_presenter.Target);
+        if (_redrawCheck is not null)
+        {
+            _out.WriteLine($"Checked {_redrawCheck.FramesChecked} frames drawn again only where they changed against the same frames drawn whole.");
+        }
+
         if (_options.Seconds is not null)
         {
             _report.Write(_out, _presenter.DrawSize, _areas, _audio);
@@ -500,6 +531,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _renderer?.Dispose();
             _areas?.Dispose();
             _presenter.Dispose();
+            _redrawCheck?.Dispose();
             _loading?.Dispose();
         }
 

@@ -44,6 +44,9 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
 
     public GraphicsDevice GraphicsDevice => _batch.Device;
 
+    /// <summary>True when the frame drawn last was drawn again only where it changed (the rest kept from the frame before).</summary>
+    public bool DrewChangesOnly { get; private set; }
+
     /// <summary>Where the sprites' pictures are on the card (an area not there yet is put there when first drawn).</summary>
     public void SetSprites(SpriteAreas? areas)
     {
@@ -74,6 +77,7 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
         var list = world.Renderers.BuildDrawList();
         var first = LastCoveringIndex(list, left, bottom, right, top);
         var cleared = first < 0;
+        DrewChangesOnly = false;
         if (kept && !cleared && _keptSize == (viewWidth, viewHeight))
         {
             _batch.Dry = true;
@@ -97,6 +101,7 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
                 }
 
                 _batch.Keep();
+                DrewChangesOnly = true;
                 return Stats(list.Count, first, false, viewWidth, viewHeight);
             }
         }
