@@ -76,14 +76,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             GraphicsProfile = GraphicsProfile.HiDef,
         };
 
-        if (options.CheckRedraw)
-        {
-            // The check draws each frame a second time into a target of its own: back in the window, the frame drawn
-            // first must still be there (by default the window's buffer is cleared when it is drawn into again).
-            _graphics.PreparingDeviceSettings += (_, e) =>
-                e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
-        }
-
         // The game's clock steps 1/60 s whatever the driver does (a software renderer ignores vertical sync): the
         // window's own step clock sleeps out the rest of each step (the framework's fixed step spins on the clock
         // instead), so the window never draws more than 60 frames a second.
@@ -531,7 +523,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _renderer?.Dispose();
             _areas?.Dispose();
             _presenter.Dispose();
-            _redrawCheck?.Dispose();
             _loading?.Dispose();
         }
 

@@ -7,12 +7,11 @@ namespace SunnyFarm.Desktop.Rendering;
 
 /// <summary>
 /// The check of <c>--check-redraw</c>: a frame drawn again only where it changed (the rest kept from the frame before)
-/// is drawn a second time whole into a target of its own, and the two are compared pixel by pixel. At a difference
+/// is read back, drawn a second time whole over itself, read back again, and the two are compared pixel by pixel. At a difference
 /// both pictures and their difference are saved as PNG files in a folder, and the check says where.
 /// </summary>
-public sealed class RedrawCheck(GraphicsDevice device, string folder, TextWriter errors) : IDisposable
+public sealed class RedrawCheck(GraphicsDevice device, string folder, TextWriter errors)
 {
-    private RenderTarget2D? _whole;
     private Microsoft.Xna.Framework.Color[] _partialPixels = [];
     private Microsoft.Xna.Framework.Color[] _wholePixels = [];
 
@@ -21,16 +20,13 @@ public sealed class RedrawCheck(GraphicsDevice device, string folder, TextWriter
 
     /// <summary>
     /// Called right after <paramref name="renderer"/> drew the world's frame of this many pixels into the current
-    /// target (the window's view, or a render target) only where it changed. Draws the frame whole off screen and
-    /// compares; null when the two agree, else what differs and where the pictures were saved. The current target
-    /// and viewport are as they were afterwards.
+    /// target (the window's view, or a render target) only where it changed. Draws the frame whole in its place and
+    /// compares; null when the two agree, else what differs and where the pictures were saved.
     /// </summary>
     public string? Compare(SceneRenderer renderer, World world, int width, int height)
     {
         ArgumentNullException.ThrowIfNull(renderer);
         ArgumentNullException.ThrowIfNull(world);
-        var bindings = device.GetRenderTargets();
-        var viewport = device.Viewport;
         var count = width * height;
         if (_partialPixels.Length != count)
         {
@@ -38,27 +34,11 @@ public sealed class RedrawCheck(GraphicsDevice device, string folder, TextWriter
             _wholePixels = new Microsoft.Xna.Framework.Color[count];
         }
 
-        if (bindings.Length > 0 && bindings[0].RenderTarget is RenderTarget2D target)
-        {
-            device.SetRenderTarget(null);
-            target.GetData(_partialPixels);
-        }
-        else
-        {
-            device.GetBackBufferData(new Rectangle(viewport.X, viewport.Y, width, height), _partialPixels, 0, count);
-        }
-
-        if (_whole is null || _whole.Width != width || _whole.Height != height)
-        {
-            _whole?.Dispose();
-            _whole = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
-        }
-
-        device.SetRenderTarget(_whole);
+        // The whole frame is drawn over the partial one in the same target: a window and an off-screen target may
+        // round a quad's edge that falls on a pixel's centre differently.
+        Read(_partialPixels, width, height);
         renderer.Draw(world, width, height);
-        device.SetRenderTargets(bindings);
-        device.Viewport = viewport;
-        _whole.GetData(_wholePixels);
+        Read(_wholePixels, width, height);
         FramesChecked++;
 
         var differing = 0;
@@ -89,6 +69,24 @@ public sealed class RedrawCheck(GraphicsDevice device, string folder, TextWriter
         return string.Create(
             CultureInfo.InvariantCulture,
             $"A frame drawn again only where it changed differs from the same frame drawn whole at {time} s of game time: {differing} pixels of {width}x{height}, within x {minX}-{maxX}, y {minY}-{maxY}. Saved {stem}-partial.png, -whole.png and -difference.png.");
+    }
+
+    /// <summary>Reads the current target's pixels of the view: a render target's, or the window's back buffer's within the viewport.</summary>
+    private void Read(Microsoft.Xna.Framework.Color[] pixels, int width, int height)
+    {
+        var bindings = device.GetRenderTargets();
+        var viewport = device.Viewport;
+        if (bindings.Length > 0 && bindings[0].RenderTarget is RenderTarget2D target)
+        {
+            device.SetRenderTarget(null);
+            target.GetData(pixels);
+            device.SetRenderTargets(bindings);
+            device.Viewport = viewport;
+        }
+        else
+        {
+            device.GetBackBufferData(new Rectangle(viewport.X, viewport.Y, width, height), pixels, 0, width * height);
+        }
     }
 
     /// <summary>The window's own colour channels: a window's back buffer may have no alpha of its own to compare.</summary>
@@ -122,6 +120,4 @@ public sealed class RedrawCheck(GraphicsDevice device, string folder, TextWriter
         picture.SetData(opaque);
         Screenshots.Save(picture, path, errors);
     }
-
-    public void Dispose() => _whole?.Dispose();
 }

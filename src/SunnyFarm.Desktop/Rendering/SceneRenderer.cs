@@ -32,8 +32,6 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
     private float _pixelsPerUnit = 1;
     private bool _opaque;
     private (int Width, int Height)? _keptSize;
-    private HashCode _texts;
-    private int _lastTexts;
 
     public SceneRenderer(GraphicsDevice device, FontSystem? font)
     {
@@ -81,18 +79,10 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
         if (kept && !cleared && _keptSize == (viewWidth, viewHeight))
         {
             _batch.Dry = true;
-            _texts = default;
             _batch.Begin(projection, left, bottom, right, top, _pixelsPerUnit);
             DrawList(world, list, first);
             _batch.Dry = false;
-            var texts = _texts.ToHashCode();
-            var textsChanged = texts != _lastTexts;
-            _lastTexts = texts;
-
-            // A text drawn at a new size (a number growing in) has its letters made while the frame is gathered,
-            // and redrawn only where it changed it showed the first small size it was made at: a frame in which a
-            // text changes is drawn whole.
-            if (!_batch.UsesMask && !textsChanged)
+            if (!_batch.UsesMask)
             {
                 // The target already shows the last frame: draw the scene again only where something changed.
                 foreach (var damage in _batch.Damage(viewWidth, viewHeight))
@@ -113,13 +103,11 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
             first = 0;
         }
 
-        _texts = default;
         _batch.Begin(projection, left, bottom, right, top, _pixelsPerUnit);
         DrawList(world, list, first);
         _batch.Flush();
         _batch.Keep();
         _keptSize = (viewWidth, viewHeight);
-        _lastTexts = _texts.ToHashCode();
         return Stats(list.Count, first, cleared, viewWidth, viewHeight);
     }
 
@@ -337,8 +325,6 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
         }
 
         pixels = MathF.Min(pixels, 400f);
-        _texts.Add(t.Text);
-        _texts.Add(pixels);
         var font = _font.GetFont(pixels);
         var k = height / pixels;
         var size = font.MeasureString(t.Text);
