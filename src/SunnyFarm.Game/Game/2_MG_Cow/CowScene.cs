@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Cow;
 
 /// <summary>
 /// The cow barn's scene: the yard behind a zoomable root (the barn, the pen's fence, hay, a trough, the sky), the

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Chicken;
 
 /// <summary>
 /// The chicken yard: three sad chickens peck about; the guide tells the child to cheer them up, and then the yard
@@ -317,7 +317,7 @@ public sealed class C_MG_Chicken : A_Level
             return;
         }
 
-        var right = 0.3f - _left + C_CharactersGame.StagePlace - GuideHalfWidth;
+        var right = 0.3f - _left + C_CharactersGame.StagePlace - C_CharactersGame.GuideHalfWidth;
         var leftEnd = _left + 0.15f;
         var scale = Math.Clamp((right - leftEnd) / YardWidth, 0.6f, 1f);
         var p = mt_yard.Position;
@@ -325,9 +325,8 @@ public sealed class C_MG_Chicken : A_Level
         mt_yard.LocalScale = new Vector3(scale, scale, 1);
     }
 
-    /// <summary>The width the chickens need at full size, and half the guide's width.</summary>
+    /// <summary>The width the chickens need at full size.</summary>
     public const float YardWidth = 1.6f;
-    public const float GuideHalfWidth = 0.3f;
 
     public override void f_SetOrder()
     {
