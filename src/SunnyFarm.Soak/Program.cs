@@ -3,10 +3,12 @@ using SunnyFarm.Bot.Soak;
 using SunnyFarm.Content;
 
 // The long soak, one seed after the other (each measures the memory of this process):
-//   dotnet run -c Release --project src/SunnyFarm.Soak -- [--hours 10] [--level-minutes 5] [--seed 1 --seed 2]
+//   dotnet run -c Release --project src/SunnyFarm.Soak -- [--hours 10] [--level-minutes 5] [--seed 1 --seed 2] [--report reports.json]
+// --report writes the seeds' reports as a JSON array (SoakReport.Read reads it back).
 var hours = 10.0;
 var levelMinutes = 5.0;
 var seeds = new List<int>();
+string? reportPath = null;
 for (var i = 0; i < args.Length; i++)
 {
     var value = i + 1 < args.Length ? args[i + 1] : null;
@@ -24,8 +26,12 @@ for (var i = 0; i < args.Length; i++)
             seeds.Add(s);
             i++;
             break;
+        case "--report" when !string.IsNullOrEmpty(value):
+            reportPath = value;
+            i++;
+            break;
         default:
-            Console.Error.WriteLine($"{args[i]}: expected --hours <game hours>, --level-minutes <game minutes> or --seed <integer>");
+            Console.Error.WriteLine($"{args[i]}: expected --hours <game hours>, --level-minutes <game minutes>, --seed <integer> or --report <file>");
             return 2;
     }
 }
@@ -37,6 +43,7 @@ if (seeds.Count == 0)
 
 var assets = GameAssets.Load();
 var failed = false;
+var reports = new List<SoakReport>();
 foreach (var seed in seeds)
 {
     var report = SoakRun.Run(new SoakOptions
@@ -49,6 +56,12 @@ foreach (var seed in seeds)
     });
     Console.WriteLine(report);
     failed |= !report.Passed;
+    reports.Add(report);
+}
+
+if (reportPath is not null)
+{
+    File.WriteAllText(reportPath, SoakReport.Write(reports));
 }
 
 return failed ? 1 : 0;

@@ -11,6 +11,7 @@ namespace SunnyFarm.Desktop.Tests;
 /// The child lock in a real window under Xvfb: what a window manager and a toddler's keys send leaves the game
 /// running; a grown-up holding the corner mark and tapping the gate's three numbers ends it cleanly.
 /// </summary>
+[Collection("X display")]
 public sealed class ChildLockTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("sunnyfarm-lock-").FullName;
@@ -173,6 +174,9 @@ public sealed class ChildLockTests : IDisposable
             UseShellExecute = false,
             WorkingDirectory = _folder,
         };
+
+        // The drawn sprites are cached in the test's own folder, not the user's.
+        psi.Environment["XDG_CACHE_HOME"] = Path.Combine(_folder, "cache");
         psi.ArgumentList.Add(WindowRunTests.FindExecutable());
         foreach (var a in args)
         {

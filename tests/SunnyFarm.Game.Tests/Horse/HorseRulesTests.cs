@@ -5,7 +5,6 @@ using SunnyFarm.Engine;
 namespace SunnyFarm.Game.Tests;
 
 /// <summary>The stable's rules played by touch: the variant cycle, the horseshoe work, the puzzle and the leaves.</summary>
-[Collection("game")]
 public sealed class HorseRulesTests
 {
     private static C_MG_Horse Horse(GameHarness h) => HorseGameTests.Horse(h);
