@@ -214,6 +214,20 @@ public sealed class GameHost : IDisposable
         End("error", $"{e.GetType().Name}: {e.Message}");
     }
 
+    /// <summary>Ends the run with an error that a developer check of the host found (not a fault of the game's): exit code 3.</summary>
+    public void FailCheck(string message)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(message);
+        if (Finished)
+        {
+            return;
+        }
+
+        _errors.WriteLine(message);
+        ExitCode = ErrorExitCode;
+        End("error", message);
+    }
+
     private void End(string reason, string? message = null)
     {
         Finished = true;

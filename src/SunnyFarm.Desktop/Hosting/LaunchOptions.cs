@@ -43,6 +43,12 @@ public sealed partial record LaunchOptions
     /// <summary>With <c>--screenshot</c>: also save a numbered picture every this many game seconds (a developer flag).</summary>
     public double? ScreenshotEvery { get; init; }
 
+    /// <summary>
+    /// Draws every frame that is drawn again only where it changed a second time whole, off screen, and stops the run
+    /// at the first difference (a developer flag, <c>--check-redraw</c>).
+    /// </summary>
+    public bool CheckRedraw { get; init; }
+
     /// <summary>Shows the renderer's demo scene instead of the game (a developer flag).</summary>
     public bool Demo { get; init; }
 
@@ -105,10 +111,15 @@ public sealed partial record LaunchOptions
         "  --window <WxH>          developer: open the window at this client size, e.g. 1024x768",
         "  --demo                  developer: show the renderer's test scene instead of the game",
         "  --screenshot-every <s>  developer: with --screenshot, also save file-<seconds>.png every s seconds",
+        "  --check-redraw          developer: every frame drawn again only where it changed (a software",
+        "                          renderer's) is drawn a second time whole, off screen, and the two are",
+        "                          compared pixel by pixel; at a difference both pictures and their difference",
+        "                          are saved (beside --screenshot when given, else in the folder redraw-check",
+        "                          of the settings folder) and the run stops with exit code 3",
         "  --help                  print this text",
         "",
         "Exit codes: 0 done, 1 the game's files could not be loaded, 2 a wrong command line,",
-        "3 an unexpected error while playing.");
+        "3 an unexpected error while playing (or a frame drawn wrong under --check-redraw).");
 
     /// <summary>Reads a command line; a wrong one is a <see cref="LaunchOptionsException"/> with a one-line message.</summary>
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -159,6 +170,7 @@ public sealed partial record LaunchOptions
                 "--seed" => o with { Seed = ParseSeed(Value(args, ref i, "an integer")) },
                 "--level" => o with { Level = ParseLevel(Value(args, ref i, "a level name")) },
                 "--demo" => o with { Demo = true },
+                "--check-redraw" => o with { CheckRedraw = true },
                 "--screenshot-every" => o with { ScreenshotEvery = ParseSeconds(arg, Value(args, ref i, "a number of seconds")) },
                 "--seconds" => o with { Seconds = ParseSeconds(arg, Value(args, ref i, "a number of seconds")) },
                 "--screenshot" => o with { Screenshot = ParsePng(Value(args, ref i, "a .png file")) },
@@ -180,7 +192,7 @@ public sealed partial record LaunchOptions
 
         if (o.Headless)
         {
-            foreach (var windowOnly in new[] { "--screenshot", "--fullscreen", "--window", "--lock" })
+            foreach (var windowOnly in new[] { "--screenshot", "--fullscreen", "--window", "--lock", "--check-redraw" })
             {
                 if (seen.Contains(windowOnly))
                 {
@@ -195,7 +207,7 @@ public sealed partial record LaunchOptions
     private static readonly string[] Known =
     [
         "--fullscreen", "--mute", "--lock", "--cross", "--lang", "--data-dir", "--seed", "--level", "--autoplay", "--headless", "--demo", "--screenshot-every",
-        "--seconds", "--screenshot", "--trace", "--bench", "--window",
+        "--seconds", "--screenshot", "--trace", "--bench", "--window", "--check-redraw",
     ];
 
     private static bool IsKnown(string flag) => Array.IndexOf(Known, flag) >= 0;
