@@ -71,7 +71,10 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private string? _startProblem;
     private GameHost? _host;
     private AudioOutput? _audio;
-    private KeyboardState _keys;
+    // >>> input from the event queue
+    private readonly WindowInput _input;
+
+    // <<< input from the event queue
     private double _realSeconds;
     private double _problemShownAt;
     private bool _paused;
@@ -101,6 +104,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // A finger on a touch screen is a touch of its own, not also a mouse click.
         GlRenderer.SetNativeDefault("SDL_TOUCH_MOUSE_EVENTS", "0");
         _lock = ChildLock.Resolve(options);
+        _input = new WindowInput(); // input from the event queue
         _options = _lock.Engaged && !options.Locked ? options with { Lock = ChildLockMode.Once } : options;
         _out = output;
         _errors = errors;
@@ -265,23 +269,27 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
                 Finish();
             }
 
-            // The logo grows and holds while the rest loads behind it.
+            // The logo grows and holds while the rest loads behind it; a tap meanwhile is no tap on the start screen.
+            _input.SkipMouse();
             Pace(steps, touching: false, watching: true);
             base.Update(gameTime);
             return;
         }
 
-        var mouse = Mouse.GetState();
         _frameTouches.Clear();
-        if (IsActive && _finger.Next(mouse.LeftButton == ButtonState.Pressed, mouse.X, mouse.Y, _view) is { } touch)
-        {
-            _frameTouches.Add(touch);
-        }
-
         _frameTouches.AddRange(_fingers.Next(PanelFingers(), _view));
         var touching = _frameTouches.Count > 0;
         for (var i = 0; i < steps; i++)
         {
+            // >>> input from the event queue: each step takes the mouse's next press or release, none is lost
+            var mouse = _input.NextMouse();
+            if (_finger.Next(mouse.Left, mouse.X, mouse.Y, _view) is { } touch)
+            {
+                _host.World.Input.Feed(touch);
+                touching = true;
+            }
+
+            // <<< input from the event queue
             FeedStep(_host.World.Input, i);
             if (!_host.Step(dt))
             {
@@ -656,13 +664,11 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     private void HandleKeys()
     {
-        var keys = Keyboard.GetState();
-        var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
-        var ctrl = keys.IsKeyDown(Keys.LeftControl) || keys.IsKeyDown(Keys.RightControl);
-        var toggle = Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter));
-        var leaveFullScreen = Pressed(keys, Keys.Escape) && _graphics.IsFullScreen;
-        var quit = ctrl && Pressed(keys, Keys.Q);
-        _keys = keys;
+        // >>> input from the event queue
+        var (toggle, escape, quit) = _input.TakeKeys();
+        var leaveFullScreen = escape && _graphics.IsFullScreen;
+
+        // <<< input from the event queue
         if (_lock.Engaged)
         {
             // Locked, no key leaves: the game stays over the whole screen whatever the window system did to it.
@@ -685,8 +691,6 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Exit();
         }
     }
-
-    private bool Pressed(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !_keys.IsKeyDown(key);
 
     private void OnFocus(bool focused)
     {
