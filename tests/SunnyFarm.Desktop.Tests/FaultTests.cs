@@ -95,6 +95,55 @@ public sealed class FaultTests : IDisposable
         Assert.DoesNotContain("   at ", errors.ToString(), StringComparison.Ordinal);
     }
 
+    public static TheoryData<string, string> DamagedFiles() => new()
+    {
+        { Path.Combine("data", "localization.json"), "cut" },
+        { Path.Combine("data", "localization.json"), "empty" },
+        { Path.Combine("data", "Data", "CrossID.json"), "random" },
+        { Path.Combine("data", "Data", "CrossID.json"), "cut" },
+        { Path.Combine("data", "voice.tsv"), "random" },
+        { Path.Combine("data", "localization.json"), "a folder in its place" },
+        { Path.Combine("data", "Data", "CrossID.json"), "unreadable" },
+        { Path.Combine("fonts", "Andika-Regular.ttf"), "cut" },
+        { Path.Combine("fonts", "Andika-Bold.ttf"), "cut" },
+    };
+
+    [SkippableTheory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_or_unreadable_file_of_the_game_stops_the_start_with_exit_1_and_a_message_naming_it(string file, string damage)
+    {
+        Skip.If(damage == "unreadable" && Environment.UserName == "root", "root reads a file whatever its mode");
+        var root = CopyOfAssets();
+        var path = Path.Combine(root, file);
+        var bytes = File.ReadAllBytes(path);
+        switch (damage)
+        {
+            case "cut":
+                File.WriteAllBytes(path, bytes[..(bytes.Length * 2 / 5)]);
+                break;
+            case "empty":
+                File.WriteAllBytes(path, []);
+                break;
+            case "random":
+                File.WriteAllBytes(path, [.. Enumerable.Range(0, 4096).Select(i => (byte)((i * 7919) ^ (i >> 3)))]);
+                break;
+            case "unreadable" when !OperatingSystem.IsWindows():
+                File.SetUnixFileMode(path, UnixFileMode.None);
+                break;
+            default:
+                File.Delete(path);
+                Directory.CreateDirectory(path);
+                break;
+        }
+
+        var errors = new StringWriter();
+        var code = HeadlessRun.Run(new LaunchOptions { Headless = true, Seconds = 2, DataDir = Data, Trace = TracePath }, errors, root);
+
+        Assert.Equal(GameHost.AssetsExitCode, code);
+        Assert.Contains(Path.GetFileName(file), errors.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", errors.ToString(), StringComparison.Ordinal);
+    }
+
     [SkippableFact]
     public void A_settings_file_the_game_cannot_read_is_never_replaced_by_defaults()
     {
