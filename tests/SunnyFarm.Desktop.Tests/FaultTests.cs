@@ -32,8 +32,11 @@ public sealed class FaultTests : IDisposable
         Assert.True(File.Exists(Path.Combine(Data, SettingsStore.FileName)));
     }
 
-    [Fact]
-    public void The_trace_reaches_the_disk_while_the_game_runs_and_sigterm_ends_it_as_a_quit()
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("HUP")]
+    [InlineData("INT")]
+    public void The_trace_reaches_the_disk_while_the_game_runs_and_a_quit_signal_ends_it_as_a_quit(string signal)
     {
         using var game = Start("--headless", "--seconds", "600", "--trace", TracePath, "--data-dir", Data);
 
@@ -41,8 +44,8 @@ public sealed class FaultTests : IDisposable
         var lines = WaitForLines(l => l.Count >= 3, TimeSpan.FromSeconds(30));
         Assert.All(lines, l => JsonDocument.Parse(l).Dispose());
 
-        Signal(game, "TERM");
-        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not stop on SIGTERM");
+        Signal(game, signal);
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), $"the game did not stop on SIG{signal}");
         Assert.Equal(0, game.ExitCode);
         var last = File.ReadAllLines(TracePath)[^1];
         Assert.Equal("quit", JsonDocument.Parse(last).RootElement.GetProperty("reason").GetString());
@@ -55,6 +58,21 @@ public sealed class FaultTests : IDisposable
         }
 
         Assert.Empty(Directory.Exists(Data) ? Directory.GetFiles(Data, "*.tmp") : []);
+    }
+
+    [Fact]
+    public void A_trace_on_a_named_pipe_is_refused_with_a_note_and_the_game_plays_and_ends_on_time()
+    {
+        var pipe = Path.Combine(_folder, "pipe");
+        using (var mkfifo = Process.Start("mkfifo", pipe))
+        {
+            mkfifo.WaitForExit();
+        }
+
+        var (code, _, errors) = Run(null, "--headless", "--seconds", "3", "--trace", pipe, "--data-dir", Data);
+
+        Assert.True(code == 0, $"exit {code}: {errors}");
+        Assert.Single(errors.Split('\n'), l => l.Contains("not a regular file", StringComparison.Ordinal));
     }
 
     [Fact]
