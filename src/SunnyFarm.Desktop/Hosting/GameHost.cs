@@ -84,7 +84,12 @@ public sealed class GameHost : IDisposable
     private static World CreateEmptyWorld(LaunchOptions options, IAssetSource assets, int screenWidth, int screenHeight)
     {
         ArgumentNullException.ThrowIfNull(options);
-        var settings = new SettingsStore(options.DataDir ?? SettingsStore.DefaultFolder());
+        var settings = new SettingsStore(options.DataDir ?? SettingsStore.DefaultFolder())
+        {
+            // A medal only rises: another window on the same folder never takes one down.
+            KeepsHighest = key => Enum.TryParse<SunnyFarm.Game.E_Levels>(key, false, out var level)
+                && key == level.ToString() && SunnyFarm.Game.C_WindowMedals.f_IsGame(level),
+        };
         TraceSink trace = TraceSink.None;
         if (options.Trace is { } tracePath)
         {
