@@ -145,7 +145,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _software = GlRenderer.IsSoftware(_rendererName);
         _windowKeepsFrame = _software && GlRenderer.WindowKeepsLastFrame();
         var pp = GraphicsDevice.PresentationParameters;
-        _aspect = ViewLayout.AspectFor(pp.BackBufferWidth, pp.BackBufferHeight);
+        var display = GraphicsDevice.Adapter.CurrentDisplayMode;
+        _aspect = _lock.ViewAspect(pp.BackBufferWidth, pp.BackBufferHeight, display.Width, display.Height);
         Relayout(false);
         Window.ClientSizeChanged += (_, _) => Relayout(true);
         Activated += (_, _) => OnFocus(true);

@@ -4,9 +4,12 @@ using SunnyFarm.Content;
 
 // The long soak, one seed after the other (each measures the memory of this process):
 //   dotnet run -c Release --project src/SunnyFarm.Soak -- [--hours 10] [--level-minutes 5] [--seed 1 --seed 2]
+// or a toddler at a locked game, every seed side by side (the child lock's figure; 100 hours, seeds 1 to 4 by default):
+//   dotnet run -c Release --project src/SunnyFarm.Soak -- --lock-siege [--hours 100] [--seed 1 ...]
 var hours = 10.0;
 var levelMinutes = 5.0;
 var seeds = new List<int>();
+var siege = false;
 for (var i = 0; i < args.Length; i++)
 {
     var value = i + 1 < args.Length ? args[i + 1] : null;
@@ -20,22 +23,44 @@ for (var i = 0; i < args.Length; i++)
             levelMinutes = m;
             i++;
             break;
+        case "--lock-siege":
+            siege = true;
+            break;
         case "--seed" when int.TryParse(value, CultureInfo.InvariantCulture, out var s):
             seeds.Add(s);
             i++;
             break;
         default:
-            Console.Error.WriteLine($"{args[i]}: expected --hours <game hours>, --level-minutes <game minutes> or --seed <integer>");
+            Console.Error.WriteLine($"{args[i]}: expected --hours <game hours>, --level-minutes <game minutes>, --lock-siege or --seed <integer>");
             return 2;
     }
 }
 
 if (seeds.Count == 0)
 {
-    seeds.AddRange([1, 2]);
+    seeds.AddRange(siege ? [1, 2, 3, 4] : [1, 2]);
 }
 
 var assets = GameAssets.Load();
+if (siege)
+{
+    if (!args.Contains("--hours"))
+    {
+        hours = 100;
+    }
+
+    var progress = new Progress<string>(Console.WriteLine);
+    var sieges = seeds.Select(s => Task.Factory.StartNew(() => LockSiege.Run(assets, s, hours, progress), TaskCreationOptions.LongRunning)).ToArray();
+    var reports = await Task.WhenAll(sieges);
+    foreach (var r in reports)
+    {
+        Console.WriteLine(r);
+    }
+
+    Console.WriteLine($"in all: {reports.Sum(r => r.Hours)} game hours, {reports.Sum(r => r.Gestures)} touches, {reports.Sum(r => r.GateOpenings)} gate openings, {reports.Sum(r => r.KeyTaps)} taps on its keys, {reports.Sum(r => r.Escapes)} escapes");
+    return reports.Any(r => r.Escapes > 0 || r.Errors > 0) ? 1 : 0;
+}
+
 var failed = false;
 foreach (var seed in seeds)
 {
