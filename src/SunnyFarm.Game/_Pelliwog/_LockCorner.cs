@@ -102,6 +102,15 @@ public sealed class _LockCorner : Component, _Touch
     /// </summary>
     public void f_DoneParent(bool _done)
     {
+        if (_done && C_Bedtime._get is { } bedtime && bedtime.f_Asleep())
+        {
+            // At bedtime a grown-up chooses: ten more minutes, or quit.
+            m_fails = 0;
+            m_restUntil = 0;
+            bedtime.f_ShowChoice();
+            return;
+        }
+
         if (_done)
         {
             m_fails = 0;
