@@ -116,7 +116,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void Initialize()
     {
-        _presenter.Start();
+        _presenter.Start(_lock.ViewAspect);
         _report.RendererName = _presenter.RendererName;
         Window.ClientSizeChanged += (_, _) => Relayout(true);
         Activated += (_, _) => OnFocus(true);

@@ -59,6 +59,50 @@ public sealed class GameHostTests : HostRunTests
     }
 
     [Fact]
+    public void Under_the_lock_an_error_while_playing_starts_the_game_again_at_the_map_with_the_medals_kept()
+    {
+        var data = Path.Combine(Folder, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "settings.json"), "{ \"cow\": 1, \"Voice\": 2 }");
+        var errors = new StringWriter();
+        using (var host = GameHost.Start(Options(60) with { Lock = ChildLockMode.Once, Level = "cow" }, new EmptyAssetSource(), errors))
+        {
+            while (Game.C_GameMananger._get?.a_usedLevel is null && host.Step(1f / 60f))
+            {
+            }
+
+            host.Step(1f / 60f);
+            var level = Game.C_GameMananger._get!.a_usedLevel!;
+            new GameObject("Faulty", level.Transform).AddComponent<Faulty>().Times = 1;
+            for (var i = 0; i < 5 * 60; i++)
+            {
+                Assert.True(host.Step(1f / 60f), "the locked run ended on the error");
+            }
+
+            Assert.Contains("starts again at the map", errors.ToString(), StringComparison.Ordinal);
+            Assert.True(Game.C_TouchController._get?.m_clik, "the map did not take touches after the restart");
+
+            // An error that keeps coming back still ends the run, after a few restarts.
+            new GameObject("Faulty").AddComponent<Faulty>();
+            var frames = 0;
+            while (host.Step(1f / 60f))
+            {
+                Assert.True(++frames < 60, "an error in every frame did not end the run");
+            }
+
+            Assert.Equal("error", host.EndReason);
+        }
+
+        // Each restart (five within the minute, the first of them for the one-off error) brings up the map.
+        var trace = Trace();
+        var restarts = trace.Where(e => e.GetProperty("event").GetString() == "restart").ToList();
+        Assert.Equal(GameHost.MaxRestarts, restarts.Count);
+        Assert.Equal(["cow", .. Enumerable.Repeat("map", restarts.Count)], trace.Where(e => e.GetProperty("event").GetString() == "level").Select(e => e.GetProperty("level").GetString()));
+        Assert.Equal("InvalidOperationException: the barn door is stuck", restarts[0].GetProperty("message").GetString());
+        Assert.Equal(1, System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "settings.json"))).RootElement.GetProperty("cow").GetInt32());
+    }
+
+    [Fact]
     public void Closing_the_window_tells_the_game_and_ends_as_quit()
     {
         using (var host = GameHost.Start(Options(5) with { Headless = false }, new EmptyAssetSource(), TextWriter.Null))
@@ -124,7 +168,16 @@ public sealed class GameHostTests : HostRunTests
 
     private sealed class Faulty : Component
     {
-        protected override void Update() => throw new InvalidOperationException("the barn door is stuck");
+        /// <summary>How many frames it throws in (all of them when not set).</summary>
+        public int Times { get; set; } = int.MaxValue;
+
+        protected override void Update()
+        {
+            if (Times-- > 0)
+            {
+                throw new InvalidOperationException("the barn door is stuck");
+            }
+        }
     }
 
     private sealed class QuitListener : Component

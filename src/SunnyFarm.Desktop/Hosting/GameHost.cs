@@ -16,6 +16,8 @@ public sealed class GameHost : IDisposable
 
     private readonly TextWriter _errors;
     private readonly double? _seconds;
+    private readonly bool _locked;
+    private readonly Queue<double> _restarts = new();
     private SunnyFarm.Bot.Autoplayer? _bot;
     private string? _reportedProblem;
     private bool _traceProblemReported;
@@ -26,6 +28,7 @@ public sealed class GameHost : IDisposable
         World = world;
         _errors = errors;
         _seconds = options.RunSeconds;
+        _locked = options.Locked;
         ReportSettingsProblem();
     }
 
@@ -144,8 +147,11 @@ public sealed class GameHost : IDisposable
         }
         catch (Exception e)
         {
-            Fail(e);
-            return false;
+            if (!Restart(e))
+            {
+                Fail(e);
+                return false;
+            }
         }
 
         ReportSettingsProblem();
@@ -164,6 +170,45 @@ public sealed class GameHost : IDisposable
 
         return true;
     }
+
+    /// <summary>
+    /// Under the child lock an unexpected error while playing starts the game again at the map instead of ending the
+    /// run (the error goes to the error stream and the trace, the medals stay). An error that keeps coming back (more
+    /// than <see cref="MaxRestarts"/> within a minute of game time) still ends the run.
+    /// </summary>
+    private bool Restart(Exception e)
+    {
+        if (!_locked)
+        {
+            return false;
+        }
+
+        var now = World.Time.TimeAsDouble;
+        while (_restarts.Count > 0 && now - _restarts.Peek() > 60)
+        {
+            _restarts.Dequeue();
+        }
+
+        if (_restarts.Count >= MaxRestarts)
+        {
+            return false;
+        }
+
+        _restarts.Enqueue(now);
+        _errors.WriteLine($"Sunny Farm met an unexpected error and starts again at the map (the child lock is on): {e}");
+        try
+        {
+            return Game._Pelliwog.f_Restart($"{e.GetType().Name}: {e.Message}");
+        }
+        catch (Exception again) when (again is not OutOfMemoryException)
+        {
+            _errors.WriteLine($"Starting again failed: {again}");
+            return false;
+        }
+    }
+
+    /// <summary>How many times within a minute a locked game starts again after an error before the run ends after all.</summary>
+    public const int MaxRestarts = 5;
 
     /// <summary>The window is closing: the game hears of it, then the run ends as "quit".</summary>
     public void Quit()

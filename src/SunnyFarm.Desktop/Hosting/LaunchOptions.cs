@@ -26,6 +26,12 @@ public sealed partial record LaunchOptions
     /// <summary>This run is locked: full screen, and only a grown-up leaves, through the corner mark and the gate.</summary>
     public bool Locked => Lock is ChildLockMode.Once or ChildLockMode.Always;
 
+    /// <summary>The bedtime of <c>--time-limit</c>; the stored setting can set one too (see <see cref="Bedtime"/>).</summary>
+    public TimeLimitMode TimeLimit { get; init; }
+
+    /// <summary>The minutes of play of <c>--time-limit MINUTES</c> or <c>--time-limit always MINUTES</c>.</summary>
+    public int? TimeLimitMinutes { get; init; }
+
     /// <summary>The start screen shows the strip of other free programs for children (behind the parental gate).</summary>
     public bool Cross { get; init; }
 
@@ -91,6 +97,14 @@ public sealed partial record LaunchOptions
         "                          the three numbers it names, in order",
         "  --lock always           the same, and remember it: every later start is locked",
         "  --lock off              forget a remembered lock and play unlocked",
+        "  --time-limit <minutes>  bedtime: after this many minutes of play (1 to 1440) the game ends gently.",
+        "                          Two minutes before, the guide says it will soon be time to rest; at the",
+        "                          end the game finishes what the child is doing, the guide says goodnight",
+        "                          and the farm falls asleep (night, a lullaby) and takes no more touches.",
+        "                          A grown-up holds the padlock in the bottom-right corner and taps the",
+        "                          numbers, then adds ten minutes or quits. Medals earned are kept",
+        "  --time-limit always <minutes>  the same, and remember it for every later start",
+        "  --time-limit off        forget a remembered bedtime",
         "  --cross                 show, on the start screen, a strip of other free programs for young",
         "                          children; a tap asks a grown-up (the numbers test) before it opens",
         "                          the program's page in the web browser",
@@ -161,6 +175,7 @@ public sealed partial record LaunchOptions
                 "--fullscreen" => o with { Fullscreen = true },
                 "--mute" => o with { Mute = true },
                 "--lock" => o with { Lock = ParseLock(args, ref i) },
+                "--time-limit" => ParseTimeLimit(o, args, ref i),
                 "--cross" => o with { Cross = true },
                 "--autoplay" => o with { Autoplay = true },
                 "--headless" => o with { Headless = true },
@@ -206,8 +221,8 @@ public sealed partial record LaunchOptions
 
     private static readonly string[] Known =
     [
-        "--fullscreen", "--mute", "--lock", "--cross", "--lang", "--data-dir", "--seed", "--level", "--autoplay", "--headless", "--demo", "--screenshot-every",
-        "--seconds", "--screenshot", "--trace", "--bench", "--window", "--check-redraw",
+        "--fullscreen", "--mute", "--lock", "--time-limit", "--cross", "--lang", "--data-dir", "--seed", "--level", "--autoplay", "--headless", "--demo",
+        "--screenshot-every", "--seconds", "--screenshot", "--trace", "--bench", "--window", "--check-redraw",
     ];
 
     private static bool IsKnown(string flag) => Array.IndexOf(Known, flag) >= 0;
@@ -244,6 +259,29 @@ public sealed partial record LaunchOptions
             "off" => ChildLockMode.Off,
             _ => throw new LaunchOptionsException($"--lock: '{value}' is not 'always' or 'off' (or give --lock alone to lock this run)."),
         };
+    }
+
+    /// <summary>--time-limit MINUTES, --time-limit always MINUTES or --time-limit off.</summary>
+    private static LaunchOptions ParseTimeLimit(LaunchOptions o, IReadOnlyList<string> args, ref int i)
+    {
+        var value = Value(args, ref i, "a number of minutes, 'always' and a number of minutes, or 'off'");
+        var mode = TimeLimitMode.Once;
+        switch (value)
+        {
+            case "off":
+                return o with { TimeLimit = TimeLimitMode.Off, TimeLimitMinutes = null };
+            case "always":
+                mode = TimeLimitMode.Always;
+                value = Value(args, ref i, "a number of minutes after 'always'");
+                break;
+        }
+
+        if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var minutes) || minutes < 1 || minutes > Bedtime.MostMinutes)
+        {
+            throw new LaunchOptionsException($"--time-limit: '{value}' is not a whole number of minutes from 1 to {Bedtime.MostMinutes} (or give 'always' and the minutes, or 'off').");
+        }
+
+        return o with { TimeLimit = mode, TimeLimitMinutes = minutes };
     }
 
     private static string ParseLanguage(string value)

@@ -84,6 +84,8 @@ public static class GameScene
         gm.c_score = OverlayKit.Score(camera.Transform, new Vector3(0, 0.8f, 2), ScoreIcons(world));
         OverlayKit.Basket(managerObject.Transform);
 
+        BedtimeScene.Build(camera.Transform, start);
+
         var levelsRoot = SceneKit.Obj("Levels", null).Transform;
         gm.a_levels = new A_Level[Levels.Length];
         for (var i = 0; i < Levels.Length; i++)
