@@ -71,7 +71,7 @@ public sealed partial record LaunchOptions
 
     public static string Usage { get; } = string.Join(
         Environment.NewLine,
-        "Usage: SunnyFarm.Desktop [options]",
+        "Usage: sunny-farm [options]",
         "",
         "With no option the game opens in a 1280x720 window (F11 or Alt+Enter: full screen).",
         "",
@@ -106,6 +106,7 @@ public sealed partial record LaunchOptions
         "  --demo                  developer: show the renderer's test scene instead of the game",
         "  --screenshot-every <s>  developer: with --screenshot, also save file-<seconds>.png every s seconds",
         "  --help                  print this text",
+        "  --version               print the game's version",
         "",
         "Exit codes: 0 done, 1 the game's files could not be loaded, 2 a wrong command line,",
         "3 an unexpected error while playing.");
