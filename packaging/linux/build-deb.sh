@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Builds the Debian package of the game from a clean native publish:
 #   packaging/linux/build-deb.sh OUT_FOLDER      ->  OUT_FOLDER/sunny-farm_<version>_amd64.deb
-# The game goes to /usr/lib/sunny-farm, the command to /usr/bin/sunny-farm, and the desktop entry, the icons, the
+# The game goes to /usr/lib/sunny-farm, the command to /usr/games/sunny-farm (as Debian's games do), and the desktop entry, the icons, the
 # AppStream metadata, the man page, the copyright and the change log where Debian keeps them.
 # Needs the .NET SDK, clang and zlib1g-dev (the native build), dpkg-dev (dpkg-shlibdeps) and the package's sources.
 set -euo pipefail
@@ -28,7 +28,7 @@ echo "build-deb.sh: publishing the native build of $version"
 dotnet publish "$repo/src/SunnyFarm.Desktop" -c Release -r linux-x64 -p:PublishAot=true -o "$work/publish" -v quiet -nologo
 [ -x "$work/publish/SunnyFarm.Desktop" ] || { echo "build-deb.sh: the publish made no native program" >&2; exit 1; }
 
-install -d "$lib" "$root/usr/bin" "$doc" "$root/usr/share/applications" "$root/usr/share/metainfo" "$root/usr/share/man/man6"
+install -d "$lib" "$root/usr/games" "$doc" "$root/usr/share/lintian/overrides" "$root/usr/share/applications" "$root/usr/share/metainfo" "$root/usr/share/man/man6"
 cp -R "$work/publish"/. "$lib/"
 # modes of the package's own, whatever the publish's were
 find "$lib" -type d -exec chmod 755 {} +
@@ -36,12 +36,14 @@ find "$lib" -type f -exec chmod 644 {} +
 chmod 755 "$lib/SunnyFarm.Desktop"
 # the libraries' packages ship them with their symbols: the game needs none
 find "$lib" -name '*.so*' -type f -exec strip --strip-unneeded --remove-section=.comment --remove-section=.note {} +
+strip --remove-section=.comment "$lib/SunnyFarm.Desktop"
 
-cat > "$root/usr/bin/sunny-farm" <<'LAUNCH'
+cat > "$root/usr/games/sunny-farm" <<'LAUNCH'
 #!/bin/sh
 exec /usr/lib/sunny-farm/SunnyFarm.Desktop "$@"
 LAUNCH
-chmod 755 "$root/usr/bin/sunny-farm"
+chmod 755 "$root/usr/games/sunny-farm"
+install -m 644 "$here/lintian-overrides" "$root/usr/share/lintian/overrides/sunny-farm"
 
 install -m 644 "$here/com.sunnyfarm.game.desktop" "$root/usr/share/applications/"
 install -m 644 "$here/com.sunnyfarm.game.metainfo.xml" "$root/usr/share/metainfo/"
