@@ -83,7 +83,7 @@ public sealed partial record LaunchOptions
 
     public static string Usage { get; } = string.Join(
         Environment.NewLine,
-        "Usage: SunnyFarm.Desktop [options]",
+        "Usage: sunny-farm [options]",
         "",
         "With no option the game opens in a 1280x720 window (F11 or Alt+Enter: full screen).",
         "",
@@ -131,6 +131,7 @@ public sealed partial record LaunchOptions
         "                          are saved (beside --screenshot when given, else in the folder redraw-check",
         "                          of the settings folder) and the run stops with exit code 3",
         "  --help                  print this text",
+        "  --version               print the game's version",
         "",
         "Exit codes: 0 done, 1 the game's files could not be loaded, 2 a wrong command line,",
         "3 an unexpected error while playing (or a frame drawn wrong under --check-redraw).");
