@@ -137,7 +137,7 @@ public static class ChickenScene
 
         var bowl = InstrumentKit.Tool<C_EatInstrument>("WaterBowl", tools, ToolPlace, new Vector2(0.44f, 0.28f), new Vector2(0, 0.08f), false, water);
         OverlayKit.Scaled(SceneKit.SpriteObj("Image", bowl.mt_trans, "chicken/water_bowl", new Vector3(0, -0.1f, 0), OrderTools), 1f);
-        bowl.m_idStep = 3;
+        bowl.m_idStep = C_MG_Chicken.StepWater;
         level.c_water = bowl;
         level.c_clean = InstrumentKit.Broom(tools, ToolPlace, [.. level.c_chickenMuve.Select(c => (C_Target)c.c_targetPoop!)]);
     }
