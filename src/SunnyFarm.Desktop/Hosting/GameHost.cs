@@ -17,6 +17,8 @@ public sealed class GameHost : IDisposable
     private readonly TextWriter _errors;
     private readonly double? _seconds;
     private SunnyFarm.Bot.Autoplayer? _bot;
+    private readonly SunnyFarm.Bot.Layout.LayoutProbe? _layout;
+    private readonly string? _layoutReport;
     private string? _reportedProblem;
     private bool _traceProblemReported;
     private double _flushedAt;
@@ -26,6 +28,12 @@ public sealed class GameHost : IDisposable
         World = world;
         _errors = errors;
         _seconds = options.RunSeconds;
+        if (options.LayoutReport is { } report)
+        {
+            _layoutReport = report;
+            _layout = new SunnyFarm.Bot.Layout.LayoutProbe();
+        }
+
         ReportSettingsProblem();
     }
 
@@ -136,6 +144,7 @@ public sealed class GameHost : IDisposable
             }
 
             World.Step(deltaTime);
+            _layout?.Sample(World);
         }
         catch (Exception e)
         {
@@ -228,7 +237,27 @@ public sealed class GameHost : IDisposable
         }
 
         World.Trace.Flush();
+        WriteLayoutReport();
         ReportSettingsProblem();
+    }
+
+    /// <summary>Writes the layout probe's worst moments of each level (a file that cannot be written is a note, not an error).</summary>
+    private void WriteLayoutReport()
+    {
+        if (_layout is null || _layoutReport is null)
+        {
+            return;
+        }
+
+        try
+        {
+            using var file = new StreamWriter(_layoutReport, append: false);
+            _layout.Write(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            _errors.WriteLine($"Note: the layout report '{_layoutReport}' could not be written ({e.Message}).");
+        }
     }
 
     /// <summary>The trace reaches the disk at least once a second of game time, so a running game can be followed.</summary>
