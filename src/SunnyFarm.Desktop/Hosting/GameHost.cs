@@ -19,6 +19,8 @@ public sealed class GameHost : IDisposable
     private readonly bool _locked;
     private readonly Queue<double> _restarts = new();
     private SunnyFarm.Bot.Autoplayer? _bot;
+    private readonly SunnyFarm.Bot.Layout.LayoutProbe? _layout;
+    private readonly string? _layoutReport;
     private string? _reportedProblem;
     private bool _traceProblemReported;
     private double _flushedAt;
@@ -29,6 +31,12 @@ public sealed class GameHost : IDisposable
         _errors = errors;
         _seconds = options.RunSeconds;
         _locked = options.Locked;
+        if (options.LayoutReport is { } report)
+        {
+            _layoutReport = report;
+            _layout = new SunnyFarm.Bot.Layout.LayoutProbe();
+        }
+
         ReportSettingsProblem();
     }
 
@@ -144,6 +152,7 @@ public sealed class GameHost : IDisposable
             }
 
             World.Step(deltaTime);
+            _layout?.Sample(World);
         }
         catch (Exception e)
         {
@@ -292,7 +301,27 @@ public sealed class GameHost : IDisposable
         }
 
         World.Trace.Flush();
+        WriteLayoutReport();
         ReportSettingsProblem();
+    }
+
+    /// <summary>Writes the layout probe's worst moments of each level (a file that cannot be written is a note, not an error).</summary>
+    private void WriteLayoutReport()
+    {
+        if (_layout is null || _layoutReport is null)
+        {
+            return;
+        }
+
+        try
+        {
+            using var file = new StreamWriter(_layoutReport, append: false);
+            _layout.Write(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            _errors.WriteLine($"Note: the layout report '{_layoutReport}' could not be written ({e.Message}).");
+        }
     }
 
     /// <summary>The trace reaches the disk at least once a second of game time, so a running game can be followed.</summary>

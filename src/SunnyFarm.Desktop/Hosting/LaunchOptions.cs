@@ -75,7 +75,10 @@ public sealed partial record LaunchOptions
 
     public bool Help { get; init; }
 
-    /// <summary>The window's client size of <c>--window WxH</c>, or null for 1280×720.</summary>
+    /// <summary>The JSON-lines file of <c>--layout-report</c>: each level's worst moments of layout, written when the run ends.</summary>
+    public string? LayoutReport { get; init; }
+
+    /// <summary>The window's client size of <c>--window WxH</c>, or null for 1280×720 (headless: the view's shape, 1920×1080 when not given).</summary>
     public (int Width, int Height)? WindowSize { get; init; }
 
     /// <summary>How long this run lasts in game seconds; null for no limit (a window the user closes).</summary>
@@ -122,7 +125,11 @@ public sealed partial record LaunchOptions
         "  --trace <file.jsonl>    write the game's events to this file, one JSON object a line",
         "  --bench                 start the benchmarks (src/SunnyFarm.Bench: the frame cost of every level, and",
         "                          frames a second and CPU a frame of a windowed run; no other option)",
-        "  --window <WxH>          developer: open the window at this client size, e.g. 1024x768",
+        "  --window <WxH>          developer: open the window at this client size, e.g. 1024x768 (with",
+        "                          --headless: the shape of the view the game lays itself out for)",
+        "  --layout-report <file>  developer: write each level's worst moments of layout to this file when",
+        "                          the run ends (an animal hidden by another, anything hidden by the guide,",
+        "                          anything to touch outside the view), one JSON object a level",
         "  --demo                  developer: show the renderer's test scene instead of the game",
         "  --screenshot-every <s>  developer: with --screenshot, also save file-<seconds>.png every s seconds",
         "  --check-redraw          developer: every frame drawn again only where it changed (a software",
@@ -192,6 +199,7 @@ public sealed partial record LaunchOptions
                 "--screenshot" => o with { Screenshot = ParsePng(Value(args, ref i, "a .png file")) },
                 "--trace" => o with { Trace = Value(args, ref i, "a file") },
                 "--window" => o with { WindowSize = ParseWindow(Value(args, ref i, "a size such as 1280x720")) },
+                "--layout-report" => o with { LayoutReport = Value(args, ref i, "a file") },
                 _ => throw new InvalidOperationException(arg),
             };
         }
@@ -208,7 +216,7 @@ public sealed partial record LaunchOptions
 
         if (o.Headless)
         {
-            foreach (var windowOnly in new[] { "--screenshot", "--fullscreen", "--window", "--lock", "--check-redraw" })
+            foreach (var windowOnly in new[] { "--screenshot", "--fullscreen", "--lock", "--check-redraw" })
             {
                 if (seen.Contains(windowOnly))
                 {
@@ -223,7 +231,7 @@ public sealed partial record LaunchOptions
     private static readonly string[] Known =
     [
         "--fullscreen", "--mute", "--lock", "--time-limit", "--cross", "--lang", "--data-dir", "--seed", "--level", "--autoplay", "--headless", "--demo",
-        "--screenshot-every", "--seconds", "--screenshot", "--trace", "--bench", "--window", "--check-redraw",
+        "--screenshot-every", "--seconds", "--screenshot", "--trace", "--bench", "--window", "--check-redraw", "--layout-report",
     ];
 
     private static bool IsKnown(string flag) => Array.IndexOf(Known, flag) >= 0;
