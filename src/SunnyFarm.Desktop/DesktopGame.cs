@@ -44,6 +44,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private GameHost? _host;
     private AudioOutput? _audio;
     private RedrawCheck? _redrawCheck;
+
+    /// <summary>The window's presses, releases and keys in the order they came, however quick.</summary>
+    private readonly WindowInput _input;
     private double _realSeconds;
     private bool _paused;
     private bool _finished;
@@ -59,6 +62,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // A finger on a touch screen is a touch of its own, not also a mouse click.
         GlRenderer.SetNativeDefault("SDL_TOUCH_MOUSE_EVENTS", "0");
         _lock = ChildLock.Resolve(options);
+        _input = new WindowInput();
         _options = _lock.Engaged && !options.Locked ? options with { Lock = ChildLockMode.Once } : options;
         _out = output;
         _errors = errors;
@@ -86,7 +90,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Window.Title = Title;
         _screenshots = new Screenshots(_options, errors);
         _presenter = new WindowPresenter(_graphics, Window, _screenshots.Wanted);
-        _keys = new HostKeys(_graphics, Window, _lock);
+        _keys = new HostKeys(_graphics, Window, _lock, _input);
         _keys.WindowChanged += () => Relayout(false);
         _keys.QuitAsked += Exit;
 
@@ -104,7 +108,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void Initialize()
     {
-        _presenter.Start();
+        _presenter.Start(_lock.ViewAspect);
         _report.RendererName = _presenter.RendererName;
         Window.ClientSizeChanged += (_, _) => Relayout(true);
         Activated += (_, _) => OnFocus(true);
@@ -176,23 +180,26 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
                 Finish();
             }
 
-            // The logo grows and holds while the rest loads behind it.
+            // The logo grows and holds while the rest loads behind it; a tap meanwhile is no tap on the start screen.
+            _input.SkipMouse();
             Pace(steps, touching: false, watching: true);
             base.Update(gameTime);
             return;
         }
 
-        var mouse = Mouse.GetState();
         _frameTouches.Clear();
-        if (IsActive && _finger.Next(mouse.LeftButton == ButtonState.Pressed, mouse.X, mouse.Y, _presenter.View) is { } touch)
-        {
-            _frameTouches.Add(touch);
-        }
-
         _frameTouches.AddRange(_fingers.Next(PanelFingers(), _presenter.View));
         var touching = _frameTouches.Count > 0;
         for (var i = 0; i < steps; i++)
         {
+            // Each step takes the mouse's next press or release: none is lost, however quick.
+            var mouse = _input.NextMouse();
+            if (_finger.Next(mouse.Left, mouse.X, mouse.Y, _presenter.View) is { } touch)
+            {
+                _host.World.Input.Feed(touch);
+                touching = true;
+            }
+
             FeedStep(_host.World.Input, i);
             if (!_host.Step(dt))
             {

@@ -1,17 +1,15 @@
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Input;
 using SunnyFarm.Desktop.Hosting;
 
 namespace SunnyFarm.Desktop.Input;
 
 /// <summary>
-/// The window's own keys, read once a frame: F11 or Alt+Enter toggle full screen, Escape leaves it, Ctrl+Q quits.
+/// The window's own keys, taken from the window's event queue (a quick press is never lost): F11 or Alt+Enter toggle
+/// full screen, Escape leaves it, Ctrl+Q quits.
 /// Under the child lock no key leaves, and the window is kept over the whole screen instead.
 /// </summary>
-public sealed class HostKeys(GraphicsDeviceManager graphics, GameWindow window, ChildLock childLock)
+public sealed class HostKeys(GraphicsDeviceManager graphics, GameWindow window, ChildLock childLock, WindowInput input)
 {
-    private KeyboardState _keys;
-
     /// <summary>The window's size or mode was changed: the view must be laid out again.</summary>
     public event Action? WindowChanged;
 
@@ -21,13 +19,8 @@ public sealed class HostKeys(GraphicsDeviceManager graphics, GameWindow window, 
     /// <summary>Reads the keyboard and does what its keys ask; <paramref name="realSeconds"/> paces the lock's care of the window.</summary>
     public void Update(double realSeconds)
     {
-        var keys = Keyboard.GetState();
-        var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
-        var ctrl = keys.IsKeyDown(Keys.LeftControl) || keys.IsKeyDown(Keys.RightControl);
-        var toggle = Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter));
-        var leaveFullScreen = Pressed(keys, Keys.Escape) && graphics.IsFullScreen;
-        var quit = ctrl && Pressed(keys, Keys.Q);
-        _keys = keys;
+        var (toggle, escape, quit) = input.TakeKeys();
+        var leaveFullScreen = escape && graphics.IsFullScreen;
         if (childLock.Engaged)
         {
             // Locked, no key leaves: the game stays over the whole screen whatever the window system did to it.
@@ -50,6 +43,4 @@ public sealed class HostKeys(GraphicsDeviceManager graphics, GameWindow window, 
             QuitAsked?.Invoke();
         }
     }
-
-    private bool Pressed(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !_keys.IsKeyDown(key);
 }

@@ -45,14 +45,20 @@ public sealed class WindowPresenter(GraphicsDeviceManager graphics, GameWindow w
 
     private GraphicsDevice Device => graphics.GraphicsDevice;
 
-    /// <summary>Once the graphics device exists: asks what renders, fixes the view's aspect and lays the view out.</summary>
-    public void Start()
+    /// <summary>
+    /// Once the graphics device exists: asks what renders, fixes the view's aspect and lays the view out. The aspect
+    /// is the window's, or what <paramref name="aspectFor"/> makes of the window's and the display's sizes (a locked
+    /// game takes the screen's shape).
+    /// </summary>
+    public void Start(Func<int, int, int, int, float>? aspectFor = null)
     {
         RendererName = GlRenderer.Name();
         _software = GlRenderer.IsSoftware(RendererName);
         _windowKeepsFrame = _software && GlRenderer.WindowKeepsLastFrame();
         var pp = Device.PresentationParameters;
-        _aspect = ViewLayout.AspectFor(pp.BackBufferWidth, pp.BackBufferHeight);
+        var display = Device.Adapter.CurrentDisplayMode;
+        _aspect = aspectFor?.Invoke(pp.BackBufferWidth, pp.BackBufferHeight, display.Width, display.Height)
+            ?? ViewLayout.AspectFor(pp.BackBufferWidth, pp.BackBufferHeight);
         _batch = new SpriteBatch(Device);
         Relayout(false);
     }
