@@ -24,9 +24,12 @@ public sealed class Screenshots(LaunchOptions options, TextWriter errors)
             return;
         }
 
-        _nextShot += every;
-        var named = Path.Combine(Path.GetDirectoryName(path) ?? string.Empty,
-            $"{Path.GetFileNameWithoutExtension(path)}-{time.ToString("000", System.Globalization.CultureInfo.InvariantCulture)}.png");
+        // The next at the next multiple of the interval: a run that starts late (behind the logo) takes no burst of them.
+        _nextShot = (Math.Floor(time / every) + 1) * every;
+
+        // Whole seconds name the pictures of a whole interval; a shorter one needs hundredths, else they overwrite each other.
+        var seconds = time.ToString(every == Math.Floor(every) ? "000" : "000.00", System.Globalization.CultureInfo.InvariantCulture);
+        var named = Path.Combine(Path.GetDirectoryName(path) ?? string.Empty, $"{Path.GetFileNameWithoutExtension(path)}-{seconds}.png");
         Save(target, named, errors);
     }
 
