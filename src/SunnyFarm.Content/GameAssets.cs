@@ -1,4 +1,5 @@
 using SunnyFarm.Content.Audio;
+using SunnyFarm.Content.Fonts;
 using SunnyFarm.Content.Sprites;
 using SunnyFarm.Content.Voice;
 using SunnyFarm.Engine;
@@ -50,6 +51,9 @@ public sealed class GameAssets : IAssetSource
         }
 
         CheckVoiceLines(root, voices.Result);
+        DataFiles.Check(root);
+        _ = FontFiles.LoadRegular(root);
+        _ = FontFiles.LoadBold(root);
 
         return new GameAssets(root, sprites.Result, sounds.Result, voices.Result);
     }

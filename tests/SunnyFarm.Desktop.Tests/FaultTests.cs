@@ -32,8 +32,11 @@ public sealed class FaultTests : IDisposable
         Assert.True(File.Exists(Path.Combine(Data, SettingsStore.FileName)));
     }
 
-    [Fact]
-    public void The_trace_reaches_the_disk_while_the_game_runs_and_sigterm_ends_it_as_a_quit()
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("HUP")]
+    [InlineData("INT")]
+    public void The_trace_reaches_the_disk_while_the_game_runs_and_a_quit_signal_ends_it_as_a_quit(string signal)
     {
         using var game = Start("--headless", "--seconds", "600", "--trace", TracePath, "--data-dir", Data);
 
@@ -41,8 +44,8 @@ public sealed class FaultTests : IDisposable
         var lines = WaitForLines(l => l.Count >= 3, TimeSpan.FromSeconds(30));
         Assert.All(lines, l => JsonDocument.Parse(l).Dispose());
 
-        Signal(game, "TERM");
-        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not stop on SIGTERM");
+        Signal(game, signal);
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), $"the game did not stop on SIG{signal}");
         Assert.Equal(0, game.ExitCode);
         var last = File.ReadAllLines(TracePath)[^1];
         Assert.Equal("quit", JsonDocument.Parse(last).RootElement.GetProperty("reason").GetString());
@@ -55,6 +58,21 @@ public sealed class FaultTests : IDisposable
         }
 
         Assert.Empty(Directory.Exists(Data) ? Directory.GetFiles(Data, "*.tmp") : []);
+    }
+
+    [Fact]
+    public void A_trace_on_a_named_pipe_is_refused_with_a_note_and_the_game_plays_and_ends_on_time()
+    {
+        var pipe = Path.Combine(_folder, "pipe");
+        using (var mkfifo = Process.Start("mkfifo", pipe))
+        {
+            mkfifo.WaitForExit();
+        }
+
+        var (code, _, errors) = Run(null, "--headless", "--seconds", "3", "--trace", pipe, "--data-dir", Data);
+
+        Assert.True(code == 0, $"exit {code}: {errors}");
+        Assert.Single(errors.Split('\n'), l => l.Contains("not a regular file", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -92,6 +110,55 @@ public sealed class FaultTests : IDisposable
 
         Assert.Equal(GameHost.AssetsExitCode, code);
         Assert.Contains(named, errors.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", errors.ToString(), StringComparison.Ordinal);
+    }
+
+    public static TheoryData<string, string> DamagedFiles() => new()
+    {
+        { Path.Combine("data", "localization.json"), "cut" },
+        { Path.Combine("data", "localization.json"), "empty" },
+        { Path.Combine("data", "Data", "CrossID.json"), "random" },
+        { Path.Combine("data", "Data", "CrossID.json"), "cut" },
+        { Path.Combine("data", "voice.tsv"), "random" },
+        { Path.Combine("data", "localization.json"), "a folder in its place" },
+        { Path.Combine("data", "Data", "CrossID.json"), "unreadable" },
+        { Path.Combine("fonts", "Andika-Regular.ttf"), "cut" },
+        { Path.Combine("fonts", "Andika-Bold.ttf"), "cut" },
+    };
+
+    [SkippableTheory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_or_unreadable_file_of_the_game_stops_the_start_with_exit_1_and_a_message_naming_it(string file, string damage)
+    {
+        Skip.If(damage == "unreadable" && Environment.UserName == "root", "root reads a file whatever its mode");
+        var root = CopyOfAssets();
+        var path = Path.Combine(root, file);
+        var bytes = File.ReadAllBytes(path);
+        switch (damage)
+        {
+            case "cut":
+                File.WriteAllBytes(path, bytes[..(bytes.Length * 2 / 5)]);
+                break;
+            case "empty":
+                File.WriteAllBytes(path, []);
+                break;
+            case "random":
+                File.WriteAllBytes(path, [.. Enumerable.Range(0, 4096).Select(i => (byte)((i * 7919) ^ (i >> 3)))]);
+                break;
+            case "unreadable" when !OperatingSystem.IsWindows():
+                File.SetUnixFileMode(path, UnixFileMode.None);
+                break;
+            default:
+                File.Delete(path);
+                Directory.CreateDirectory(path);
+                break;
+        }
+
+        var errors = new StringWriter();
+        var code = HeadlessRun.Run(new LaunchOptions { Headless = true, Seconds = 2, DataDir = Data, Trace = TracePath }, errors, root);
+
+        Assert.Equal(GameHost.AssetsExitCode, code);
+        Assert.Contains(Path.GetFileName(file), errors.ToString(), StringComparison.Ordinal);
         Assert.DoesNotContain("   at ", errors.ToString(), StringComparison.Ordinal);
     }
 

@@ -41,33 +41,101 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(JsonValueKind.Object, doc.RootElement.ValueKind);
     }
 
-    public static TheoryData<string, byte[]> DamagedFiles() => new()
+    private static byte[] Bytes(string text) => Encoding.UTF8.GetBytes(text);
+
+    private static string Listed(IEnumerable<KeyValuePair<string, int>> values) => string.Join(",", values.Select(p => $"{p.Key}={p.Value}"));
+
+    /// <summary>Damaged files, and what can still be read from each (key=value, in key order).</summary>
+    public static TheoryData<string, byte[], string> DamagedFiles() => new()
     {
-        { "bad JSON", Encoding.UTF8.GetBytes("{\"Character\": 2,") },
-        { "a JSON array", Encoding.UTF8.GetBytes("[1, 2, 3]") },
-        { "a JSON string", Encoding.UTF8.GetBytes("\"Character\"") },
-        { "empty", [] },
-        { "binary junk", [0x00, 0xFF, 0xFE, 0x7B, 0x80, 0x22, 0xC3, 0x28, 0x1F, 0x8B, 0x08] },
+        { "bad JSON", Bytes("{\"Character\": 2,"), "Character=2" },
+        { "cut in a value", Bytes("{\"cow\":2,\"fish\":1,\"pig\":\"1"), "cow=2,fish=1" },
+        { "a JSON array", Bytes("[1, 2, 3]"), "" },
+        { "a JSON string", Bytes("\"Character\""), "" },
+        { "empty", [], "" },
+        { "binary junk", [0x00, 0xFF, 0xFE, 0x7B, 0x80, 0x22, 0xC3, 0x28, 0x1F, 0x8B, 0x08], "" },
+        { "a flipped bit in a key", [.. Bytes("{\"Voice\":0,\"c"), 0xEF, .. Bytes("w\":2,\"fish\":1}")], "Voice=0,fish=1" },
+        { "a lone surrogate key", Bytes("{\"\\ud800\":1,\"cow\":2}"), "cow=2" },
+        { "a lone surrogate value", Bytes("{\"pig\":\"\\udc00\",\"cow\":1}"), "cow=1" },
     };
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
-    public void A_damaged_file_is_kept_aside_and_the_defaults_are_used(string kind, byte[] content)
+    public void A_damaged_file_is_moved_aside_whole_and_what_can_still_be_read_is_kept(string kind, byte[] content, string readable)
     {
         Directory.CreateDirectory(_folder);
         File.WriteAllBytes(FilePath, content);
 
         var store = new SettingsStore(_folder);
 
-        Assert.Equal(1, store.GetInt("Character", 1));
-        Assert.Empty(store.Values);
-        Assert.NotNull(store.LastProblem);
+        Assert.Equal(readable, Listed(store.Values));
+        Assert.Contains("damaged", store.LastProblem, StringComparison.Ordinal);
         Assert.Equal(content, File.ReadAllBytes(FilePath + ".bad"));
 
-        store.SetInt("Character", 2);
-        Assert.Equal(2, new SettingsStore(_folder).GetInt("Character", 1));
+        // What was read is in the live file at once, before anything is earned: the next start has it, with no note.
+        var next = new SettingsStore(_folder);
+        Assert.Equal(readable, Listed(next.Values));
+        Assert.Null(next.LastProblem);
+
+        store.SetInt("Character", 3);
+        Assert.Equal(3, new SettingsStore(_folder).GetInt("Character", 1));
         Assert.Equal(content, File.ReadAllBytes(FilePath + ".bad"));
         _ = kind;
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1 << 20)]
+    [InlineData(10 << 20)]
+    public void A_file_with_a_byte_order_mark_or_of_any_reasonable_size_is_read(int padding)
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllBytes(FilePath, [0xEF, 0xBB, 0xBF, .. Bytes("{\"cow\":2," + new string(' ', padding) + "\"Voice\":0}")]);
+
+        var store = new SettingsStore(_folder);
+
+        Assert.Equal("Voice=0,cow=2", Listed(store.Values));
+        Assert.Null(store.LastProblem);
+        Assert.False(File.Exists(FilePath + ".bad"));
+    }
+
+    [Fact]
+    public void A_file_too_large_to_be_settings_is_moved_aside_whole_unread()
+    {
+        Directory.CreateDirectory(_folder);
+        const long size = SettingsFile.MaxBytes + 4096L;
+        using (var fs = File.Create(FilePath))
+        {
+            fs.Write(Bytes("{\"cow\":2,"));
+            fs.SetLength(size);
+        }
+
+        var store = new SettingsStore(_folder);
+
+        Assert.Contains("damaged", store.LastProblem, StringComparison.Ordinal);
+        Assert.Equal(size, new FileInfo(FilePath + ".bad").Length);
+        Assert.False(File.Exists(FilePath));
+        store.SetInt("fish", 1);
+        Assert.Equal("fish=1", Listed(new SettingsStore(_folder).Values));
+    }
+
+    [Fact]
+    public void A_damaged_symlinked_file_is_set_aside_by_renaming_the_link_and_its_target_is_never_copied()
+    {
+        Directory.CreateDirectory(_folder);
+        var elsewhere = Path.Combine(_folder, "elsewhere");
+        Directory.CreateDirectory(elsewhere);
+        var target = Path.Combine(elsewhere, "passwd");
+        File.WriteAllText(target, "root:x:0:0:root:/root:/bin/sh\n");
+        File.CreateSymbolicLink(FilePath, target);
+
+        var store = new SettingsStore(_folder);
+        store.SetInt("cow", 0);
+
+        Assert.Equal(target, new FileInfo(FilePath + ".bad").LinkTarget);
+        Assert.Equal("root:x:0:0:root:/root:/bin/sh\n", File.ReadAllText(target));
+        Assert.Null(new FileInfo(FilePath).LinkTarget);
+        Assert.Equal("cow=0", Listed(new SettingsStore(_folder).Values));
     }
 
     [Fact]
@@ -92,7 +160,7 @@ public sealed class SettingsStoreTests : IDisposable
     [Fact]
     public void A_write_that_cannot_finish_keeps_the_stored_file_whole_and_does_not_throw()
     {
-        var store = new SettingsStore(_folder);
+        var store = new SettingsStore(_folder) { TemporaryName = path => path + ".tmp" };
         store.SetInt("Character", 2);
 
         // The temporary file cannot be made: a folder stands in its place.
@@ -212,6 +280,74 @@ public sealed class SettingsStoreTests : IDisposable
         // The newest five are kept; the oldest made way.
         var kept = Directory.GetFiles(_folder, SettingsStore.FileName + ".bad*").Select(File.ReadAllText).Order().ToList();
         Assert.Equal(Enumerable.Range(3, SettingsStore.KeptAside).Select(i => $"damaged {i}"), kept);
+    }
+
+    [Fact]
+    public void A_start_removes_only_the_temporary_files_no_living_game_owns()
+    {
+        Directory.CreateDirectory(_folder);
+        using var living = System.Diagnostics.Process.Start("sleep", "60");
+        using var gone = System.Diagnostics.Process.Start("true");
+        gone.WaitForExit();
+        var ofLiving = $"{FilePath}.{living.Id}.0a1b.tmp";
+        var ofGone = $"{FilePath}.{gone.Id}.0a1b.tmp";
+        var unnamed = FilePath + ".tmp";
+        foreach (var file in new[] { ofLiving, ofGone, unnamed })
+        {
+            File.WriteAllText(file, "{\"half\": wri");
+        }
+
+        _ = new SettingsStore(_folder);
+
+        living.Kill();
+        Assert.True(File.Exists(ofLiving));
+        Assert.False(File.Exists(ofGone));
+        Assert.False(File.Exists(unnamed));
+    }
+
+    [Fact]
+    public void Two_games_on_one_folder_keep_each_others_keys_and_the_better_grade_of_each_medal()
+    {
+        static bool IsMedal(string key) => key is "cow" or "fish" or "duck";
+        var a = new SettingsStore(_folder) { KeepsHighest = IsMedal };
+        var b = new SettingsStore(_folder) { KeepsHighest = IsMedal };
+
+        a.SetInt("fish", 0);
+        a.SetInt("cow", 2);
+        b.SetInt("duck", 0);
+        b.SetInt("cow", 1); // b's copy was from before a's cow: the better grade stays
+        b.SetInt("Voice", 2);
+        a.SetInt("Character", 3);
+
+        Assert.Equal("Character=3,Voice=2,cow=2,duck=0,fish=0", Listed(new SettingsStore(_folder).Values));
+        Assert.Equal(2, b.GetInt("cow"));
+        Assert.Empty(Directory.GetFiles(_folder, "*.tmp"));
+    }
+
+    [Fact]
+    public void Two_games_writing_at_the_same_time_lose_no_medal_over_many_writes()
+    {
+        for (var run = 0; run < 5; run++)
+        {
+            var folder = Path.Combine(_folder, $"run{run}");
+            using var start = new Barrier(2);
+            var games = new[] { "a", "b" }.Select(name => new Thread(() =>
+            {
+                var store = new SettingsStore(folder) { KeepsHighest = _ => true };
+                start.SignalAndWait();
+                for (var i = 0; i < 40; i++)
+                {
+                    store.SetInt($"{name}{i}", i % 3);
+                }
+            })).ToArray();
+            Array.ForEach(games, g => g.Start());
+            Array.ForEach(games, g => g.Join());
+
+            var after = new SettingsStore(folder);
+            Assert.Equal(80, after.Values.Count);
+            Assert.Null(after.LastProblem);
+            Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+        }
     }
 
     [Theory]

@@ -38,9 +38,43 @@ public static class FontFiles
             throw new ContentException($"The font file '{path}' is not a TrueType or OpenType font.", path);
         }
 
+        if (!HasWholeTables(bytes))
+        {
+            throw new ContentException($"The font file '{path}' is damaged: it is cut short or its table of contents points outside it.", path);
+        }
+
         return bytes;
     }
 
     private static bool HasFontSignature(ReadOnlySpan<byte> b) =>
         b.Length >= 12 && (b[..4].SequenceEqual(new byte[] { 0, 1, 0, 0 }) || b[..4].SequenceEqual("true"u8) || b[..4].SequenceEqual("OTTO"u8));
+
+    /// <summary>
+    /// The font's table directory (a count at byte 4, then 16 bytes a table: tag, checksum, offset, length, big-endian)
+    /// lists at least the tables every font has, and each lies inside the file: a cut file draws no letters at all.
+    /// </summary>
+    private static bool HasWholeTables(ReadOnlySpan<byte> b)
+    {
+        int tables = System.Buffers.Binary.BinaryPrimitives.ReadUInt16BigEndian(b[4..]);
+        if (tables == 0 || 12 + (tables * 16) > b.Length)
+        {
+            return false;
+        }
+
+        var tags = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < tables; i++)
+        {
+            var record = b.Slice(12 + (i * 16), 16);
+            var offset = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(record[8..]);
+            var length = System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
+            if ((ulong)offset + length > (ulong)b.Length)
+            {
+                return false;
+            }
+
+            tags.Add(System.Text.Encoding.ASCII.GetString(record[..4]));
+        }
+
+        return tags.IsSupersetOf(["cmap", "head", "hhea", "hmtx", "maxp"]);
+    }
 }

@@ -16,6 +16,7 @@ public sealed class AtlasBuilder
     /// <summary>The smallest page side chosen on its own: pages fit the largest sprite, so little of them is empty.</summary>
     public const int MinPageSize = 1024;
 
+    private int _cacheFailureNoted;
     private readonly int? _fixedPageSize;
 
     /// <summary>Transparent pixels kept around each sprite on its page, so filtering never bleeds a neighbour in.</summary>
@@ -87,9 +88,10 @@ public sealed class AtlasBuilder
 
         var picturesTime = clock.Elapsed;
         Cache?.Prune(CacheEntryLifetime);
-        if (cacheFailures > 0)
+        if (cacheFailures > 0 && Interlocked.Exchange(ref _cacheFailureNoted, 1) == 0)
         {
-            notes.Enqueue($"{cacheFailures} drawn sprites could not be written to the cache folder '{Cache?.Folder}'.");
+            // Said once: every later build (one an area) would only say it again.
+            notes.Enqueue($"Drawn sprites could not be written to the cache folder '{Cache?.Folder}': they are drawn again at each start.");
         }
 
         var side = _fixedPageSize ?? PageSideFor(rasters);

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace SunnyFarm.Desktop.Hosting;
 
 /// <summary>
-/// SIGTERM and SIGINT (a logout, Ctrl+C, a system shutting down) end the game as closing its window does: the
+/// SIGTERM, SIGINT and SIGHUP (a logout, Ctrl+C, a system shutting down, the terminal closed) end the game as closing its window does: the
 /// game hears of the quit, the trace ends with its <c>end</c> line, the settings are on disk, the exit code is 0.
 /// The signal only raises a flag; the game's own loop ends the run at the next step.
 /// </summary>
@@ -25,7 +25,7 @@ public static class QuitSignal
                 return;
             }
 
-            foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT })
+            foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP })
             {
                 Registrations.Add(PosixSignalRegistration.Create(signal, context =>
                 {

@@ -12,7 +12,7 @@ public sealed class RecordingTrace : TraceSink, IDisposable
 {
     private static readonly UTF8Encoding Utf8 = new(false);
 
-    private readonly FileStream? _file;
+    private readonly Stream? _file;
     private readonly string? _path;
     private readonly StringBuilder _pending = new();
     private readonly object _gate = new();
@@ -21,12 +21,29 @@ public sealed class RecordingTrace : TraceSink, IDisposable
 
     public RecordingTrace(string? path = null)
     {
-        if (path is not null)
+        if (path is null)
         {
-            _path = path;
-            _file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, 1);
-            _timer = new Timer(_ => Flush(), null, TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(0.5));
+            return;
         }
+
+        _path = path;
+        if (!FileKind.IsRegularOrMissing(path))
+        {
+            // A pipe would hold the game before its first frame until something reads it; a device is no record.
+            _failed = true;
+            Problem = $"The trace file {path} cannot be written (it is not a regular file: a pipe, a device or a folder); the trace is switched off and the game plays on.";
+            return;
+        }
+
+        _file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, 1);
+        _timer = new Timer(_ => Flush(), null, TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(0.5));
+    }
+
+    /// <summary>A trace written to a stream of the caller's (a test's disk that fills).</summary>
+    internal RecordingTrace(Stream stream, string name)
+    {
+        _path = name;
+        _file = stream;
     }
 
     public List<string> Lines { get; } = [];
@@ -76,6 +93,7 @@ public sealed class RecordingTrace : TraceSink, IDisposable
 
             var bytes = Utf8.GetBytes(_pending.ToString());
             _pending.Clear();
+            var whole = _file.CanSeek ? _file.Position : -1;
             try
             {
                 _file.Write(bytes);
@@ -85,7 +103,26 @@ public sealed class RecordingTrace : TraceSink, IDisposable
             {
                 _failed = true;
                 Problem = $"The trace file {_path} cannot be written ({e.Message}); the trace is switched off and the game plays on.";
+                CutBackTo(whole);
             }
+        }
+    }
+
+    /// <summary>A write that stopped part way (a full disk) is taken back, so the file ends on its last whole line.</summary>
+    private void CutBackTo(long whole)
+    {
+        if (whole < 0)
+        {
+            return;
+        }
+
+        try
+        {
+            _file!.SetLength(whole);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException or NotSupportedException)
+        {
+            // the file keeps the cut line; every line before it is whole
         }
     }
 

@@ -142,20 +142,24 @@ public sealed class RasterCacheTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
+    public void A_cache_folder_that_cannot_be_written_is_noted_once_however_many_areas_are_built()
+    {
+        _files.Write("ui/a", SpriteFixtures.Solid(10, 10, "red"));
+        File.WriteAllText(_files.CacheFolder, "in the way");
+        var builder = new AtlasBuilder(100f, cacheFolder: _files.CacheFolder);
+        var catalog = new SpriteCatalog(_files.SpritesFolder);
+
+        var notes = Enumerable.Range(0, 5).SelectMany(_ => builder.Build(catalog).Notes).ToList();
+
+        Assert.Single(notes, n => n.Contains("cache", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_default_folder_follows_the_cache_home()
     {
-        var before = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        try
-        {
-            Environment.SetEnvironmentVariable("XDG_CACHE_HOME", _files.Root);
-            Assert.Equal(Path.Combine(_files.Root, "sunny-farm", "sprites"), RasterCache.DefaultFolder());
-            Environment.SetEnvironmentVariable("XDG_CACHE_HOME", null);
-            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            Assert.Equal(Path.Combine(home, ".cache", "sunny-farm", "sprites"), RasterCache.DefaultFolder());
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("XDG_CACHE_HOME", before);
-        }
+        // The variables are handed in: setting them on the process would reach every test running beside this one.
+        Assert.Equal(Path.Combine(_files.Root, "sunny-farm", "sprites"), RasterCache.DefaultFolder(name => name == "XDG_CACHE_HOME" ? _files.Root : null));
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        Assert.Equal(Path.Combine(home, ".cache", "sunny-farm", "sprites"), RasterCache.DefaultFolder(_ => null));
     }
 }

@@ -1,0 +1,219 @@
+using System.Diagnostics;
+using System.Text.Json;
+using SunnyFarm.Engine;
+using SunnyFarm.Game;
+
+namespace SunnyFarm.Desktop.Tests;
+
+/// <summary>
+/// Taps and keys as quick as a child's tap or a touchpad's tap-to-click, played into a real window under Xvfb:
+/// a press and its release with no time between them reach the game every time, whether it draws at the full
+/// rate or rests at a few frames a second.
+/// </summary>
+[Collection("X display")]
+public sealed class QuickInputTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("sunnyfarm-quick-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, true);
+
+    private string Trace => Path.Combine(_folder, "trace.jsonl");
+
+    [SkippableFact]
+    public void A_press_and_release_with_no_time_between_reach_the_start_screen_at_full_rate_and_at_rest()
+    {
+        using var x = OpenDisplay();
+        using var game = Start();
+        try
+        {
+            var (window, toPixel) = WaitForStartScreen(x);
+            var sound = toPixel(ButtonAt(E_Button.sound));
+
+            // At the full rate: one tap as soon as the button takes the next (it holds the input while it squashes).
+            for (var i = 0; i < 8; i++)
+            {
+                Assert.True(QuickTap(sound, "sound"), $"Quick tap {i + 1} of 8 at the full rate did not reach the sound button.");
+            }
+
+            // At rest (no touch for longer than the frame pacer's doze: a few frames a second).
+            for (var i = 0; i < 2; i++)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(13));
+                Assert.True(QuickTap(sound, "sound"), $"Quick tap {i + 1} at rest did not reach the sound button.");
+            }
+
+            Thread.Sleep(TimeSpan.FromSeconds(13));
+            Assert.True(QuickTap(toPixel(ButtonAt(E_Button.play)), "play"), "A quick tap at rest did not reach the play button.");
+            Assert.True(WaitFor(() => Events().Any(e => Is(e, "level") && e.GetProperty("level").GetString() == "map"), TimeSpan.FromSeconds(20)), "The play button did not open the map.");
+
+            x.Focus(window);
+            Xdotool("key", "--delay", "12", "ctrl+q");
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "Ctrl+Q did not quit.");
+            Assert.Equal(0, game.ExitCode);
+        }
+        finally
+        {
+            Stop(game);
+        }
+    }
+
+    [SkippableFact]
+    public void A_quick_ctrl_q_quits_every_time()
+    {
+        using var x = OpenDisplay();
+        for (var run = 0; run < 3; run++)
+        {
+            File.Delete(Trace);
+            using var game = Start();
+            try
+            {
+                var (window, _) = WaitForStartScreen(x);
+                x.Focus(window);
+                Xdotool("key", "--delay", "12", "ctrl+q");
+                Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), $"Ctrl+Q did not quit (run {run + 1}).");
+                Assert.Equal(0, game.ExitCode);
+            }
+            finally
+            {
+                Stop(game);
+            }
+        }
+    }
+
+    private static XDisplay OpenDisplay()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display (DISPLAY is not set): run the tests under xvfb-run to start the game in a window.");
+        Skip.If(!File.Exists("/usr/bin/xdotool"), "xdotool is not installed.");
+        var x = XDisplay.Open();
+        Skip.If(x is null, "The display has no XTEST extension (or libXtst is missing).");
+        return x!;
+    }
+
+    /// <summary>Waits until the start screen takes touches; the game's window and how world points map to screen pixels.</summary>
+    private (ulong Window, Func<System.Numerics.Vector2, (int X, int Y)> ToPixel) WaitForStartScreen(XDisplay x)
+    {
+        Assert.True(WaitFor(() => Events().Any(e => Is(e, "touch") && e.GetProperty("enabled").GetBoolean()), TimeSpan.FromMinutes(2)), "The start screen did not take touches.");
+        var window = x.FindWindow("Sunny Farm");
+        Assert.NotEqual(0ul, window);
+        var view = Events().Last(e => Is(e, "view"));
+        var (wx, wy, _, _) = x.Geometry(window);
+        var (vx, vy) = (view.GetProperty("x").GetInt32(), view.GetProperty("y").GetInt32());
+        var (w, h) = (view.GetProperty("width").GetInt32(), view.GetProperty("height").GetInt32());
+        return (window, p => (wx + vx + (int)(((p.X * h / w) + 1) / 2 * w), wy + vy + (int)((1 - p.Y) / 2 * h)));
+    }
+
+    /// <summary>Where a button of the start screen stands in world points (the view's height is 2): the game's own scene, built headless.</summary>
+    private static System.Numerics.Vector2 ButtonAt(E_Button button)
+    {
+        var settings = Directory.CreateTempSubdirectory("sunnyfarm-quick-layout-").FullName;
+        try
+        {
+            var world = new World(new WorldOptions { ScreenWidth = 1280, ScreenHeight = 720, Assets = SunnyFarm.Content.GameAssets.Load(), Settings = new SettingsStore(settings) });
+            world.MakeCurrent();
+            GameScene.Build(world, new GameStart());
+            // Past the logo, until the start screen's buttons are up.
+            for (var i = 0; i < 60 * 20 && C_TouchController._get is not { m_clik: true }; i++)
+            {
+                world.Step(1f / 60f);
+            }
+
+            return C_UI._get!.c_buttons[(int)button].Transform.Position.XY();
+        }
+        finally
+        {
+            World.ClearCurrent();
+            Directory.Delete(settings, true);
+        }
+    }
+
+    /// <summary>Waits until the game takes touches, taps with no time between press and release, and waits for the game to see it.</summary>
+    private bool QuickTap((int X, int Y) at, string receiver)
+    {
+        WaitFor(() => Events().LastOrDefault(e => Is(e, "touch")) is { ValueKind: JsonValueKind.Object } t && t.GetProperty("enabled").GetBoolean(), TimeSpan.FromSeconds(10));
+        Thread.Sleep(100);
+        var seen = Downs(receiver);
+        Xdotool("mousemove", at.X.ToString(System.Globalization.CultureInfo.InvariantCulture), at.Y.ToString(System.Globalization.CultureInfo.InvariantCulture), "click", "1");
+        return WaitFor(() => Downs(receiver) > seen, TimeSpan.FromSeconds(5));
+    }
+
+    private int Downs(string receiver) => Events().Count(e =>
+        Is(e, "gesture") && e.GetProperty("kind").GetString() == "down"
+        && e.GetProperty("receiver").ValueKind == JsonValueKind.String
+        && e.GetProperty("receiver").GetString()!.Contains(receiver, StringComparison.OrdinalIgnoreCase));
+
+    private static bool Is(JsonElement e, string kind) => e.GetProperty("event").GetString() == kind;
+
+    private List<JsonElement> Events()
+    {
+        var list = new List<JsonElement>();
+        if (!File.Exists(Trace))
+        {
+            return list;
+        }
+
+        using var reader = new StreamReader(new FileStream(Trace, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        while (reader.ReadLine() is { } line)
+        {
+            try
+            {
+                list.Add(JsonDocument.Parse(line).RootElement);
+            }
+            catch (JsonException)
+            {
+                // the last line may still be on its way
+            }
+        }
+
+        return list;
+    }
+
+    private static bool WaitFor(Func<bool> condition, TimeSpan limit)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < limit)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Thread.Sleep(50);
+        }
+
+        return condition();
+    }
+
+    private static void Xdotool(params string[] args)
+    {
+        using var p = Process.Start("xdotool", args);
+        p.WaitForExit();
+    }
+
+    private Process Start()
+    {
+        var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = _folder };
+        string[] args = [WindowRunTests.FindExecutable(), "--window", "1280x720", "--mute", "--seed", "5", "--lang", "en",
+            "--data-dir", Path.Combine(_folder, "data"), "--trace", Trace];
+        foreach (var a in args)
+        {
+            psi.ArgumentList.Add(a);
+        }
+
+        psi.Environment["XDG_CACHE_HOME"] = Path.Combine(_folder, "cache");
+        var process = Process.Start(psi)!;
+        process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
+    private static void Stop(Process game)
+    {
+        if (!game.HasExited)
+        {
+            game.Kill(true);
+            game.WaitForExit();
+        }
+    }
+}
