@@ -51,6 +51,9 @@ public sealed class C_MG_Cow : A_Level
     public const int ToolMilker = 11;
     public const int ToolCount = 12;
 
+    /// <summary>What the pill tells <see cref="f_Clik(int)"/> when it is eaten: no wish, passed over (its <c>f_Clik()</c> after it moves the step on).</summary>
+    public const int ReportPill = 50;
+
     /// <summary>The steps of a visit, in the order they are played: each is the tool the child is given (or the wait) until it reports.</summary>
     public const int StepCheer = 0;
     public const int StepHay = 1;
