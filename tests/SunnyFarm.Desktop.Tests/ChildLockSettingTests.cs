@@ -32,4 +32,31 @@ public sealed class ChildLockSettingTests : IDisposable
 
         Assert.False(ChildLock.Resolve(new LaunchOptions { Headless = true, DataDir = _folder }).Engaged);
     }
+
+    /// <summary>As for the lock: each start's bedtime, with what a parent stored before.</summary>
+    [Fact]
+    public void A_remembered_bedtime_holds_for_every_start_until_a_parent_turns_it_off()
+    {
+        var settings = new Engine.SettingsStore(_folder);
+        (TimeLimitMode Mode, int? Minutes, int? Limit)[] starts =
+        [
+            (TimeLimitMode.None, null, null),
+            (TimeLimitMode.Once, 20, 20),
+            (TimeLimitMode.None, null, null),
+            (TimeLimitMode.Always, 30, 30),
+            (TimeLimitMode.None, null, 30),
+            (TimeLimitMode.Once, 5, 5),
+            (TimeLimitMode.None, null, 30),
+            (TimeLimitMode.Off, null, null),
+            (TimeLimitMode.None, null, null),
+        ];
+        foreach (var (mode, minutes, limit) in starts)
+        {
+            Assert.Equal(limit, Bedtime.Resolve(new LaunchOptions { TimeLimit = mode, TimeLimitMinutes = minutes, Headless = true }, settings));
+        }
+
+        // A hand-edited value out of range is no bedtime.
+        settings.SetInt(Bedtime.SettingKey, -3);
+        Assert.Null(Bedtime.Resolve(new LaunchOptions(), settings));
+    }
 }

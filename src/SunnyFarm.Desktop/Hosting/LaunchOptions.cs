@@ -260,7 +260,12 @@ public sealed partial record LaunchOptions
                 return o with { TimeLimit = TimeLimitMode.Off, TimeLimitMinutes = null };
             case "always":
                 mode = TimeLimitMode.Always;
-                value = Value(args, ref i, "a number of minutes after 'always'");
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    throw new LaunchOptionsException("--time-limit needs a value: a number of minutes after 'always'.");
+                }
+
+                value = args[++i];
                 break;
         }
 

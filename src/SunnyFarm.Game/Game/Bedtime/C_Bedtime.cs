@@ -46,6 +46,9 @@ public sealed class C_Bedtime : Component
 
     public SpriteRenderer[] ms_sky = [];
 
+    /// <summary>A small moon that rises at the top of the screen with the warning, so that a child without the voice sees it too.</summary>
+    public SpriteRenderer? ms_dusk;
+
     /// <summary>The grown-up's choice after a pass: ten more minutes, or quit.</summary>
     public C_BedtimeKey[] c_keys = [];
 
@@ -64,6 +67,7 @@ public sealed class C_Bedtime : Component
         m_end = _minutes is > 0 ? _minutes.Value * 60.0 : 0;
         e_stage = E_Stage.Playing;
         f_SetNight(0);
+        f_SetDusk(0);
         foreach (var k in c_keys)
         {
             k.f_Init();
@@ -98,6 +102,11 @@ public sealed class C_Bedtime : Component
                 f_KeepAsleep(now);
                 break;
         }
+
+        if (e_stage is E_Stage.Warned or E_Stage.Ending or E_Stage.ToMap)
+        {
+            f_SetDusk((float)Math.Clamp((now - (m_end - WarnSeconds)) / 3, 0.01, 1));
+        }
     }
 
     /// <summary>A calm point: no finger on anything of the game's and no switch under way; and, unless waited long, the game waiting for the child.</summary>
@@ -131,6 +140,7 @@ public sealed class C_Bedtime : Component
     private void f_Sleep(double _now)
     {
         f_Stage(E_Stage.Asleep, _now);
+        f_SetDusk(0);
         World.Trace.Write("bedtime", ("stage", "sleep"));
         C_TouchController.f_DoneTouch(false);
         C_UI.f_DacitvButtons();
@@ -198,6 +208,15 @@ public sealed class C_Bedtime : Component
     {
         e_stage = _stage;
         m_stageAt = _now;
+    }
+
+    private void f_SetDusk(float _alpha)
+    {
+        if (ms_dusk is not null)
+        {
+            ms_dusk.GameObject.SetActive(_alpha > 0);
+            ms_dusk.Color = ms_dusk.Color.WithAlpha(_alpha);
+        }
     }
 
     private void f_SetNight(float _alpha)
