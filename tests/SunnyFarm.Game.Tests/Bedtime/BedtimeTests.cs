@@ -75,7 +75,11 @@ public sealed class BedtimeTests
         {
             h.Boot();
             Assert.True(h.RunUntil(C_Bedtime._get!.f_Asleep, 100), "the farm did not fall asleep");
+            // A choice left alone goes away again, so that a child does not find it.
             C_Bedtime._get!.f_ShowChoice();
+            h.Run(C_Bedtime.ChoiceSeconds + 1);
+            Assert.All(C_Bedtime._get.c_keys, k => Assert.False(k.GameObject.ActiveSelf));
+            C_Bedtime._get.f_ShowChoice();
             h.Run(0.5f);
             h.Tap(C_Bedtime._get.c_keys.Single(k => !k.m_more).Transform.Position.XY());
             Assert.True(h.World.Platform.QuitRequested);

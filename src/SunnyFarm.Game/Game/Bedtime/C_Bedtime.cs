@@ -54,6 +54,11 @@ public sealed class C_Bedtime : Component
 
     public double m_stageAt;
 
+    /// <summary>The game time the grown-up's choice came up; the choice goes away after <see cref="ChoiceSeconds"/> (a child must not find it).</summary>
+    public double m_choiceAt = -1;
+
+    public const float ChoiceSeconds = 20f;
+
     [ThreadStatic]
     public static C_Bedtime? _get;
 
@@ -158,6 +163,11 @@ public sealed class C_Bedtime : Component
     {
         f_SetNight(NightAlpha * (float)Math.Clamp((_now - m_stageAt) / FadeSeconds, 0, 1));
 
+        if (m_choiceAt >= 0 && _now - m_choiceAt >= ChoiceSeconds)
+        {
+            f_HideChoice();
+        }
+
         // Whatever a level's own sequence asks for, the child's touches stay off while the farm sleeps.
         if (C_TouchController._get is { m_clik: true, m_hold: false })
         {
@@ -168,19 +178,26 @@ public sealed class C_Bedtime : Component
     /// <summary>A grown-up passed the gate while the farm sleeps: the two choices come up.</summary>
     public void f_ShowChoice()
     {
+        m_choiceAt = World.Time.TimeAsDouble;
         foreach (var k in c_keys)
         {
             k.f_Activ(true);
         }
     }
 
-    /// <summary>Ten more minutes: the farm wakes, the child's touches come back, and the warning comes again before the new end.</summary>
-    public void f_More()
+    private void f_HideChoice()
     {
+        m_choiceAt = -1;
         foreach (var k in c_keys)
         {
             k.f_Activ(false);
         }
+    }
+
+    /// <summary>Ten more minutes: the farm wakes, the child's touches come back, and the warning comes again before the new end.</summary>
+    public void f_More()
+    {
+        f_HideChoice();
 
         var now = World.Time.TimeAsDouble;
         m_end = now + MoreSeconds;
