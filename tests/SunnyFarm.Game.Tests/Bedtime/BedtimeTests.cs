@@ -39,6 +39,8 @@ public sealed class BedtimeTests
         var levels = h.Levels().Count;
         h.Run(C_Bedtime.FadeSeconds);
         Assert.Equal(C_Bedtime.NightAlpha, bedtime.ms_night.Color.A, 3);
+        var sun = C_MG_Map._get!.GameObject.GetComponentInChildren<C_Sun>(true)!.GameObject;
+        Assert.False(sun.ActiveSelf);
         foreach (var place in C_MG_Map._get!.c_choise)
         {
             h.Tap(place.Transform.Position.XY());
@@ -64,6 +66,7 @@ public sealed class BedtimeTests
         Assert.Equal(C_Bedtime.E_Stage.Playing, bedtime.e_stage);
         Assert.True(h.RunUntil(() => h.InputEnabled, 3));
         Assert.False(bedtime.ms_night.GameObject.ActiveSelf);
+        Assert.True(sun.ActiveSelf);
         Assert.False(padlock.GameObject.ActiveInHierarchy);
         Assert.InRange(bedtime.m_end - h.World.Time.TimeAsDouble, C_Bedtime.MoreSeconds - 5, C_Bedtime.MoreSeconds);
     }
