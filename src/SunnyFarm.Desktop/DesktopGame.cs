@@ -72,7 +72,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private GameHost? _host;
     private AudioOutput? _audio;
     // >>> input from the event queue
+    private const double WholeAfterExposed = 0.5;
     private readonly WindowInput _input;
+    private double _exposedUntil = double.NegativeInfinity;
 
     // <<< input from the event queue
     private double _realSeconds;
@@ -667,6 +669,18 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // >>> input from the event queue
         var (toggle, escape, quit) = _input.TakeKeys();
         var leaveFullScreen = escape && _graphics.IsFullScreen;
+        if (_input.TakeExposed())
+        {
+            // Shown, resized or uncovered (leaving full screen under a window manager, which may take a few steps):
+            // what the window kept is gone, so the frames of the next moment are drawn whole.
+            _exposedUntil = _realSeconds + WholeAfterExposed;
+        }
+
+        if (_realSeconds <= _exposedUntil)
+        {
+            _forceDraw = true;
+            _redrawWhole = true;
+        }
 
         // <<< input from the event queue
         if (_lock.Engaged)

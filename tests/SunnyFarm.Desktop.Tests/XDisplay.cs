@@ -103,6 +103,35 @@ public sealed class XDisplay : IDisposable
         Thread.Sleep(80);
     }
 
+    /// <summary>Presses the keys together and lets them go after <paramref name="hold"/> (as quick as a key tapped in passing).</summary>
+    public void QuickChord(TimeSpan hold, params string[] keys)
+    {
+        var codes = keys.Select(k => XKeysymToKeycode(_display, XStringToKeysym(k))).ToArray();
+        foreach (var c in codes)
+        {
+            XTestFakeKeyEvent(_display, c, true, 0);
+        }
+
+        XSync(_display, false);
+        Thread.Sleep(hold);
+        foreach (var c in codes.Reverse())
+        {
+            XTestFakeKeyEvent(_display, c, false, 0);
+        }
+
+        XSync(_display, false);
+    }
+
+    /// <summary>A press and its release at a point with no time between them (a quick tap, a touchpad's tap-to-click).</summary>
+    public void QuickClick(int x, int y)
+    {
+        MoveTo(x, y);
+        Thread.Sleep(60);
+        XTestFakeButtonEvent(_display, 1, true, 0);
+        XTestFakeButtonEvent(_display, 1, false, 0);
+        XSync(_display, false);
+    }
+
     public void MoveTo(int x, int y)
     {
         XTestFakeMotionEvent(_display, 0, x, y, 0);
@@ -124,6 +153,13 @@ public sealed class XDisplay : IDisposable
         Thread.Sleep(hold);
         Button(false);
         Thread.Sleep(60);
+    }
+
+    /// <summary>Gives the window a new size, as a window manager does.</summary>
+    public void Resize(ulong window, int width, int height)
+    {
+        XResizeWindow(_display, window, (uint)width, (uint)height);
+        XSync(_display, false);
     }
 
     public void Dispose() => XCloseDisplay(_display);
@@ -229,6 +265,9 @@ public sealed class XDisplay : IDisposable
 
     [DllImport(X11)]
     private static extern int XRaiseWindow(IntPtr display, ulong window);
+
+    [DllImport(X11)]
+    private static extern int XResizeWindow(IntPtr display, ulong window, uint width, uint height);
 
     [DllImport(X11)]
     private static extern int XSetInputFocus(IntPtr display, ulong window, int revertTo, ulong time);
