@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using SunnyFarm.Content;
 using SunnyFarm.Desktop.Hosting;
 
@@ -7,10 +8,20 @@ namespace SunnyFarm.Desktop;
 /// <summary>The executable's entry: reads the command line and runs the window, a headless run or the benchmark.</summary>
 public static class Launcher
 {
+    /// <summary>The game's version (Directory.Build.props), without the build's source revision.</summary>
+    public static string Version { get; } =
+        typeof(Launcher).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "unknown";
+
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
         ArgumentNullException.ThrowIfNull(output);
         ArgumentNullException.ThrowIfNull(errors);
+        if (args.Contains("--version"))
+        {
+            output.WriteLine("sunny-farm " + Version);
+            return 0;
+        }
+
         LaunchOptions options;
         try
         {

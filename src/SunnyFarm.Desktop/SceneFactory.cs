@@ -20,7 +20,7 @@ public static class SceneFactory
         }
 
         var first = options.Level is { } name ? GameScene.ParseLevel(name) ?? E_Levels.start : E_Levels.start;
-        GameScene.Build(world, new GameStart(first) { Lock = options.Locked, Cross = options.Cross });
+        GameScene.Build(world, new GameStart(first) { Lock = options.Locked, Cross = options.Cross, TimeLimitMinutes = Bedtime.Resolve(options, world.Settings) });
         if (!options.Autoplay)
         {
             return null;

@@ -11,6 +11,7 @@ namespace SunnyFarm.Desktop.Tests;
 /// The child lock in a real window under Xvfb: what a window manager and a toddler's keys send leaves the game
 /// running; a grown-up holding the corner mark and tapping the gate's three numbers ends it cleanly.
 /// </summary>
+[Collection("X display")]
 public sealed class ChildLockTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("sunnyfarm-lock-").FullName;
@@ -102,6 +103,102 @@ public sealed class ChildLockTests : IDisposable
         }
     }
 
+    /// <summary>Keys a toddler's hands find on a keyboard, with the chords that leave other programs.</summary>
+    private static readonly string[] ToddlerKeys =
+    [
+        "1", "2", "3", "4", "5", "6", "7", "8", "9", "0", "a", "q", "w", "z", "space", "Return", "Escape", "Tab", "BackSpace", "Delete",
+        "F1", "F4", "F11", "Super_L", "alt+F4", "ctrl+q", "ctrl+w", "alt+Tab", "alt+Return", "ctrl+alt+Delete", "alt+F2",
+    ];
+
+    [SkippableFact]
+    public void Two_minutes_of_random_keys_clicks_and_holds_on_the_padlock_do_not_end_a_locked_window()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display (DISPLAY is not set): run the tests under xvfb-run to start the game in a window.");
+        using var x = XDisplay.Open();
+        Skip.If(x is null, "The display has no XTEST extension (or libXtst is missing): keys and the mouse cannot be played into it.");
+        Skip.If(!File.Exists("/usr/bin/xdotool") && !File.Exists("/usr/local/bin/xdotool"), "xdotool is not installed.");
+
+        var trace = Path.Combine(_folder, "trace.jsonl");
+        using var game = Start(["--lock", "--data-dir", Path.Combine(_folder, "data"), "--trace", trace, "--mute", "--lang", "en", "--seed", "9", "--level", "map"]);
+        try
+        {
+            Assert.True(WaitFor(() => Events(trace).Any(e => Is(e, "touch") && e.GetProperty("enabled").GetBoolean()), TimeSpan.FromMinutes(2)), "The game did not take touches.");
+            var window = x.FindWindow("Sunny Farm");
+            Assert.NotEqual(0ul, window);
+            x.Focus(window);
+            Thread.Sleep(300);
+            var screen = new ScreenMap(Events(trace).Last(e => Is(e, "view")), x.Geometry(window));
+            var layout = GateLayout.Of(screen.Width, screen.Height, "en");
+            var padlock = screen.ToPixel(layout.Corner);
+            var keys = layout.Keys.Values.Select(screen.ToPixel).ToArray();
+            var rand = new System.Random(17);
+            var clock = Stopwatch.StartNew();
+            while (clock.Elapsed < TimeSpan.FromSeconds(120) && !game.HasExited)
+            {
+                switch (rand.Next(10))
+                {
+                    case < 3:
+                        XdoTool("key", "--delay", "30", ToddlerKeys[rand.Next(ToddlerKeys.Length)], ToddlerKeys[rand.Next(ToddlerKeys.Length)]);
+                        break;
+                    case < 5:
+                        x.Press(rand.Next(x.ScreenWidth), rand.Next(x.ScreenHeight), TimeSpan.FromMilliseconds(rand.Next(20, 300)));
+                        break;
+                    case < 7:
+                        // On the padlock, more or less, for half a second to four seconds.
+                        x.Press(padlock.X + rand.Next(-12, 13), padlock.Y + rand.Next(-12, 13), TimeSpan.FromMilliseconds(rand.Next(500, 4000)));
+                        break;
+                    case < 9:
+                        // Mashing where the gate's keys are, shown or not.
+                        for (var i = rand.Next(3, 10); i > 0; i--)
+                        {
+                            var key = keys[rand.Next(keys.Length)];
+                            XdoTool("mousemove", (key.X + rand.Next(-40, 41)).ToString(System.Globalization.CultureInfo.InvariantCulture), (key.Y + rand.Next(-40, 41)).ToString(System.Globalization.CultureInfo.InvariantCulture), "click", "1");
+                        }
+
+                        break;
+                    default:
+                        x.MoveTo(rand.Next(x.ScreenWidth), rand.Next(x.ScreenHeight));
+                        x.Button(true);
+                        x.MoveTo(rand.Next(x.ScreenWidth), rand.Next(x.ScreenHeight));
+                        Thread.Sleep(rand.Next(100, 1500));
+                        x.Button(false);
+                        break;
+                }
+
+                x.RequestClose(window);
+            }
+
+            Thread.Sleep(1000);
+            Assert.False(game.HasExited, $"The locked game ended (exit code {(game.HasExited ? game.ExitCode : 0)}).");
+            var events = Events(trace);
+            Assert.DoesNotContain(events, e => Is(e, "end"));
+            Assert.DoesNotContain(events, e => Is(e, "lock") && e.TryGetProperty("leave", out _));
+
+            // The holds did reach the padlock: the gate opened, and failed tries rested it.
+            Assert.Contains(events, e => Is(e, "gate") && e.TryGetProperty("open", out var open) && open.GetBoolean());
+            Assert.Contains(events, e => Is(e, "lock") && e.TryGetProperty("rest", out _));
+        }
+        finally
+        {
+            if (!game.HasExited)
+            {
+                game.Kill(true);
+            }
+        }
+    }
+
+    private static void XdoTool(params string[] args)
+    {
+        var psi = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var a in args)
+        {
+            psi.ArgumentList.Add(a);
+        }
+
+        using var p = Process.Start(psi)!;
+        p.WaitForExit(5000);
+    }
+
     private static bool Is(JsonElement e, string kind) => e.GetProperty("event").GetString() == kind;
 
     private static bool IsDown(JsonElement e, string receiver) =>
@@ -173,6 +270,9 @@ public sealed class ChildLockTests : IDisposable
             UseShellExecute = false,
             WorkingDirectory = _folder,
         };
+
+        // The drawn sprites are cached in the test's own folder, not the user's.
+        psi.Environment["XDG_CACHE_HOME"] = Path.Combine(_folder, "cache");
         psi.ArgumentList.Add(WindowRunTests.FindExecutable());
         foreach (var a in args)
         {

@@ -18,6 +18,7 @@ public sealed class LaunchOptionsTests
         { ["--headless", "--seconds", "2.5", "--trace", "t.jsonl"], new LaunchOptions { Headless = true, Seconds = 2.5, Trace = "t.jsonl" } },
         { ["--seconds", "3", "--screenshot", "shot.PNG"], new LaunchOptions { Seconds = 3, Screenshot = "shot.PNG" } },
         { ["--window", "1024x768"], new LaunchOptions { WindowSize = (1024, 768) } },
+        { ["--headless", "--window", "2376x1080", "--layout-report", "r.jsonl"], new LaunchOptions { Headless = true, WindowSize = (2376, 1080), LayoutReport = "r.jsonl" } },
         { ["--bench"], new LaunchOptions { Bench = true } },
         { ["--lock", "--cross"], new LaunchOptions { Lock = ChildLockMode.Once, Cross = true } },
         { ["--lock", "always", "--mute"], new LaunchOptions { Lock = ChildLockMode.Always, Mute = true } },

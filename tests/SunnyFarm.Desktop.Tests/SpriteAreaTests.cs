@@ -24,4 +24,15 @@ public sealed class SpriteAreaTests
 
         Assert.Equal(area, SpriteAreas.AreaOf(entry, pixelsPerUnit, 4092));
     }
+
+    /// <summary>Seconds of game time: loaded at, last drawn at, now; whether the area is taken off the card.</summary>
+    [Theory]
+    [InlineData(0, 20, 49.9, false)]
+    [InlineData(0, 20, 50.1, true)]
+    [InlineData(10, 10.5, 13, false)]
+    [InlineData(10, 10.5, 13.6, true)]
+    [InlineData(10, 11, 13.6, false)]
+    [InlineData(10, 11, 41.1, true)]
+    public void An_area_leaves_the_card_after_seconds_of_game_time_unused_and_sooner_when_only_glimpsed(double loadedAt, double lastUsed, double now, bool unused) =>
+        Assert.Equal(unused, SpriteAreas.IsUnused(loadedAt, lastUsed, now));
 }

@@ -16,7 +16,7 @@ public static class MapPlaces
 
         foreach (var receiver in map.GameObject.GetComponentsInChildren<I_Touch>())
         {
-            if (receiver is Component c && LevelOf(c) == level && c.GetComponent<Collider2D>() is { IsActiveAndEnabled: true } col)
+            if (receiver is Component c && Opens(c) == level && c.GetComponent<Collider2D>() is { IsActiveAndEnabled: true } col)
             {
                 return col is BoxCollider2D box ? c.Transform.TransformPoint(new System.Numerics.Vector3(box.Offset, 0)).XY() : c.Transform.Position.XY();
             }
@@ -39,7 +39,7 @@ public static class MapPlaces
 
         foreach (var c in level.GameObject.GetComponentsInChildren<Component>(true))
         {
-            if (c.GetType().GetField("e_enum")?.GetValue(c) is E_Levels opens && opens != hub && !levels.Contains(opens))
+            if (Opens(c) is { } opens && opens != hub && !levels.Contains(opens))
             {
                 levels.Add(opens);
             }
@@ -48,17 +48,11 @@ public static class MapPlaces
         return levels;
     }
 
-    /// <summary>The level a map place opens, read from its public field of the level's type.</summary>
-    private static E_Levels? LevelOf(Component place)
+    /// <summary>The level a map place or a fair stall opens; null for anything else.</summary>
+    private static E_Levels? Opens(Component c) => c switch
     {
-        foreach (var f in place.GetType().GetFields())
-        {
-            if (f.FieldType == typeof(E_Levels))
-            {
-                return (E_Levels?)f.GetValue(place);
-            }
-        }
-
-        return null;
-    }
+        C_ChoiseGameMap place => place.e_enum,
+        C_ChoiseGameFair stall => stall.e_enum,
+        _ => null,
+    };
 }

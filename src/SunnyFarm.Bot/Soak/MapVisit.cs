@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using SunnyFarm.Game;
 
 namespace SunnyFarm.Bot.Soak;
@@ -6,6 +7,7 @@ namespace SunnyFarm.Bot.Soak;
 public sealed record MapVisit(double Time, E_Levels After, int Objects, int LiveObjects, int Sequences, int Sounds)
 {
     /// <summary>The figures that must come back to the same value at every visit.</summary>
+    [JsonIgnore]
     public (int Objects, int LiveObjects, int Sequences, int Sounds) Figures => (Objects, LiveObjects, Sequences, Sounds);
 
     public override string ToString() =>

@@ -1,8 +1,11 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
 using SunnyFarm.Game;
 
 namespace SunnyFarm.Bot.Soak;
 
 /// <summary>What a soak found: its failures (empty when it passed), and its figures.</summary>
+[JsonObjectCreationHandling(JsonObjectCreationHandling.Populate)]
 public sealed class SoakReport
 {
     public int Seed { get; init; }
@@ -28,6 +31,13 @@ public sealed class SoakReport
     public TimeSpan Wall { get; set; }
 
     public bool Passed => Failures.Count == 0;
+
+    /// <summary>Reports as a JSON array: what a soak run in a process of its own hands back (see <see cref="Read"/>).</summary>
+    public static string Write(IEnumerable<SoakReport> reports) => JsonSerializer.Serialize(reports);
+
+    /// <summary>The reports of <see cref="Write"/>, figures and all.</summary>
+    public static List<SoakReport> Read(string json) =>
+        JsonSerializer.Deserialize<List<SoakReport>>(json) ?? throw new JsonException("The soak's report is empty.");
 
     public override string ToString() => string.Join(
         Environment.NewLine,

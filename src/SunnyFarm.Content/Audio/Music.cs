@@ -32,7 +32,7 @@ internal sealed record Track(int Bpm, int Tonic, string Chords, string Melody, L
 /// <summary>A small sequencer: melody, strummed chords, bass and light percussion, folded into a seamless loop.</summary>
 internal static class Music
 {
-    public const int Count = 8;
+    public const int Count = 9;
 
     /// <summary>The name of every music track the game plays, by id: the game's named constants are made from it.</summary>
     public static readonly SoundName[] Names =
@@ -40,6 +40,7 @@ internal static class Music
         new(0, "FarmTheme", "the farm theme (start screen, map, fair)"),
         new(1, 5, "WorkOnTheFarm", "a calm working-on-the-farm track, one drawn at random for every game and the road"),
         new(6, 7, "FairTune", "a lively fair tune, one drawn at random for every fair game"),
+        new(8, "Lullaby", "a soft lullaby, while the farm sleeps at bedtime"),
     ];
 
     private static readonly int[] Major = [0, 2, 4, 5, 7, 9, 11];
@@ -94,6 +95,11 @@ internal static class Music
             "0:1 4:1 7:1 4:1 9:2 7:2 | 8:1 7:1 5:1 3:1 5:4 | 4:1 6:1 8:1 6:1 4:2 1:2 | 2:2 0:2 4:2 r:2 | 0:1 2:1 4:1 7:1 9:2 7:2 | 10:1 9:1 7:1 5:1 3:4 | 4:2 6:2 8:2 6:2 | 8:1 7:1 6:1 5:1 4:4 |"
             + " 5:2 7:2 9:2 7:2 | 10:2 7:2 5:2 3:2 | 4:1 2:1 0:1 2:1 4:2 7:2 | 8:2 6:2 4:4 | 3:1 5:1 7:1 5:1 3:2 7:2 | 8:1 6:1 4:1 6:1 8:2 4:2 | 7:2 4:2 2:2 0:2 | 1:1 2:1 4:1 6:1 8:2 6:2",
             Lead.Brass, Feel.Fair, Lead.Glock),
+
+        // 8: a lullaby: slow, soft, a glockenspiel over calm strums, rocking thirds.
+        new(66, 65, "I IV I V I IV V I",
+            "4:3 2:1 4:2 2:2 | 5:3 3:1 5:4 | 4:2 2:2 0:2 2:2 | 1:6 r:2 | 4:3 2:1 4:2 7:2 | 5:2 3:2 0:4 | 1:2 2:2 3:2 1:2 | 4:6 r:2",
+            Lead.Glock, Feel.Calm),
     ];
 
     private static readonly Dictionary<string, int> Numerals = new(StringComparer.Ordinal)

@@ -42,6 +42,13 @@ public sealed class ChildLock
         return new ChildLock(options.Locked || (options.Lock != ChildLockMode.Off && settings.GetInt(SettingKey, 0) == 1));
     }
 
+    /// <summary>
+    /// The shape of the game's view, taken once at start: a locked game covers the screen, so it takes the screen's
+    /// shape (bars would push the padlock off the screen's corner, where a parent looks for it); else the window's.
+    /// </summary>
+    public float ViewAspect(int windowWidth, int windowHeight, int screenWidth, int screenHeight) =>
+        Rendering.ViewLayout.AspectFor(Engaged ? screenWidth : windowWidth, Engaged ? screenHeight : windowHeight);
+
     /// <summary>Whether a request to close the window may end the run: always when unlocked, else only once the run is over.</summary>
     public bool AllowsClose(bool runOver) => !Engaged || runOver;
 

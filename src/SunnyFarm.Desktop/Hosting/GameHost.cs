@@ -16,7 +16,11 @@ public sealed class GameHost : IDisposable
 
     private readonly TextWriter _errors;
     private readonly double? _seconds;
+    private readonly bool _locked;
+    private readonly Queue<double> _restarts = new();
     private SunnyFarm.Bot.Autoplayer? _bot;
+    private readonly SunnyFarm.Bot.Layout.LayoutProbe? _layout;
+    private readonly string? _layoutReport;
     private string? _reportedProblem;
     private bool _traceProblemReported;
     private double _flushedAt;
@@ -26,6 +30,13 @@ public sealed class GameHost : IDisposable
         World = world;
         _errors = errors;
         _seconds = options.RunSeconds;
+        _locked = options.Locked;
+        if (options.LayoutReport is { } report)
+        {
+            _layoutReport = report;
+            _layout = new SunnyFarm.Bot.Layout.LayoutProbe();
+        }
+
         ReportSettingsProblem();
     }
 
@@ -141,11 +152,15 @@ public sealed class GameHost : IDisposable
             }
 
             World.Step(deltaTime);
+            _layout?.Sample(World);
         }
         catch (Exception e)
         {
-            Fail(e);
-            return false;
+            if (!Restart(e))
+            {
+                Fail(e);
+                return false;
+            }
         }
 
         ReportSettingsProblem();
@@ -164,6 +179,45 @@ public sealed class GameHost : IDisposable
 
         return true;
     }
+
+    /// <summary>
+    /// Under the child lock an unexpected error while playing starts the game again at the map instead of ending the
+    /// run (the error goes to the error stream and the trace, the medals stay). An error that keeps coming back (more
+    /// than <see cref="MaxRestarts"/> within a minute of game time) still ends the run.
+    /// </summary>
+    private bool Restart(Exception e)
+    {
+        if (!_locked)
+        {
+            return false;
+        }
+
+        var now = World.Time.TimeAsDouble;
+        while (_restarts.Count > 0 && now - _restarts.Peek() > 60)
+        {
+            _restarts.Dequeue();
+        }
+
+        if (_restarts.Count >= MaxRestarts)
+        {
+            return false;
+        }
+
+        _restarts.Enqueue(now);
+        _errors.WriteLine($"Sunny Farm met an unexpected error and starts again at the map (the child lock is on): {e}");
+        try
+        {
+            return Game._Pelliwog.f_Restart($"{e.GetType().Name}: {e.Message}");
+        }
+        catch (Exception again) when (again is not OutOfMemoryException)
+        {
+            _errors.WriteLine($"Starting again failed: {again}");
+            return false;
+        }
+    }
+
+    /// <summary>How many times within a minute a locked game starts again after an error before the run ends after all.</summary>
+    public const int MaxRestarts = 5;
 
     /// <summary>The window is closing: the game hears of it, then the run ends as "quit".</summary>
     public void Quit()
@@ -219,6 +273,20 @@ public sealed class GameHost : IDisposable
         End("error", $"{e.GetType().Name}: {e.Message}");
     }
 
+    /// <summary>Ends the run with an error that a developer check of the host found (not a fault of the game's): exit code 3.</summary>
+    public void FailCheck(string message)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(message);
+        if (Finished)
+        {
+            return;
+        }
+
+        _errors.WriteLine(message);
+        ExitCode = ErrorExitCode;
+        End("error", message);
+    }
+
     private void End(string reason, string? message = null)
     {
         Finished = true;
@@ -233,7 +301,27 @@ public sealed class GameHost : IDisposable
         }
 
         World.Trace.Flush();
+        WriteLayoutReport();
         ReportSettingsProblem();
+    }
+
+    /// <summary>Writes the layout probe's worst moments of each level (a file that cannot be written is a note, not an error).</summary>
+    private void WriteLayoutReport()
+    {
+        if (_layout is null || _layoutReport is null)
+        {
+            return;
+        }
+
+        try
+        {
+            using var file = new StreamWriter(_layoutReport, append: false);
+            _layout.Write(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            _errors.WriteLine($"Note: the layout report '{_layoutReport}' could not be written ({e.Message}).");
+        }
     }
 
     /// <summary>The trace reaches the disk at least once a second of game time, so a running game can be followed.</summary>

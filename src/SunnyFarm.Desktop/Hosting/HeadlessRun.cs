@@ -23,7 +23,8 @@ public static class HeadlessRun
             return GameHost.AssetsExitCode;
         }
 
-        using var host = GameHost.Start(options, assets, errors);
+        var (width, height) = options.WindowSize ?? (1920, 1080);
+        using var host = GameHost.Start(options, assets, errors, width, height);
         while (!QuitSignal.Requested && host.Step(FrameTime))
         {
         }

@@ -26,6 +26,12 @@ public sealed partial record LaunchOptions
     /// <summary>This run is locked: full screen, and only a grown-up leaves, through the corner mark and the gate.</summary>
     public bool Locked => Lock is ChildLockMode.Once or ChildLockMode.Always;
 
+    /// <summary>The bedtime of <c>--time-limit</c>; the stored setting can set one too (see <see cref="Bedtime"/>).</summary>
+    public TimeLimitMode TimeLimit { get; init; }
+
+    /// <summary>The minutes of play of <c>--time-limit MINUTES</c> or <c>--time-limit always MINUTES</c>.</summary>
+    public int? TimeLimitMinutes { get; init; }
+
     /// <summary>The start screen shows the strip of other free programs for children (behind the parental gate).</summary>
     public bool Cross { get; init; }
 
@@ -42,6 +48,12 @@ public sealed partial record LaunchOptions
 
     /// <summary>With <c>--screenshot</c>: also save a numbered picture every this many game seconds (a developer flag).</summary>
     public double? ScreenshotEvery { get; init; }
+
+    /// <summary>
+    /// Draws every frame that is drawn again only where it changed a second time whole, off screen, and stops the run
+    /// at the first difference (a developer flag, <c>--check-redraw</c>).
+    /// </summary>
+    public bool CheckRedraw { get; init; }
 
     /// <summary>Shows the renderer's demo scene instead of the game (a developer flag).</summary>
     public bool Demo { get; init; }
@@ -63,7 +75,10 @@ public sealed partial record LaunchOptions
 
     public bool Help { get; init; }
 
-    /// <summary>The window's client size of <c>--window WxH</c>, or null for 1280×720.</summary>
+    /// <summary>The JSON-lines file of <c>--layout-report</c>: each level's worst moments of layout, written when the run ends.</summary>
+    public string? LayoutReport { get; init; }
+
+    /// <summary>The window's client size of <c>--window WxH</c>, or null for 1280×720 (headless: the view's shape, 1920×1080 when not given).</summary>
     public (int Width, int Height)? WindowSize { get; init; }
 
     /// <summary>How long this run lasts in game seconds; null for no limit (a window the user closes).</summary>
@@ -71,7 +86,7 @@ public sealed partial record LaunchOptions
 
     public static string Usage { get; } = string.Join(
         Environment.NewLine,
-        "Usage: SunnyFarm.Desktop [options]",
+        "Usage: sunny-farm [options]",
         "",
         "With no option the game opens in a 1280x720 window (F11 or Alt+Enter: full screen).",
         "",
@@ -85,6 +100,14 @@ public sealed partial record LaunchOptions
         "                          the three numbers it names, in order",
         "  --lock always           the same, and remember it: every later start is locked",
         "  --lock off              forget a remembered lock and play unlocked",
+        "  --time-limit <minutes>  bedtime: after this many minutes of play (1 to 1440) the game ends gently.",
+        "                          Two minutes before, the guide says it will soon be time to rest; at the",
+        "                          end the game finishes what the child is doing, the guide says goodnight",
+        "                          and the farm falls asleep (night, a lullaby) and takes no more touches.",
+        "                          A grown-up holds the padlock in the bottom-right corner and taps the",
+        "                          numbers, then adds ten minutes or quits. Medals earned are kept",
+        "  --time-limit always <minutes>  the same, and remember it for every later start",
+        "  --time-limit off        forget a remembered bedtime",
         "  --cross                 show, on the start screen, a strip of other free programs for young",
         "                          children; a tap asks a grown-up (the numbers test) before it opens",
         "                          the program's page in the web browser",
@@ -102,13 +125,23 @@ public sealed partial record LaunchOptions
         "  --trace <file.jsonl>    write the game's events to this file, one JSON object a line",
         "  --bench                 start the benchmarks (src/SunnyFarm.Bench: the frame cost of every level, and",
         "                          frames a second and CPU a frame of a windowed run; no other option)",
-        "  --window <WxH>          developer: open the window at this client size, e.g. 1024x768",
+        "  --window <WxH>          developer: open the window at this client size, e.g. 1024x768 (with",
+        "                          --headless: the shape of the view the game lays itself out for)",
+        "  --layout-report <file>  developer: write each level's worst moments of layout to this file when",
+        "                          the run ends (an animal hidden by another, anything hidden by the guide,",
+        "                          anything to touch outside the view), one JSON object a level",
         "  --demo                  developer: show the renderer's test scene instead of the game",
         "  --screenshot-every <s>  developer: with --screenshot, also save file-<seconds>.png every s seconds",
+        "  --check-redraw          developer: every frame drawn again only where it changed (a software",
+        "                          renderer's) is drawn a second time whole, off screen, and the two are",
+        "                          compared pixel by pixel; at a difference both pictures and their difference",
+        "                          are saved (beside --screenshot when given, else in the folder redraw-check",
+        "                          of the settings folder) and the run stops with exit code 3",
         "  --help                  print this text",
+        "  --version               print the game's version",
         "",
         "Exit codes: 0 done, 1 the game's files could not be loaded, 2 a wrong command line,",
-        "3 an unexpected error while playing.");
+        "3 an unexpected error while playing (or a frame drawn wrong under --check-redraw).");
 
     /// <summary>Reads a command line; a wrong one is a <see cref="LaunchOptionsException"/> with a one-line message.</summary>
     public static LaunchOptions Parse(IReadOnlyList<string> args)
@@ -150,6 +183,7 @@ public sealed partial record LaunchOptions
                 "--fullscreen" => o with { Fullscreen = true },
                 "--mute" => o with { Mute = true },
                 "--lock" => o with { Lock = ParseLock(args, ref i) },
+                "--time-limit" => ParseTimeLimit(o, args, ref i),
                 "--cross" => o with { Cross = true },
                 "--autoplay" => o with { Autoplay = true },
                 "--headless" => o with { Headless = true },
@@ -159,11 +193,13 @@ public sealed partial record LaunchOptions
                 "--seed" => o with { Seed = ParseSeed(Value(args, ref i, "an integer")) },
                 "--level" => o with { Level = ParseLevel(Value(args, ref i, "a level name")) },
                 "--demo" => o with { Demo = true },
+                "--check-redraw" => o with { CheckRedraw = true },
                 "--screenshot-every" => o with { ScreenshotEvery = ParseSeconds(arg, Value(args, ref i, "a number of seconds")) },
                 "--seconds" => o with { Seconds = ParseSeconds(arg, Value(args, ref i, "a number of seconds")) },
                 "--screenshot" => o with { Screenshot = ParsePng(Value(args, ref i, "a .png file")) },
                 "--trace" => o with { Trace = Value(args, ref i, "a file") },
                 "--window" => o with { WindowSize = ParseWindow(Value(args, ref i, "a size such as 1280x720")) },
+                "--layout-report" => o with { LayoutReport = Value(args, ref i, "a file") },
                 _ => throw new InvalidOperationException(arg),
             };
         }
@@ -180,7 +216,7 @@ public sealed partial record LaunchOptions
 
         if (o.Headless)
         {
-            foreach (var windowOnly in new[] { "--screenshot", "--fullscreen", "--window", "--lock" })
+            foreach (var windowOnly in new[] { "--screenshot", "--fullscreen", "--lock", "--check-redraw" })
             {
                 if (seen.Contains(windowOnly))
                 {
@@ -194,8 +230,8 @@ public sealed partial record LaunchOptions
 
     private static readonly string[] Known =
     [
-        "--fullscreen", "--mute", "--lock", "--cross", "--lang", "--data-dir", "--seed", "--level", "--autoplay", "--headless", "--demo", "--screenshot-every",
-        "--seconds", "--screenshot", "--trace", "--bench", "--window",
+        "--fullscreen", "--mute", "--lock", "--time-limit", "--cross", "--lang", "--data-dir", "--seed", "--level", "--autoplay", "--headless", "--demo",
+        "--screenshot-every", "--seconds", "--screenshot", "--trace", "--bench", "--window", "--check-redraw", "--layout-report",
     ];
 
     private static bool IsKnown(string flag) => Array.IndexOf(Known, flag) >= 0;
@@ -232,6 +268,29 @@ public sealed partial record LaunchOptions
             "off" => ChildLockMode.Off,
             _ => throw new LaunchOptionsException($"--lock: '{value}' is not 'always' or 'off' (or give --lock alone to lock this run)."),
         };
+    }
+
+    /// <summary>--time-limit MINUTES, --time-limit always MINUTES or --time-limit off.</summary>
+    private static LaunchOptions ParseTimeLimit(LaunchOptions o, IReadOnlyList<string> args, ref int i)
+    {
+        var value = Value(args, ref i, "a number of minutes, 'always' and a number of minutes, or 'off'");
+        var mode = TimeLimitMode.Once;
+        switch (value)
+        {
+            case "off":
+                return o with { TimeLimit = TimeLimitMode.Off, TimeLimitMinutes = null };
+            case "always":
+                mode = TimeLimitMode.Always;
+                value = Value(args, ref i, "a number of minutes after 'always'");
+                break;
+        }
+
+        if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var minutes) || minutes < 1 || minutes > Bedtime.MostMinutes)
+        {
+            throw new LaunchOptionsException($"--time-limit: '{value}' is not a whole number of minutes from 1 to {Bedtime.MostMinutes} (or give 'always' and the minutes, or 'off').");
+        }
+
+        return o with { TimeLimit = mode, TimeLimitMinutes = minutes };
     }
 
     private static string ParseLanguage(string value)

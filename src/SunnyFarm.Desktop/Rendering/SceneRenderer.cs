@@ -44,7 +44,10 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
 
     public GraphicsDevice GraphicsDevice => _batch.Device;
 
-    /// <summary>Where the sprites' pictures are on the card (each area put there when first drawn).</summary>
+    /// <summary>True when the frame drawn last was drawn again only where it changed (the rest kept from the frame before).</summary>
+    public bool DrewChangesOnly { get; private set; }
+
+    /// <summary>Where the sprites' pictures are on the card (an area not there yet is put there when first drawn).</summary>
     public void SetSprites(SpriteAreas? areas)
     {
         _areas = areas;
@@ -71,10 +74,10 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
         _view = (left, bottom, right, top);
         var projection = Matrix.CreateOrthographicOffCenter(left, right, bottom, top, -1f, 1f);
 
-        _areas?.Trim();
         var list = world.Renderers.BuildDrawList();
         var first = LastCoveringIndex(list, left, bottom, right, top);
         var cleared = first < 0;
+        DrewChangesOnly = false;
         if (kept && !cleared && _keptSize == (viewWidth, viewHeight))
         {
             _batch.Dry = true;
@@ -98,6 +101,7 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
                 }
 
                 _batch.Keep();
+                DrewChangesOnly = true;
                 return Stats(list.Count, first, false, viewWidth, viewHeight);
             }
         }

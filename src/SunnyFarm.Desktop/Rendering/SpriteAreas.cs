@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 using SunnyFarm.Content;
 using SunnyFarm.Content.Sprites;
@@ -9,14 +8,15 @@ namespace SunnyFarm.Desktop.Rendering;
 /// <summary>
 /// The drawn sprites on the graphics card, one set of atlas pages per sprite area: a large drawing (a background)
 /// is an area of its own, the small ones go by folder and the first word of their names (a figure's parts, a
-/// tool's pictures, the hens of the hen house), so what is on the card is close to what is drawn. An area is put on the card when one of its
-/// sprites is first drawn (read back from the disk cache) and taken off again once none of them has been drawn for
-/// <see cref="KeepUnusedSeconds"/>, so what the card holds follows the levels being played and does not grow with
-/// the number of levels.
+/// tool's pictures, the hens of the hen house), so what is on the card is close to what is drawn. A level's areas
+/// are put on the card when the level is switched to, behind the fade (<see cref="Preload"/>, read back from the disk
+/// cache); an area whose sprite is drawn before that is put there at once. An area is taken off again once none of
+/// its sprites has been drawn for <see cref="KeepUnusedSeconds"/> of game time, so what the card holds follows the
+/// levels being played and does not grow with the number of levels.
 /// </summary>
 public sealed partial class SpriteAreas : IDisposable
 {
-    /// <summary>Seconds an area stays on the card after its sprites were last drawn.</summary>
+    /// <summary>Seconds of game time an area stays on the card after its sprites were last drawn.</summary>
     public const double KeepUnusedSeconds = 30;
 
     /// <summary>
@@ -29,16 +29,19 @@ public sealed partial class SpriteAreas : IDisposable
     private readonly AtlasBuilder _builder;
     private readonly Dictionary<Sprite, Area> _areaOf = new(ReferenceEqualityComparer.Instance);
     private readonly List<Area> _areas = [];
-    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly Func<double> _now;
     private readonly List<string> _notes = [];
     private double _trimmedAt;
     private bool _collectDue;
     private bool _trimDue;
 
-    public SpriteAreas(GraphicsDevice device, SpriteCatalog catalog, AtlasBuilder builder)
+    /// <param name="gameSeconds">The game's clock (seconds of game time): what is kept and for how long goes by it.</param>
+    public SpriteAreas(GraphicsDevice device, SpriteCatalog catalog, AtlasBuilder builder, Func<double> gameSeconds)
     {
         ArgumentNullException.ThrowIfNull(catalog);
+        ArgumentNullException.ThrowIfNull(gameSeconds);
         _device = device;
+        _now = gameSeconds;
         _builder = builder;
         var maxSide = builder.PageSize - (2 * AtlasBuilder.Padding);
         foreach (var group in catalog.Entries.GroupBy(e => AreaOf(e, builder.PixelsPerUnit, maxSide)))
@@ -109,7 +112,7 @@ public sealed partial class SpriteAreas : IDisposable
         return slash < 0 ? string.Empty : spriteName[..slash];
     }
 
-    /// <summary>Puts the areas of these sprites on the card now (those the first frames draw).</summary>
+    /// <summary>Puts the areas of these sprites on the card now (those the first frames of a level draw), outside any frame.</summary>
     public void Preload(IEnumerable<Sprite> sprites)
     {
         foreach (var sprite in sprites)
@@ -131,7 +134,7 @@ public sealed partial class SpriteAreas : IDisposable
                 Load(area);
             }
 
-            area.LastUsed = _clock.Elapsed.TotalSeconds;
+            area.LastUsed = _now();
             if (sprite.RenderData is AtlasRegion r && r.Page >= 0 && r.Page < area.Pages!.Length)
             {
                 page = area.Pages[r.Page];
@@ -143,6 +146,17 @@ public sealed partial class SpriteAreas : IDisposable
         page = null!;
         region = null!;
         return false;
+    }
+
+    /// <summary>
+    /// True when an area put on the card at <paramref name="loadedAt"/> and last drawn at <paramref name="lastUsed"/>
+    /// is taken off it at <paramref name="now"/> (seconds of game time): after <see cref="KeepUnusedSeconds"/>, or
+    /// after <see cref="KeepGlimpsedSeconds"/> when it was drawn for less than a second.
+    /// </summary>
+    public static bool IsUnused(double loadedAt, double lastUsed, double now)
+    {
+        var glimpsed = lastUsed - loadedAt < 1;
+        return now - lastUsed > (glimpsed ? KeepGlimpsedSeconds : KeepUnusedSeconds);
     }
 
     /// <summary>
@@ -160,7 +174,7 @@ public sealed partial class SpriteAreas : IDisposable
             _trimDue = true;
         }
 
-        var now = _clock.Elapsed.TotalSeconds;
+        var now = _now();
         if (now - _trimmedAt < 1)
         {
             return;
@@ -169,8 +183,7 @@ public sealed partial class SpriteAreas : IDisposable
         _trimmedAt = now;
         foreach (var area in _areas)
         {
-            var glimpsed = area.LastUsed - area.LoadedAt < 1;
-            if (area.Pages is { } pages && now - area.LastUsed > (glimpsed ? KeepGlimpsedSeconds : KeepUnusedSeconds))
+            if (area.Pages is { } pages && IsUnused(area.LoadedAt, area.LastUsed, now))
             {
                 foreach (var p in pages)
                 {
@@ -247,7 +260,7 @@ public sealed partial class SpriteAreas : IDisposable
 
     private void Load(Area area)
     {
-        area.LastUsed = area.LoadedAt = _clock.Elapsed.TotalSeconds;
+        area.LastUsed = area.LoadedAt = _now();
         Atlas atlas;
         try
         {

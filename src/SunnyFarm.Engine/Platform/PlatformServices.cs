@@ -53,18 +53,16 @@ public class PlatformServices
     /// <summary>The store's in-app review: there is no store dialog on the desktop, so the flow completes at once.</summary>
     public virtual ReviewRequest RequestReview() => new(true);
 
+    /// <summary>The system language of the process's environment (see <see cref="SystemLocale"/>), else of its culture; English when neither names one.</summary>
     public static string DetectLanguage()
     {
-        foreach (var v in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
+        if (SystemLocale.LanguageOf(SystemLocale.ProcessEnvironment()) is { } language)
         {
-            var s = Environment.GetEnvironmentVariable(v);
-            if (!string.IsNullOrEmpty(s) && s != "C" && s != "POSIX")
-            {
-                return Normalize(s);
-            }
+            return language;
         }
 
-        return Normalize(CultureInfo.CurrentUICulture.TwoLetterISOLanguageName);
+        var culture = CultureInfo.CurrentUICulture;
+        return culture.Equals(CultureInfo.InvariantCulture) ? "en" : Normalize(culture.TwoLetterISOLanguageName);
     }
 
     public static string Normalize(string code)

@@ -1,5 +1,21 @@
 using System.Numerics;
 using SunnyFarm.Engine;
+using SunnyFarm.Game.Levels.Chicken;
+using SunnyFarm.Game.Levels.Corn;
+using SunnyFarm.Game.Levels.Cow;
+using SunnyFarm.Game.Levels.Dog;
+using SunnyFarm.Game.Levels.Duck;
+using SunnyFarm.Game.Levels.DuckSwim;
+using SunnyFarm.Game.Levels.Fish;
+using SunnyFarm.Game.Levels.FruitNindza;
+using SunnyFarm.Game.Levels.Garden;
+using SunnyFarm.Game.Levels.Horse;
+using SunnyFarm.Game.Levels.HorseRun;
+using SunnyFarm.Game.Levels.Pig;
+using SunnyFarm.Game.Levels.Road;
+using SunnyFarm.Game.Levels.Sheep;
+using SunnyFarm.Game.Levels.Start;
+using SunnyFarm.Game.Levels.Tractor;
 
 namespace SunnyFarm.Game;
 
@@ -67,6 +83,8 @@ public static class GameScene
         // The counter rides on the camera (at world z −8), so that it stays on the screen when a level moves the camera.
         gm.c_score = OverlayKit.Score(camera.Transform, new Vector3(0, 0.8f, 2), ScoreIcons(world));
         OverlayKit.Basket(managerObject.Transform);
+
+        BedtimeScene.Build(camera.Transform, start);
 
         var levelsRoot = SceneKit.Obj("Levels", null).Transform;
         gm.a_levels = new A_Level[Levels.Length];

@@ -48,7 +48,8 @@ public static class ShellScene
         var go = SceneKit.Obj("LockCorner", parent, new Vector3(0, 0, LockZ));
         var mark = go.AddComponent<_LockCorner>();
         var sr = SceneKit.AddSprite(go, "shell/lock", LockOrder + 1, Layers.Shell);
-        sr.Color = new Color(1, 1, 1, 0.55f);
+        sr.Color = _LockCorner.Ready;
+        mark.ms_sr = sr;
         var size = 0.14f / MathF.Max(0.01f, MathF.Max(sr.Size.X, sr.Size.Y));
         go.Transform.LocalScale = new Vector3(size, size, 1);
         SceneKit.AddBox(go, sr.Size * 1.4f);

@@ -40,6 +40,16 @@ public sealed class _Localizations : Component
         _ => E_Lounthg.eng,
     };
 
+    /// <summary>The language code of a text language, as the trace and the command line write it.</summary>
+    public static string f_Code(E_Lounthg _enum) => _enum switch
+    {
+        E_Lounthg.pol => "pl",
+        E_Lounthg.rus => "ru",
+        E_Lounthg.ukr => "uk",
+        E_Lounthg.spa => "es",
+        _ => "en",
+    };
+
     public void f_SetLounght(E_Lounthg _enum)
     {
         e_enum = _enum;

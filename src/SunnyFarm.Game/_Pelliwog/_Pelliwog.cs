@@ -78,6 +78,39 @@ public sealed class _Pelliwog : Component
     }
 
     /// <summary>
+    /// Starts the game again at the map, after an unexpected error while playing under the child lock (the child is
+    /// not dropped to the desktop): the shell's panels close, every level and service is reset as at a level switch,
+    /// and the map comes up. The settings, and with them the medals, are not touched. False when there is no game to
+    /// restart (the host then ends the run as usual).
+    /// </summary>
+    public static bool f_Restart(string _why)
+    {
+        if (C_GameMananger._get is not { } gm)
+        {
+            return false;
+        }
+
+        gm.World.Trace.Write("restart", ("level", nameof(E_Levels.map)), ("message", _why));
+        if (_ParentControll._get is { } gate)
+        {
+            gate.StopAllCoroutines();
+            gate.f_Init();
+        }
+
+        f_Block(true);
+        _TouchController.f_DoneTouch(true);
+        C_TouchController.f_DoneTouch(false);
+        gm.StopAllCoroutines();
+        gm.m_switching = false;
+        gm.c_fader.StopAllCoroutines();
+        gm.c_fader.mf_activWorkFader = null;
+        gm.c_fader.f_Init();
+        gm.a_usedLevel = null;
+        gm.f_ChoiseLevel(E_Levels.map);
+        return true;
+    }
+
+    /// <summary>
     /// Asks the store for its review dialog, at most once per installation: the key is written before the store
     /// answers, so whatever happens to the request it is never made again.
     /// </summary>

@@ -157,18 +157,9 @@ public sealed class RasterCacheTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void The_default_folder_follows_the_cache_home()
     {
-        var before = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        try
-        {
-            Environment.SetEnvironmentVariable("XDG_CACHE_HOME", _files.Root);
-            Assert.Equal(Path.Combine(_files.Root, "sunny-farm", "sprites"), RasterCache.DefaultFolder());
-            Environment.SetEnvironmentVariable("XDG_CACHE_HOME", null);
-            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            Assert.Equal(Path.Combine(home, ".cache", "sunny-farm", "sprites"), RasterCache.DefaultFolder());
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("XDG_CACHE_HOME", before);
-        }
+        // The variables are handed in: setting them on the process would reach every test running beside this one.
+        Assert.Equal(Path.Combine(_files.Root, "sunny-farm", "sprites"), RasterCache.DefaultFolder(name => name == "XDG_CACHE_HOME" ? _files.Root : null));
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        Assert.Equal(Path.Combine(home, ".cache", "sunny-farm", "sprites"), RasterCache.DefaultFolder(_ => null));
     }
 }

@@ -24,7 +24,7 @@ public sealed class ChickenRulesTests
         h.Boot();
         var level = Chicken(h);
         Assert.Same(level, h.Level);
-        Assert.Equal(0, level.m_idStep);
+        Assert.Equal(C_MG_Chicken.StepCheer, level.m_idStep);
         Assert.Single(level.c_chickenMuve, c => c.c_bubbleIcon!.m_activ);
         Assert.All(level.c_chickenMuve, c => Assert.True(c.m_sad && c.mc_collider!.Enabled));
         Assert.Empty(h.Events("voice"));
@@ -38,7 +38,7 @@ public sealed class ChickenRulesTests
         var level = Chicken(h);
         var player = new LevelPlayer(h, E_Levels.chiken);
         var worm = level.c_worm;
-        Assert.True(player.PlayUntil(() => level.m_idStep == 2 && worm.mc_collider!.Enabled, 120), player.Why());
+        Assert.True(player.PlayUntil(() => level.m_idStep == C_MG_Chicken.StepWorms && worm.mc_collider!.Enabled, 120), player.Why());
 
         // Every chicken is five units or more from the worm.
         worm.mt_trans.Position = new Vector3(worm.mt_trans.Position.X + 7, worm.mt_trans.Position.Y, worm.mt_trans.Position.Z);
@@ -58,7 +58,7 @@ public sealed class ChickenRulesTests
         var level = Chicken(h);
         var player = new LevelPlayer(h, E_Levels.chiken);
         var food = level.s_food.c_food;
-        Assert.True(player.PlayUntil(() => level.m_idStep == 1 && food.All(f => f.GameObject.ActiveSelf && f.mc_collider!.Enabled), 90), player.Why());
+        Assert.True(player.PlayUntil(() => level.m_idStep == C_MG_Chicken.StepFood && food.All(f => f.GameObject.ActiveSelf && f.mc_collider!.Enabled), 90), player.Why());
         h.Run(0.5f);
 
         var item = food[0];
@@ -89,7 +89,7 @@ public sealed class ChickenRulesTests
         h.Boot();
         var level = Chicken(h);
         var player = new LevelPlayer(h, E_Levels.chiken);
-        Assert.True(player.PlayUntil(() => level.m_idStep == 5, 200), player.Why());
+        Assert.True(player.PlayUntil(() => level.m_idStep == C_MG_Chicken.StepToDoors, 200), player.Why());
         h.Run(0.5f);
         var chicken = level.c_chickenMuve[0];
         var wrongDoor = level.c_doors[1].Transform.Position.XY() + new Vector2(0, 0.15f);
@@ -101,7 +101,7 @@ public sealed class ChickenRulesTests
         Assert.True(h.RunUntil(() => chicken.IsCoroutineRunning(nameof(C_ChickenMuve.IEMuveIdle)), 1));
         Assert.True(Vector2.Distance(picked.XY(), chicken.Transform.LocalPosition.XY()) < 0.1f);
         Assert.True(chicken.mc_collider!.Enabled);
-        Assert.Equal(5, level.m_idStep);
+        Assert.Equal(C_MG_Chicken.StepToDoors, level.m_idStep);
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed class CowGameTests
         var aspect = width / (float)height;
         h.Boot();
         var level = Cow(h);
-        var sponge = (C_Sponge)level.c_instrument[8]!;
+        var sponge = (C_Sponge)level.c_instrument[C_MG_Cow.ToolSponge]!;
         var foam = sponge.s_foam.SelectMany(f => f.c_foam).Cast<C_TargetFoam>().ToList();
         var lather = new Dictionary<int, float[]>();
         var player = new CowPlayer(h)
@@ -36,7 +36,7 @@ public sealed class CowGameTests
             OnWork = step => SceneSnapshot.Take(h.World, $"cow_seed{seed}_work{step}", aspect),
         };
 
-        var machine = (C_MilkApparat)level.c_instrument[11]!;
+        var machine = (C_MilkApparat)level.c_instrument[C_MG_Cow.ToolMilker]!;
         var basket = C_Basket._get!;
         Assert.True(player.PlayUntil(() => machine.c_buttle.All(b => b.GameObject.ActiveSelf && b.m_activ), 400), "stages seen: " + string.Join(", ", player.Stages));
         h.Run(0.5f);

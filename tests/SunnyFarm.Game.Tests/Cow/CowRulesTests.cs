@@ -50,7 +50,7 @@ public sealed class CowRulesTests
         var entered = FirstTime(h, "level", e => e.GetProperty("level").GetString() == "cow");
         var touch = FirstTime(h, "touch", e => e.GetProperty("enabled").GetBoolean() && e.GetProperty("t").GetDouble() >= entered);
         Assert.Equal(entered, touch, 3);
-        Assert.Equal(0, level.m_idStep);
+        Assert.Equal(C_MG_Cow.StepCheer, level.m_idStep);
         Assert.Single(level.c_cow, c => c.c_bubbleIcon!.m_activ);
         Assert.Empty(h.Events("voice"));
     }
@@ -86,14 +86,14 @@ public sealed class CowRulesTests
         TapEachTappableCow(h, level);
         h.Run(4);
         Assert.All(level.c_cow, c => Assert.True(c.m_sad && c.m_countSad == 1));
-        Assert.Equal(0, level.m_idStep);
+        Assert.Equal(C_MG_Cow.StepCheer, level.m_idStep);
 
         TapEachTappableCow(h, level);
         h.Run(4);
         Assert.All(level.c_cow, c => Assert.False(c.m_sad));
-        Assert.Equal(1, level.m_idStep);
+        Assert.Equal(C_MG_Cow.StepHay, level.m_idStep);
         Assert.All(level.c_cow, c => Assert.False(c.mc_collider!.Enabled));
-        Assert.True(h.RunUntil(() => level.c_instrument[0]!.GameObject.ActiveSelf, 10));
+        Assert.True(h.RunUntil(() => level.c_instrument[C_MG_Cow.ToolHay]!.GameObject.ActiveSelf, 10));
         Assert.Contains(h.Events("voice"), e => e.GetProperty("id").GetInt32() == 10);
     }
 
@@ -124,7 +124,7 @@ public sealed class CowRulesTests
 
         // The variant's tool and its small game, then home and muddy.
         var player = new CowPlayer(h);
-        Assert.True(player.PlayUntil(() => level.m_idStep == 7, 240), "stages seen: " + string.Join(", ", player.Stages) + "; bot: " + string.Join(" | ", player.Log.TakeLast(6)));
+        Assert.True(player.PlayUntil(() => level.m_idStep == C_MG_Cow.StepSponge, 240), "stages seen: " + string.Join(", ", player.Stages) + "; bot: " + string.Join(" | ", player.Log.TakeLast(6)));
         Assert.Contains(h.Events("voice"), e => e.GetProperty("id").GetInt32() == line);
         Assert.True(h.InputEnabled || h.RunUntil(() => h.InputEnabled, 10));
 
@@ -141,10 +141,10 @@ public sealed class CowRulesTests
         using var h = new GameHarness(E_Levels.cow, 3);
         h.Boot();
         var level = Cow(h);
-        var machine = (C_MilkApparat)level.c_instrument[11]!;
+        var machine = (C_MilkApparat)level.c_instrument[C_MG_Cow.ToolMilker]!;
         var player = new CowPlayer(h);
         Assert.True(player.PlayUntil(() => !machine.m_muve, 300));
-        Assert.Equal(11, level.m_idStep);
+        Assert.Equal(C_MG_Cow.StepMilking, level.m_idStep);
 
         var stepAfter = new List<int>();
         var ninth = 0f;
@@ -180,7 +180,7 @@ public sealed class CowRulesTests
         using var h = new GameHarness(E_Levels.cow, 4);
         h.Boot();
         var level = Cow(h);
-        var machine = (C_MilkApparat)level.c_instrument[11]!;
+        var machine = (C_MilkApparat)level.c_instrument[C_MG_Cow.ToolMilker]!;
         var player = new CowPlayer(h);
         Assert.True(player.PlayUntil(() => machine.c_buttle.All(b => b.GameObject.ActiveSelf && b.m_activ && b.mc_collider!.Enabled), 400));
         h.Run(0.5f);
@@ -217,16 +217,16 @@ public sealed class CowRulesTests
         h.Boot();
         var level = Cow(h);
         var player = new CowPlayer(h);
-        Assert.True(player.PlayUntil(() => level.m_idStep == 1, 60));
+        Assert.True(player.PlayUntil(() => level.m_idStep == C_MG_Cow.StepHay, 60));
         h.Manager.f_ChoiseLevel(E_Levels.map);
         Assert.True(h.RunUntil(() => h.Level != level, 4));
 
         level.f_Clik();
-        level.f_Clik(0);
-        level.f_ActivInstrument(1);
-        level.f_WaitStart(3);
+        level.f_Clik(FarmHerd.WishTap);
+        level.f_ActivInstrument(C_MG_Cow.ToolWater);
+        level.f_WaitStart(C_MG_Cow.HeardUnwell);
         h.Run(2);
-        Assert.Equal(1, level.m_idStep);
+        Assert.Equal(C_MG_Cow.StepHay, level.m_idStep);
         Assert.False(level.GameObject.ActiveSelf);
         Assert.All(level.c_instrument, t => Assert.False(t?.GameObject.ActiveSelf ?? false));
     }

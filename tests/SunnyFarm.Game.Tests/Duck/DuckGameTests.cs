@@ -24,7 +24,7 @@ public sealed class DuckGameTests
         {
             // Out on the pond the sun stays on screen, the guide stands on the grass of the bank (whose rim is its
             // left 0.4), and the ducks swim left of the guide.
-            if (level.m_idStep is 4 or 5)
+            if (level.m_idStep is C_MG_Duck.StepCheer or C_MG_Duck.StepFish)
             {
                 if (level.c_sky!.c_sun!.Transform.Position.X > halfWidth - 0.2f)
                 {
@@ -50,8 +50,8 @@ public sealed class DuckGameTests
                 }
             }
 
-            waterAtPond |= level.m_idStep is > 2 and < 7 && pondAmbience.IsPlaying;
-            waterInHouse |= level.m_idStep >= 8 && pondAmbience.IsPlaying;
+            waterAtPond |= level.m_idStep is > C_MG_Duck.StepZoomOut and < C_MG_Duck.StepToHouse && pondAmbience.IsPlaying;
+            waterInHouse |= level.m_idStep >= C_MG_Duck.StepNests && pondAmbience.IsPlaying;
         };
 
         Assert.True(player.PlayUntil(() => C_Final._get!.m_work, 300), player.Why());

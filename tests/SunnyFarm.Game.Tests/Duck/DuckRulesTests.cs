@@ -59,7 +59,7 @@ public sealed class DuckRulesTests
         Assert.Equal(home, item.Transform.Position.XY());
         Assert.Equal(0, item.Transform.LocalAngle, 3);
         Assert.Equal(3, level.l_idFood.Count);
-        Assert.Equal(0, level.m_idStep);
+        Assert.Equal(C_MG_Duck.StepTable, level.m_idStep);
     }
 
     [Fact]
@@ -67,12 +67,12 @@ public sealed class DuckRulesTests
     {
         var (h, level, player) = Start(4);
         using var _h = h;
-        Assert.True(player.PlayUntil(() => level.m_idStep == 2, 60), player.Why());
+        Assert.True(player.PlayUntil(() => level.m_idStep == C_MG_Duck.StepZoomOut, 60), player.Why());
 
         // The ducks are walking off; the pond asks for the first one back at once.
         var first = level.c_duck[0];
         Assert.True(first.f_LeavingTable());
-        level.m_idStep = 3;
+        level.m_idStep = C_MG_Duck.StepPond;
         level.f_Clik();
         Assert.False(first.f_Coming());
         Assert.True(h.RunUntil(() => first.f_Coming(), 8));
@@ -87,7 +87,7 @@ public sealed class DuckRulesTests
         var (h, level, player) = Start(6);
         using var _h = h;
         var fish = level.c_fish;
-        Assert.True(player.PlayUntil(() => level.m_idStep == 5 && fish.mc_collider!.Enabled, 160), player.Why());
+        Assert.True(player.PlayUntil(() => level.m_idStep == C_MG_Duck.StepFish && fish.mc_collider!.Enabled, 160), player.Why());
 
         var zone = fish.m_idRandom;
         var duck = level.c_duck[zone];
@@ -105,7 +105,7 @@ public sealed class DuckRulesTests
         var reports = level.m_countFish;
         other.f_Down(other.Transform.Position.XY());
         Assert.Equal(reports, level.m_countFish);
-        Assert.True(h.RunUntil(() => level.m_countFish == eaten + 1 || level.m_idStep == 6, 4));
+        Assert.True(h.RunUntil(() => level.m_countFish == eaten + 1 || level.m_idStep == C_MG_Duck.StepSponge, 4));
     }
 
     [Fact]
@@ -115,7 +115,7 @@ public sealed class DuckRulesTests
         using var _h = h;
         var sponge = level.c_sponge;
         // The bot stops as the sponge pops up, before it could take it.
-        Assert.True(player.PlayUntil(() => level.m_idStep == 6 && sponge.GameObject.ActiveSelf, 200), player.Why());
+        Assert.True(player.PlayUntil(() => level.m_idStep == C_MG_Duck.StepSponge && sponge.GameObject.ActiveSelf, 200), player.Why());
         h.PlayGestures();
         Assert.True(h.RunUntil(() => sponge.mc_collider!.Enabled, 2));
 
@@ -141,7 +141,7 @@ public sealed class DuckRulesTests
     {
         var (h, level, player) = Start(8);
         using var _h = h;
-        Assert.True(player.PlayUntil(() => level.m_idStep == 10, 260), player.Why());
+        Assert.True(player.PlayUntil(() => level.m_idStep == C_MG_Duck.StepHatching, 260), player.Why());
         Assert.True(h.RunUntil(() => h.InputEnabled, 3));
 
         var egg = level.c_egg[0];
@@ -156,7 +156,7 @@ public sealed class DuckRulesTests
         h.Tap(CowPlayer.ColliderCentre(egg.GameObject));
         Assert.True(egg.mg_egg!.ActiveSelf);
         Assert.False(egg.ms_srEgg!.Enabled || egg.ms_srEggBroken!.Enabled);
-        Assert.Equal(10, level.m_idStep);
+        Assert.Equal(C_MG_Duck.StepHatching, level.m_idStep);
         Assert.False(egg.m_muve);
 
         foreach (var other in level.c_egg.Skip(1))
@@ -167,7 +167,7 @@ public sealed class DuckRulesTests
             }
         }
 
-        Assert.Equal(11, level.m_idStep);
+        Assert.Equal(C_MG_Duck.StepBasket, level.m_idStep);
         Assert.All(level.c_egg, e => Assert.True(e.m_muve && e.mc_collider!.Enabled));
         Assert.True(h.RunUntil(() => C_Basket._get!.m_activ, 2));
 

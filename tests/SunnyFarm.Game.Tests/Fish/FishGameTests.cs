@@ -4,7 +4,6 @@ using SunnyFarm.Engine;
 namespace SunnyFarm.Game.Tests;
 
 /// <summary>The fish pond played through by touch, as the autoplay bot plays it, on several screens.</summary>
-[Collection("game")]
 public sealed class FishGameTests
 {
     public static C_MG_Fish Fish(GameHarness h) => (C_MG_Fish)h.Manager.a_levels[(int)E_Levels.fish];

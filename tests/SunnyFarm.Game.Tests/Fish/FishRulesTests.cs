@@ -5,7 +5,6 @@ using SunnyFarm.Engine;
 namespace SunnyFarm.Game.Tests;
 
 /// <summary>The pond's rules played by touch: the bag and its late hand-over, drops outside the pond, the food, the casts.</summary>
-[Collection("game")]
 public sealed class FishRulesTests
 {
     private static C_MG_Fish Fish(GameHarness h) => FishGameTests.Fish(h);

@@ -4,7 +4,6 @@ using SunnyFarm.Engine;
 namespace SunnyFarm.Game.Tests;
 
 /// <summary>The stable played through by touch, as the autoplay bot plays it, for each close-up variant and several screens.</summary>
-[Collection("game")]
 public sealed class HorseGameTests
 {
     public static C_MG_Horse Horse(GameHarness h) => (C_MG_Horse)h.Manager.a_levels[(int)E_Levels.horse];

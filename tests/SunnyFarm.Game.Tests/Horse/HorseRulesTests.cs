@@ -5,7 +5,6 @@ using SunnyFarm.Engine;
 namespace SunnyFarm.Game.Tests;
 
 /// <summary>The stable's rules played by touch: the variant cycle, the horseshoe work, the puzzle and the leaves.</summary>
-[Collection("game")]
 public sealed class HorseRulesTests
 {
     private static C_MG_Horse Horse(GameHarness h) => HorseGameTests.Horse(h);
@@ -83,7 +82,7 @@ public sealed class HorseRulesTests
         Assert.True(player.PlayUntil(() =>
         {
             blackAgain |= C_Fader._get!.m_spRen.Color.A > 0.99f && Frame(level).m_activ == false;
-            return level.m_idStep == 6;
+            return level.m_idStep == C_MG_Horse.StepLeaves;
         }, 120), player.Why());
         Assert.True(blackAgain);
         Assert.True(level.mg_bg[0]!.ActiveSelf);
@@ -205,7 +204,7 @@ public sealed class HorseRulesTests
         Assert.True(player.PlayUntil(() => !frame.m_activ, 60), player.Why());
         Assert.All(nails, n => Assert.True(n.f_Check()));
         Assert.False(hammer.GameObject.ActiveSelf);
-        Assert.Equal(5, level.m_idStep);
+        Assert.Equal(C_MG_Horse.StepCareEnd, level.m_idStep);
     }
 
     [Fact]
@@ -247,13 +246,13 @@ public sealed class HorseRulesTests
         var shone = h.Time;
         Assert.True(h.RunUntil(() => scaner.m_done, 2));
         Assert.InRange(h.Time - shone, 0.9f, 1.1f);
-        Assert.True(player.PlayUntil(() => level.m_idStep == 14, 30), player.Why());
+        Assert.True(player.PlayUntil(() => level.m_idStep == C_MG_Horse.StepBandage, 30), player.Why());
     }
 
     [Fact]
     public void Line_53_comes_without_a_tool_the_leaves_go_one_by_one_and_the_stage_moves_on_only_with_the_last_while_the_mud_stays()
     {
-        var (h, level, _) = PlayTo(C_MG_Horse.VariantMedicine, l => l.m_idStep == 6 && l.c_muud!.c_leavs.All(x => x.mc_collider!.Enabled));
+        var (h, level, _) = PlayTo(C_MG_Horse.VariantMedicine, l => l.m_idStep == C_MG_Horse.StepLeaves && l.c_muud!.c_leavs.All(x => x.mc_collider!.Enabled));
         using var __ = h;
         Assert.True(h.RunUntil(() => HorseGameTests.VoiceCount(h, VoiceId.LeavesIntoTheBin) == 1, 5));
         h.Run(4);
@@ -263,12 +262,12 @@ public sealed class HorseRulesTests
 
         foreach (var leaf in muud.c_leavs)
         {
-            Assert.Equal(6, level.m_idStep);
+            Assert.Equal(C_MG_Horse.StepLeaves, level.m_idStep);
             Drag(h, [Centre(leaf), muud.c_trash.Transform.Position.XY()], 0.7f, after: 1);
             Assert.False(leaf.GameObject.ActiveSelf);
         }
 
-        Assert.Equal(7, level.m_idStep);
+        Assert.Equal(C_MG_Horse.StepSponge, level.m_idStep);
         Assert.False(muud.c_trash.GameObject.ActiveSelf && muud.c_trash.m_activ);
         Assert.All(muud.ms_muud, m => Assert.Equal(1, m.Color.A, 3));
     }
@@ -276,21 +275,21 @@ public sealed class HorseRulesTests
     [Fact]
     public void A_report_during_the_zoom_and_the_close_up_opening_changes_nothing_and_reports_after_leaving_are_ignored()
     {
-        var (h, level, _) = PlayTo(C_MG_Horse.VariantSplinter, l => l.m_idStep == 4);
+        var (h, level, _) = PlayTo(C_MG_Horse.VariantSplinter, l => l.m_idStep == C_MG_Horse.StepCloseUp);
         using var __ = h;
         level.f_Clik();
-        level.f_Clik(1);
-        Assert.Equal(4, level.m_idStep);
-        Assert.True(h.RunUntil(() => level.m_idStep == 12, 12));
+        level.f_Clik(FarmHerd.WishFood);
+        Assert.Equal(C_MG_Horse.StepCloseUp, level.m_idStep);
+        Assert.True(h.RunUntil(() => level.m_idStep == C_MG_Horse.StepTweezers, 12));
 
         h.Manager.f_ChoiseLevel(E_Levels.map);
         Assert.True(h.RunUntil(() => h.Level is C_MG_Map, 6));
         level.f_Clik();
-        level.f_Clik(0);
+        level.f_Clik(FarmHerd.WishTap);
         level.f_ActivInstrument(C_MG_Horse.ToolBandage);
         level.f_DoneFader();
         h.Run(2);
-        Assert.Equal(12, level.m_idStep);
+        Assert.Equal(C_MG_Horse.StepTweezers, level.m_idStep);
         Assert.False(level.GameObject.ActiveSelf);
         Assert.False(level.c_instrument[C_MG_Horse.ToolBandage]!.GameObject.ActiveSelf);
         Assert.False(level.mg_bg[1]!.ActiveSelf);

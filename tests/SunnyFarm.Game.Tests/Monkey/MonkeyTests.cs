@@ -1,18 +1,15 @@
-using System.Numerics;
 using System.Text.Json;
-using SunnyFarm.Engine;
 using Xunit.Abstractions;
 
 namespace SunnyFarm.Game.Tests;
 
 /// <summary>
 /// Random taps and drags, short and long, on objects and anywhere, for many simulated minutes: the game must never
-/// throw, never leave its input blocked while nothing is under way, and never leave a damaged settings file.
+/// throw, never leave its input blocked while nothing is under way, and never leave a damaged settings file. The
+/// pokes between the bot's moves are in the classes beside this one, a few games each, so that they run side by side.
 /// </summary>
 public sealed class MonkeyTests(ITestOutputHelper output)
 {
-    private const float MaxBlockedSeconds = 30f;
-
     public static TheoryData<int> Seeds => [11, 23];
 
     [Theory]
@@ -52,12 +49,12 @@ public sealed class MonkeyTests(ITestOutputHelper output)
                 {
                     if (h.Touches.IsIdle && rand.NextDouble() < 0.08)
                     {
-                        Poke(h, rand);
+                        MonkeyPlay.Poke(h, rand);
                     }
 
                     h.Step();
-                    blocked = Busy(h) || h.InputEnabled ? 0 : blocked + GameHarness.Frame;
-                    Assert.True(blocked < MaxBlockedSeconds, $"input blocked for {MaxBlockedSeconds} s in {h.Level?.GetType().Name} at t={h.Time:0.0} (seed {seed})");
+                    blocked = MonkeyPlay.Busy(h) || h.InputEnabled ? 0 : blocked + GameHarness.Frame;
+                    Assert.True(blocked < MonkeyPlay.MaxBlockedSeconds, $"input blocked for {MonkeyPlay.MaxBlockedSeconds} s in {h.Level?.GetType().Name} at t={h.Time:0.0} (seed {seed})");
                 }
             }
         }
@@ -69,115 +66,5 @@ public sealed class MonkeyTests(ITestOutputHelper output)
 
         Assert.Empty(badWrites);
         using var final = JsonDocument.Parse(File.ReadAllText(h.Settings.FilePath!));
-    }
-
-    /// <summary>
-    /// A child pokes at random for a while at every stage of a game (never at the button back to the map), and
-    /// the bot then carries on from wherever that left it: the game must still reach its medal.
-    /// </summary>
-    [Theory]
-    [InlineData(E_Levels.sheep, 3)]
-    [InlineData(E_Levels.sheep, 8)]
-    [InlineData(E_Levels.pig, 4)]
-    [InlineData(E_Levels.pig, 5)]
-    [InlineData(E_Levels.pig, 6)]
-    [InlineData(E_Levels.chiken, 31)]
-    [InlineData(E_Levels.chiken, 32)]
-    [InlineData(E_Levels.duck, 33)]
-    [InlineData(E_Levels.duck, 34)]
-    [InlineData(E_Levels.horse, 11)]
-    [InlineData(E_Levels.horse, 12)]
-    [InlineData(E_Levels.horse, 13)]
-    [InlineData(E_Levels.fish, 11)]
-    [InlineData(E_Levels.fish, 12)]
-    [InlineData(E_Levels.garden, 11)]
-    [InlineData(E_Levels.garden, 23)]
-    [InlineData(E_Levels.corn, 11)]
-    [InlineData(E_Levels.corn, 23)]
-    public void Random_pokes_between_the_bots_moves_never_keep_a_game_from_its_medal(E_Levels level, int seed)
-    {
-        using var h = new GameHarness(level, seed);
-        var rand = new System.Random(seed);
-        h.Boot();
-        var player = new LevelPlayer(h, level);
-        var medal = level.ToString();
-        var buttons = C_UI._get!.c_buttons.Select(b => b.Transform.Position.XY()).ToArray();
-        var end = h.Time + 1200;
-        while (!h.Settings.HasKey(medal) && h.Time < end)
-        {
-            var poking = h.Time + 12;
-            while (h.Time < poking)
-            {
-                if (h.Touches.IsIdle && rand.NextDouble() < 0.08)
-                {
-                    Poke(h, rand, buttons);
-                }
-
-                h.Step();
-            }
-
-            player.PlayUntil(() => h.Settings.HasKey(medal), 20);
-        }
-
-        Assert.True(h.Settings.HasKey(medal), $"no medal after {h.Time:0} s; stages: {string.Join(", ", player.Stages)}; bot: {player.Last()}");
-        Assert.Equal([medal, "road"], h.Levels().Take(2));
-    }
-
-    /// <summary>Something that may keep input blocked for a while on purpose: a switch, a zoom, a guide speaking.</summary>
-    private static bool Busy(GameHarness h)
-    {
-        var gm = h.Manager;
-        if (gm.m_switching || C_Fader._get?.GameObject.ActiveSelf == true)
-        {
-            return true;
-        }
-
-        if (h.Level is { } level && level.IsCoroutineRunning(nameof(A_Level.IEScaleBG)))
-        {
-            return true;
-        }
-
-        return C_Sound._get?.ma_voice.IsPlaying == true;
-    }
-
-    /// <summary>One random tap or drag; none starts within reach of <paramref name="keepOff"/> (the buttons, where given).</summary>
-    private static void Poke(GameHarness h, System.Random rand, Vector2[]? keepOff = null)
-    {
-        var cam = h.World.MainCamera!;
-        var half = new Vector2(cam.HalfWidth, cam.OrthographicSize);
-        Vector2 Anywhere() => new((float)((rand.NextDouble() * 2) - 1) * half.X, (float)((rand.NextDouble() * 2) - 1) * half.Y);
-        bool Allowed(Vector2 p) => keepOff is null || keepOff.All(k => Vector2.Distance(k, p) > 0.4f);
-
-        var start = Anywhere();
-        while (!Allowed(start))
-        {
-            start = Anywhere();
-        }
-
-        if (rand.NextDouble() < 0.6)
-        {
-            var colliders = h.World.Physics.Colliders.Where(c => c.IsActiveAndEnabled && Allowed(c.Transform.Position.XY())).ToList();
-            if (colliders.Count > 0)
-            {
-                var c = colliders[rand.Next(colliders.Count)];
-                start = c.Transform.Position.XY();
-            }
-        }
-
-        switch (rand.Next(4))
-        {
-            case 0:
-                h.Touches.Tap(start);
-                break;
-            case 1:
-                h.Touches.Drag([start, start + ((Anywhere() - start) * 0.2f)], 0.2f);
-                break;
-            case 2:
-                h.Touches.Drag([start, Anywhere(), Anywhere()], (float)(0.5 + (rand.NextDouble() * 3)));
-                break;
-            default:
-                h.Touches.Drag([start, Anywhere()], 0.6f, hold: (float)(rand.NextDouble() * 4), cancel: rand.NextDouble() < 0.1);
-                break;
-        }
     }
 }

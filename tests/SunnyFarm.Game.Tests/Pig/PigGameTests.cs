@@ -1,6 +1,5 @@
 namespace SunnyFarm.Game.Tests;
 
-[Collection("game")]
 public sealed class PigGameTests
 {
     public static C_MG_Pig Pig(GameHarness h) => (C_MG_Pig)h.Manager.a_levels[(int)E_Levels.pig];

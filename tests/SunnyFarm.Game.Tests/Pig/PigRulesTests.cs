@@ -4,7 +4,6 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game.Tests;
 
-[Collection("game")]
 public sealed class PigRulesTests
 {
     private static Vector2 Centre(Component c) => CareMoves.Centre(c.GameObject);

@@ -1,6 +1,5 @@
 namespace SunnyFarm.Game.Tests;
 
-[Collection("game")]
 public sealed class SheepGameTests
 {
     public static C_MG_Sheep Sheep(GameHarness h) => (C_MG_Sheep)h.Manager.a_levels[(int)E_Levels.sheep];

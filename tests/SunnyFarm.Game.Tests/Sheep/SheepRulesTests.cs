@@ -4,7 +4,6 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game.Tests;
 
-[Collection("game")]
 public sealed class SheepRulesTests
 {
     private static Vector2 Centre(Component c) => CareMoves.Centre(c.GameObject);
@@ -65,7 +64,7 @@ public sealed class SheepRulesTests
         piece.f_Used();
         Assert.Equal(3, piece.m_workCount);
         Assert.True(Vector3.Distance(tuft.m_startPos, tuft.Transform.LocalPosition) < 0.01f);
-        Assert.Equal(7, level.m_idStep);
+        Assert.Equal(C_MG_Sheep.StepShearing, level.m_idStep);
     }
 
     [Fact]
@@ -187,7 +186,7 @@ public sealed class SheepRulesTests
         h.PlayGestures();
         Assert.True(fan.c_sheep[0].m_done);
         Assert.Contains(fan.c_sheep.Skip(1), s => !s.m_done);
-        Assert.Equal(6, level.m_idStep);
+        Assert.Equal(C_MG_Sheep.StepFan, level.m_idStep);
         Assert.True(h.RunUntil(() => fan.mc_collider!.Enabled, 2));
         Assert.True(fan.GameObject.ActiveSelf);
     }
@@ -200,7 +199,7 @@ public sealed class SheepRulesTests
         var level = SheepGameTests.Sheep(h);
         var grass = level.c_instrument[C_MG_Sheep.ToolFood]!;
         var player = new LevelPlayer(h, E_Levels.sheep);
-        Assert.True(player.PlayUntil(() => level.m_idStep == 1, 120), player.Last());
+        Assert.True(player.PlayUntil(() => level.m_idStep == C_MG_Sheep.StepGrass, 120), player.Last());
 
         // While the guide says the line of the grass, no wish shows yet.
         Assert.False(grass.GameObject.ActiveSelf);

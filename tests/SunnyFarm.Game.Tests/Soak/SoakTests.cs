@@ -5,24 +5,23 @@ namespace SunnyFarm.Game.Tests;
 
 /// <summary>
 /// The short soak: the monkey and the bot through every level from the start screen, the map and the fair, then
-/// every level started directly (the long one is <c>src/SunnyFarm.Soak</c>).
+/// every level started directly. It runs as the long one does (<c>src/SunnyFarm.Soak</c>), in a process of its
+/// own: it measures that process's memory, which the tests running beside it leave alone. The seeds' processes
+/// all start together (<see cref="SoakRuns"/>), and each test reads its seed's report.
 /// </summary>
-[Collection(SoakCollection.Name)]
-public sealed class SoakTests(ITestOutputHelper output)
+public sealed class SoakTests(SoakRuns runs, ITestOutputHelper output) : IClassFixture<SoakRuns>
 {
+    public const double TourHours = 2;
+
+    public const double LevelMinutes = 0.5;
+
     public static TheoryData<int> Seeds => [5, 17];
 
     [Theory]
     [MemberData(nameof(Seeds))]
     public void Two_hours_of_play_over_the_whole_farm_keep_the_game_alive_and_nothing_builds_up(int seed)
     {
-        var report = SoakRun.Run(new SoakOptions
-        {
-            Seed = seed,
-            TourSeconds = 7200,
-            LevelSeconds = 30,
-            Assets = TestAssets.Shared,
-        });
+        var report = runs.Report(seed);
         output.WriteLine(report.ToString());
         foreach (var visit in report.MapVisits)
         {

@@ -1,4 +1,4 @@
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Start;
 
 /// <summary>An arrow of the guide chooser: after its squash it steps the chooser on (e_enum 0) or back (any other value).</summary>
 public sealed class C_ArrowChoiseCharacter : C_Button

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Start;
 
 /// <summary>A figure standing on the start screen: a tap makes it cheer, and nothing else.</summary>
 public sealed class C_CharacterStart : A_Animation, I_Touch

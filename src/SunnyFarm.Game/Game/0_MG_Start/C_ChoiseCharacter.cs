@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Start;
 
 /// <summary>
 /// The guide chooser at the right edge: the chosen guide's icon between two arrows. An arrow press swells the

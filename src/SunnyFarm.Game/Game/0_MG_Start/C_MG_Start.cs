@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Start;
 
 /// <summary>
 /// The title screen: the farm rises into view under a drifting cloud, the logo pops up, the figures cheer, a voice

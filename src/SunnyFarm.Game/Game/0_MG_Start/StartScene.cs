@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Start;
 
 /// <summary>
 /// The start level's scene: the sky, the farm panorama (hills, windmill, trees, fences, barn, animals, the guides'

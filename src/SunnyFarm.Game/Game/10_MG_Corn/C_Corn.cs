@@ -1,7 +1,7 @@
 using System.Collections;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Corn;
 
 /// <summary>
 /// A grain plant of the field: sown it comes up green, warmed by the sun it ripens golden, cut by the scythe it

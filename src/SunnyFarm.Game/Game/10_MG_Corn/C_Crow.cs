@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Corn;
 
 /// <summary>A crow that flies in and pecks at the grain, until the scarecrow comes near: then it flies away.</summary>
 public sealed class C_Crow : C_Target

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Corn;
 
 /// <summary>A furrow the plough draws behind the tractor: a strip of turned soil that grows as the tractor drives.</summary>
 public sealed class C_GriadkaCorn : Component

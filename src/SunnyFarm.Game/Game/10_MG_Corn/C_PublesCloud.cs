@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Corn;
 
 /// <summary>A puddle the rain leaves on the field: it grows once, and dries up when the cloud has gone.</summary>
 public sealed class C_PublesCloud : Component

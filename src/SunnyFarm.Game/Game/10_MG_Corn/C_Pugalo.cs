@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Corn;
 
 /// <summary>
 /// The scarecrow, whole at last: it hops from the puzzle board down into the field; carried, it chases away every

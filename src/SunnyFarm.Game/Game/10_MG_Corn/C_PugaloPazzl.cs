@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Corn;
 
 /// <summary>
 /// A piece of the scarecrow puzzle: it lies beside the outline until the child carries it onto its own place there

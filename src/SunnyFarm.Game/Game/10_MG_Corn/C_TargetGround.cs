@@ -1,6 +1,6 @@
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Corn;
 
 /// <summary>
 /// A patch of the field for the rain or the plant food: worked on for a while (3.3 s) it is done. Its pictures (the

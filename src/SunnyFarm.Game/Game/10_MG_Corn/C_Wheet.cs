@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Corn;
 
 /// <summary>The ear of a cut plant: it pops out onto the ground beside the stubble and waits for the harvester.</summary>
 public sealed class C_Wheet : Component

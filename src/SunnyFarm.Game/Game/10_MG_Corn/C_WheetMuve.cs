@@ -1,4 +1,4 @@
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Corn;
 
 /// <summary>A sheaf of the harvest, carried into the basket; it can be picked up only once the harvest is in.</summary>
 public sealed class C_WheetMuve : C_ButtleMilk

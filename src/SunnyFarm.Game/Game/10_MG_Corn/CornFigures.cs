@@ -2,7 +2,7 @@ using System.Numerics;
 using SunnyFarm.Engine;
 using SunnyFarm.Game.Rigs;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Corn;
 
 /// <summary>
 /// The corn field's figures: the grain plant (it comes up green when shown and turns golden, <c>Happy</c>, when

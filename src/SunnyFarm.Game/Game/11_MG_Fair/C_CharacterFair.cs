@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Fair;
 
 /// <summary>
 /// The chosen guide at the fair: it waits beyond the screen's left edge, walks in to its place (local x 0) with

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Fair;
 
 /// <summary>
 /// A stall of the fair: its sprites, its figures and the game it opens (<see cref="e_enum"/>). It always stands

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Fair;
 
 /// <summary>
 /// The fair: a panorama wider than the screen that the child scrolls with a finger (it glides on after a flick

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Fair;
 
 /// <summary>
 /// The fair's scene: the sky (it stays), the scrolling panorama (hills, a turning big wheel, a big top, the ground,

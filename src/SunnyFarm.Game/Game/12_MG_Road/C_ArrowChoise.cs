@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Road;
 
 /// <summary>An arrow that switches to the previous or next tractor.</summary>
 public sealed class C_ArrowChoise : A_ActivObj, I_Touch

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Road;
 
 /// <summary>A paint button of the colour panel.</summary>
 public sealed class C_ChoiseColor : Component, I_Touch

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Road;
 
 /// <summary>A crow on a fence post: it flies up and round when the tractor comes by, then lands again.</summary>
 public sealed class C_CrowRoad : A_Animation

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Road;
 
 /// <summary>
 /// The drive home after a care or field game: the guide's tractor carries the game's produce along the road,

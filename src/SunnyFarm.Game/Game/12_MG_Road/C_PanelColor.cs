@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Road;
 
 /// <summary>The colour panel: its buttons and the ring that marks the chosen paint.</summary>
 public sealed class C_PanelColor : A_ActivObj

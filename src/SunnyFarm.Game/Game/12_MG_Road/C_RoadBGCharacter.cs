@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Road;
 
 /// <summary>A group of figures by the road: it cheers once as the tractor passes, or earlier when tapped.</summary>
 public sealed class C_RoadBGCharacter : Component, I_Touch

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Road;
 
 /// <summary>A tractor of the road: the child holds it and pushes the finger forward to drive.</summary>
 public sealed class C_TractorRoad : C_Tractor, I_Touch

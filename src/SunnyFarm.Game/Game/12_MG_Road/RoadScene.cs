@@ -2,7 +2,7 @@ using System.Numerics;
 using SunnyFarm.Engine;
 using SunnyFarm.Game.Rigs;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Road;
 
 /// <summary>The road level's scene data: the scrolling road and its layers, the garage, the tractors, the roadside folk.</summary>
 public static class RoadScene

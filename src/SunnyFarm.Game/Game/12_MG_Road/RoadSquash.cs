@@ -1,7 +1,7 @@
 using System.Collections;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Road;
 
 /// <summary>The squash of a pressed road control: the pick-up sound, down to 90 % and back in a third of a second.</summary>
 internal static class RoadSquash

@@ -1,6 +1,6 @@
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Road;
 
 /// <summary>One paint of a tractor: a sprite (and a tint) per painted part.</summary>
 public struct S_Sprite

@@ -1,6 +1,6 @@
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Road;
 
 /// <summary>The painted parts of a tractor and its paints.</summary>
 public struct S_SpriteTractor

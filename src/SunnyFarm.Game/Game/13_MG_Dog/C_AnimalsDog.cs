@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Dog;
 
 /// <summary>
 /// A sheep or a goose of the dog game. It grazes, wandering in small steps that turn back at the meadow's edges;

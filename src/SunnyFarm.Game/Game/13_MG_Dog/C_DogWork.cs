@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Dog;
 
 /// <summary>
 /// The dog of the herding game: the child drags it over the meadow (it runs after the finger), and every animal of

@@ -1,7 +1,7 @@
 using System.Collections;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Dog;
 
 /// <summary>
 /// The dog herding game of the fair: one of three dogs and one of two herds (sheep or geese) on a meadow with a

@@ -2,7 +2,7 @@ using System.Numerics;
 using SunnyFarm.Engine;
 using SunnyFarm.Game.Rigs;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Dog;
 
 /// <summary>
 /// The dog game's scene: the meadow, the pen with its shed to the right (its open door is where the animals go

@@ -1,4 +1,4 @@
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Dog;
 
 /// <summary>One herd of the dog game (the sheep, or the geese): its animals, at least twelve.</summary>
 public struct S_Animals

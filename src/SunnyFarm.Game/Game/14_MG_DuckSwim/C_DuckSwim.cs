@@ -1,6 +1,6 @@
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.DuckSwim;
 
 /// <summary>A racing duck: it swims with a wake behind it while it moves, and quacks when the child's answer pushes it on.</summary>
 public sealed class C_DuckSwim : A_Racer

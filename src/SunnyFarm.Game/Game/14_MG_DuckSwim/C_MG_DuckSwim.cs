@@ -1,6 +1,6 @@
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.DuckSwim;
 
 /// <summary>
 /// The duck race of the fair: three ducks swim side by side past reeds and hills, and the child helps its duck

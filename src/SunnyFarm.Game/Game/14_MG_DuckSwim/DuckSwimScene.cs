@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.DuckSwim;
 
 /// <summary>
 /// The duck race's scene: sky, hills far behind, the water with its far bank, ripples and lily pads, reeds along

@@ -1,6 +1,6 @@
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.HorseRun;
 
 /// <summary>A racing horse: it gallops in with the sound of hooves, kicks up dust as it moves ahead, and neighs when the child's answer pushes it on.</summary>
 public sealed class C_HorseRun : A_Racer

@@ -1,6 +1,6 @@
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.HorseRun;
 
 /// <summary>
 /// The horse race of the fair: three horses gallop side by side, and the child helps its horse (the one with the

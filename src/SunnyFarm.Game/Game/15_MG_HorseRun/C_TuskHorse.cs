@@ -1,7 +1,7 @@
 using System.Collections;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.HorseRun;
 
 /// <summary>
 /// The horse race's counting board: a group of two to five things of one kind (the same kind all race long) and

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.HorseRun;
 
 /// <summary>
 /// The horse race's scene: sky, hills far behind, the track with its white fence and tufts of grass, flowering

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Tractor;
 
 /// <summary>An animal of a group on the meadow: it runs off a little way when a tractor comes, then walks back to its place.</summary>
 public sealed class C_AnimalsTractor : A_Animation

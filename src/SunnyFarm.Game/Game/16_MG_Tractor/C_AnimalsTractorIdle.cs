@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Tractor;
 
 /// <summary>An animal strolling to and fro on the meadow, with a cheerful rest between its strolls.</summary>
 public sealed class C_AnimalsTractorIdle : A_Animation

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Tractor;
 
 /// <summary>A cloud drifting left over the meadow with its shadow below; once it is well behind the camera it comes in again on the right.</summary>
 public sealed class C_CloudsTractors : Component

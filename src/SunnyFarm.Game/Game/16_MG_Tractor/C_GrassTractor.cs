@@ -1,6 +1,6 @@
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Tractor;
 
 /// <summary>What lies on one tile of the meadow: strolling animals, groups of animals and things to collect.</summary>
 public sealed class C_GrassTractor : Component

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Tractor;
 
 /// <summary>
 /// A thing to collect on the meadow (an apple, a carrot, a star, a flower). A tractor that drives over it picks it

@@ -1,7 +1,7 @@
 using System.Collections;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Tractor;
 
 /// <summary>A group of animals on the meadow that scatters when a tractor drives into it, at most once every two seconds.</summary>
 public sealed class C_TractorDetect : Component

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Tractor;
 
 /// <summary>
 /// A small tractor of the meadow, seen from above; it drives along its own up axis. The child's tractor drives

@@ -2,7 +2,7 @@ using System.Numerics;
 using SunnyFarm.Engine;
 using SunnyFarm.Game.Rigs;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Tractor;
 
 /// <summary>
 /// The meadow's animals as the small tractor game sees them, from above and facing +x unflipped: a sheep, a hen

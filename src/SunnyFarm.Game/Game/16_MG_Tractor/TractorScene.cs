@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Tractor;
 
 /// <summary>
 /// The small tractor game's scene, seen from above: a plain meadow backdrop that stays with the camera, four

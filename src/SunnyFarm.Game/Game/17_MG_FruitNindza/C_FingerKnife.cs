@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.FruitNindza;
 
 /// <summary>
 /// The blade of the fruit game: it follows the first finger (whatever lies under it) and leaves a streak, and it

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.FruitNindza;
 
 /// <summary>
 /// One fruit or bomb of the thrower's pool: thrown up from below the screen, it crosses the middle and falls back.

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.FruitNindza;
 
 /// <summary>One of the three lives of the fruit game: a heart that drops a little and fades when a bomb is cut.</summary>
 public sealed class C_LifeFruit : A_ActivObj

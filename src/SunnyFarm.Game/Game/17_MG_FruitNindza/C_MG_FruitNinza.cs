@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.FruitNindza;
 
 /// <summary>
 /// The fruit slicing game of the fair: fruit and friendly bombs are thrown up from below in small bursts; the child

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.FruitNindza;
 
 /// <summary>
 /// The fruit game's scene: the tent (drawn a third larger than the widest screen, so that its shake never shows an

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Final;
 
 /// <summary>
 /// The podium after a fair game: its three contestants with the winner in front, balloons, confetti and a

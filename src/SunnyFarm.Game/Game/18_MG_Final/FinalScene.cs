@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Final;
 
 /// <summary>The final scene's objects: the fair sky, the podium, the flags, the contestants and the party.</summary>
 public static class FinalScene

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Final;
 
 /// <summary>The three contestants of one fair game, as they stand on the podium.</summary>
 public struct S_FinalInfo

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Map;
 
 /// <summary>A place on the map: a tap sparkles, makes its figures cheer and, a second later, opens its game.</summary>
 public class C_ChoiseGameMap : Component, I_Touch

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Map;
 
 /// <summary>A place with an extra effect that bursts out when it is tapped.</summary>
 public sealed class C_ChoiseGameMapFlair : C_ChoiseGameMap

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Map;
 
 /// <summary>
 /// A fish of the map's pond: it swims slowly from end to end of its stretch, and any reaction (its place's cheer)

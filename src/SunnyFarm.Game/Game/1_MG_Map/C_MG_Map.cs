@@ -1,7 +1,8 @@
 using System.Collections;
+using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Map;
 
 /// <summary>
 /// The farm map: every game stands on it as a place the child taps. On entry it greets the child the first time
@@ -62,6 +63,46 @@ public sealed class C_MG_Map : A_Level
         C_UI.f_ActivButton(E_Button.backStart, true);
         C_UI.f_ActivButton(E_Button.medals, true);
         C_TouchController.f_DoneTouch(true);
+    }
+
+    /// <summary>The sleep marks over the map's places at bedtime, made at the first night.</summary>
+    public List<TextMesh> mt_sleep = [];
+
+    /// <summary>
+    /// Bedtime's night on the map: every figure of a place stands still at rest with a sleep mark over it (drawn
+    /// over the night), or wakes again.
+    /// </summary>
+    public void f_Night(bool _night)
+    {
+        if (_night && mt_sleep.Count == 0)
+        {
+            foreach (var c in c_choise)
+            {
+                if (c.ma_anim.Length > 0)
+                {
+                    var z = ShellScene.Text("Sleep", c.Transform, new Vector3(0.12f, 0.3f, -0.05f), new Vector2(0.3f, 0.14f), BedtimeScene.NightOrder + 2, Color.FromHex("#fff6c8"));
+                    z.Text = "z z z";
+                    mt_sleep.Add(z);
+                }
+            }
+        }
+
+        foreach (var z in mt_sleep)
+        {
+            z.GameObject.SetActive(_night);
+        }
+
+        foreach (var c in c_choise)
+        {
+            foreach (var a in c.ma_anim)
+            {
+                if (a.ma_anim is { } anim)
+                {
+                    a.f_SetAnimation(E_Animation.Idle);
+                    anim.Enabled = !_night;
+                }
+            }
+        }
     }
 
     public static A_Level Build(Transform parent) => MapScene.Build(parent);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Map;
 
 /// <summary>
 /// The map's scene: the sky, the farm ground with the windmill, the ten places from the back to the front with

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Cow;
 
 /// <summary>
 /// The cow barn: three sad cows pace in their pen; the guide tells the child, line by line, to cheer them up,
@@ -21,21 +21,60 @@ public sealed class C_MG_Cow : A_Level
     /// </remarks>
     public static readonly int[] m_variants =
     [
-        5,
-        6,
-        7,
+        VariantGerms,
+        VariantFleas,
+        VariantTummy,
     ];
 
     /// <summary>The three cows are milked in turn, 0 to 2.</summary>
     private const int LastMilked = 2;
 
-    public const int VariantFirst = 5;
-    public const int VariantLast = 7;
+    /// <summary>The care variants: germs in the scanner, fleas under the magnifier, the toy in the tummy (also their tools' numbers).</summary>
+    public const int VariantGerms = 5;
+    public const int VariantFleas = 6;
+    public const int VariantTummy = 7;
+    public const int VariantFirst = VariantGerms;
+    public const int VariantLast = VariantTummy;
+
+    /// <summary>The tool numbers of the barn.</summary>
+    public const int ToolHay = 0;
+    public const int ToolWater = 1;
+    public const int ToolBroom = 2;
+    public const int ToolSyringe = 3;
+    public const int ToolPill = 4;
+    public const int ToolScaner = VariantGerms;
+    public const int ToolLupa = VariantFleas;
+    public const int ToolToyScaner = VariantTummy;
+    public const int ToolSponge = 8;
+    public const int ToolShower = 9;
+    public const int ToolTowel = 10;
+    public const int ToolMilker = 11;
+    public const int ToolCount = 12;
+
+    /// <summary>The steps of a visit, in the order they are played: each is the tool the child is given (or the wait) until it reports.</summary>
+    public const int StepCheer = 0;
+    public const int StepHay = 1;
+    public const int StepWater = 2;
+    public const int StepCleaning = 3;
+    public const int StepSyringe = 4;
+    public const int StepPill = 5;
+    public const int StepVariant = 6;
+    public const int StepSponge = 7;
+    public const int StepShower = 8;
+    public const int StepTowel = 9;
+    public const int StepToMilking = 10;
+
+    /// <summary>Cow 0 is milked in this step, cow 1 in the next, cow 2 in the one after.</summary>
+    public const int StepMilking = 11;
+
+    /// <summary>What the guide's listener <see cref="f_WaitStart"/> is told: the greeting is over, or the close-up's first line.</summary>
+    public const int HeardGreeting = 0;
+    public const int HeardUnwell = ToolSyringe;
 
     public C_Cow[] c_cow = [];
 
     /// <summary>The twelve tools by instrument number; the variant slots stay empty until their tools exist.</summary>
-    public C_MuveObj?[] c_instrument = new C_MuveObj?[12];
+    public C_MuveObj?[] c_instrument = new C_MuveObj?[ToolCount];
     public C_Target[] c_ranka = [];
     public Transform mt_charactersParent = null!;
     public C_CharactersGame[] c_characters = [];
@@ -84,7 +123,7 @@ public sealed class C_MG_Cow : A_Level
         }
 
         f_SetOrder();
-        f_Guide(VoiceId.WelcomeToTheCowBarn, 0, f_WaitStart);
+        f_Guide(VoiceId.WelcomeToTheCowBarn, HeardGreeting, f_WaitStart);
         yield return new WaitForSeconds(0.1f);
         C_UI.f_ActivButton(E_Button.backMap, true);
     }
@@ -120,7 +159,7 @@ public sealed class C_MG_Cow : A_Level
         c_instrument[_idInstrument]?.f_Activ(true);
     }
 
-    /// <summary>The guide's listener after the greeting (0) and after the first close-up line (3).</summary>
+    /// <summary>The guide's listener after the greeting and after the first close-up line.</summary>
     public void f_WaitStart(int _t)
     {
         if (!f_Live())
@@ -130,16 +169,16 @@ public sealed class C_MG_Cow : A_Level
 
         switch (_t)
         {
-            case 0:
-                f_Guide(VoiceId.TapTheSadAnimals, 0, f_Clik);
+            case HeardGreeting:
+                f_Guide(VoiceId.TapTheSadAnimals, FarmHerd.WishTap, f_Clik);
                 if (c_cow.Length > 0)
                 {
                     C_Help.f_Help(new S_HelpClik(c_cow[Random.Range(0, c_cow.Length)].Transform, 0.2f));
                 }
 
                 break;
-            case 3:
-                f_Guide(VoiceId.HoldTheSyringe, 3, f_ActivInstrument);
+            case HeardUnwell:
+                f_Guide(VoiceId.HoldTheSyringe, ToolSyringe, f_ActivInstrument);
                 break;
         }
     }
@@ -153,21 +192,21 @@ public sealed class C_MG_Cow : A_Level
 
         switch (_step)
         {
-            case 1:
-            case 2:
+            case FarmHerd.WishFood:
+            case FarmHerd.WishWater:
                 f_ActivBubbleCow(_step);
                 break;
-            case 0:
+            case FarmHerd.WishTap:
                 C_TouchController.f_DoneTouch(true);
                 if (!FarmHerd.f_CheerUp(c_cow))
                 {
-                    m_idStep = 0;
+                    m_idStep = StepCheer;
                     break;
                 }
 
-                m_idStep = 1;
-                f_Guide(VoiceId.CowsHappyGiveHay, 0, f_ActivInstrument);
-                f_Clik(1);
+                m_idStep = StepHay;
+                f_Guide(VoiceId.CowsHappyGiveHay, ToolHay, f_ActivInstrument);
+                f_Clik(FarmHerd.WishFood);
                 break;
         }
     }
@@ -185,40 +224,40 @@ public sealed class C_MG_Cow : A_Level
 
         switch (m_idStep)
         {
-            case 1:
+            case StepHay:
                 f_AfterHay();
                 break;
-            case 2:
+            case StepWater:
                 f_AfterWater();
                 break;
-            case 3:
+            case StepCleaning:
                 f_AfterCleaning();
                 break;
-            case 4:
+            case StepSyringe:
                 f_AfterSyringe();
                 break;
-            case 5:
+            case StepPill:
                 f_AfterPill();
                 break;
-            case 6:
+            case StepVariant:
                 f_AfterVariant();
                 break;
-            case 7:
+            case StepSponge:
                 f_AfterSponge();
                 break;
-            case 8:
+            case StepShower:
                 f_AfterShower();
                 break;
-            case 9:
+            case StepTowel:
                 f_AfterTowel();
                 break;
-            case 11:
+            case StepMilking:
                 f_AfterMilking(0);
                 break;
-            case 12:
+            case StepMilking + 1:
                 f_AfterMilking(1);
                 break;
-            case 13:
+            case StepMilking + 2:
                 f_AfterMilking(2);
                 break;
         }
@@ -227,9 +266,9 @@ public sealed class C_MG_Cow : A_Level
     /// <summary>The cows have eaten: the water tool comes, and a cow asks for it.</summary>
     private void f_AfterHay()
     {
-        f_Guide(VoiceId.GiveThemWater, 1, f_ActivInstrument);
-        f_Clik(2);
-        m_idStep = 2;
+        f_Guide(VoiceId.GiveThemWater, ToolWater, f_ActivInstrument);
+        f_Clik(FarmHerd.WishWater);
+        m_idStep = StepWater;
     }
 
     /// <summary>The cows have drunk: they drop their dung, once however often the water tool reports.</summary>
@@ -251,27 +290,27 @@ public sealed class C_MG_Cow : A_Level
         }
 
         StartCoroutine(nameof(IEWaitScale), IEWaitScale());
-        m_idStep = 4;
+        m_idStep = StepSyringe;
     }
 
     /// <summary>The medicine is given: the pill comes.</summary>
     private void f_AfterSyringe()
     {
         StartCoroutine(nameof(IEWaitTaletka), IEWaitTaletka());
-        m_idStep = 5;
+        m_idStep = StepPill;
     }
 
     /// <summary>The pill is eaten: the care variant's tool comes, or, with none in the game, the walk home.</summary>
     private void f_AfterPill()
     {
-        m_idStep = 6;
-        if (m_randomHistory is 5 or 7)
+        m_idStep = StepVariant;
+        if (m_randomHistory is VariantGerms or VariantTummy)
         {
             StartCoroutine(nameof(IEWaitDrink), IEWaitDrink());
         }
-        else if (m_randomHistory == 6)
+        else if (m_randomHistory == VariantFleas)
         {
-            f_Guide(VoiceId.ItchyLookWithTheMagnifier, 6, f_ActivInstrument);
+            f_Guide(VoiceId.ItchyLookWithTheMagnifier, ToolLupa, f_ActivInstrument);
         }
         else
         {
@@ -292,15 +331,15 @@ public sealed class C_MG_Cow : A_Level
     /// <summary>The cows are lathered: the shower comes.</summary>
     private void f_AfterSponge()
     {
-        f_Guide(VoiceId.RinseWithTheShower, 9, f_ActivInstrument);
-        m_idStep = 8;
+        f_Guide(VoiceId.RinseWithTheShower, ToolShower, f_ActivInstrument);
+        m_idStep = StepShower;
     }
 
     /// <summary>The cows are rinsed: the towel comes.</summary>
     private void f_AfterShower()
     {
-        f_Guide(VoiceId.DryTheCowsWithTheTowel, 10, f_ActivInstrument);
-        m_idStep = 9;
+        f_Guide(VoiceId.DryTheCowsWithTheTowel, ToolTowel, f_ActivInstrument);
+        m_idStep = StepTowel;
     }
 
     /// <summary>The cows are dry: they go out, and come close one by one to be milked.</summary>
@@ -312,7 +351,7 @@ public sealed class C_MG_Cow : A_Level
         }
 
         StartCoroutine(nameof(IEWaitScale), IEWaitScale());
-        m_idStep = 10;
+        m_idStep = StepToMilking;
     }
 
     /// <summary>Cow <paramref name="_cow"/> is milked: she is done, and the next one comes close.</summary>
@@ -322,7 +361,7 @@ public sealed class C_MG_Cow : A_Level
         if (_cow < LastMilked)
         {
             StartCoroutine(nameof(IEWaitCow), IEWaitCow(_cow + 1));
-            m_idStep = 12 + _cow;
+            m_idStep = StepMilking + _cow + 1;
         }
     }
 
@@ -338,8 +377,8 @@ public sealed class C_MG_Cow : A_Level
     public IEnumerator IEPoo()
     {
         yield return FarmHerd.IEPoo(c_cow, 3);
-        m_idStep = 3;
-        f_Guide(VoiceId.CleanUpTheMess, 2, f_ActivInstrument);
+        m_idStep = StepCleaning;
+        f_Guide(VoiceId.CleanUpTheMess, ToolBroom, f_ActivInstrument);
     }
 
     /// <summary>The cows have left; the view zooms in and cow 0 comes close.</summary>
@@ -348,7 +387,7 @@ public sealed class C_MG_Cow : A_Level
         yield return new WaitForSeconds(2);
         f_SetScale(1.5f, Vector2.Zero);
         yield return new WaitForSeconds(2);
-        if (m_idStep == 4 && m_randomHistory == 6)
+        if (m_idStep == StepSyringe && m_randomHistory == VariantFleas)
         {
             foreach (var spot in c_ranka)
             {
@@ -357,9 +396,9 @@ public sealed class C_MG_Cow : A_Level
             }
         }
 
-        if (m_idStep != 4)
+        if (m_idStep != StepSyringe)
         {
-            c_instrument[6]?.f_Init();
+            c_instrument[ToolLupa]?.f_Init();
         }
 
         if (c_cow.Length > 0)
@@ -372,18 +411,18 @@ public sealed class C_MG_Cow : A_Level
     {
         switch (m_idStep)
         {
-            case 4:
+            case StepSyringe:
                 yield return new WaitForSeconds(4);
-                f_Guide(VoiceId.CowFeelsUnwell, 3, f_WaitStart);
+                f_Guide(VoiceId.CowFeelsUnwell, HeardUnwell, f_WaitStart);
                 break;
-            case 6:
-                f_Guide(VoiceId.ScrubWithTheSponge, 8, f_ActivInstrument);
-                m_idStep = 7;
+            case StepVariant:
+                f_Guide(VoiceId.ScrubWithTheSponge, ToolSponge, f_ActivInstrument);
+                m_idStep = StepSponge;
                 break;
-            case 10:
+            case StepToMilking:
                 yield return new WaitForSeconds(4);
-                f_Guide(VoiceId.PutTheMilkingMachine, 11, f_ActivInstrument);
-                m_idStep = 11;
+                f_Guide(VoiceId.PutTheMilkingMachine, ToolMilker, f_ActivInstrument);
+                m_idStep = StepMilking;
                 break;
         }
     }
@@ -391,7 +430,7 @@ public sealed class C_MG_Cow : A_Level
     public IEnumerator IEWaitTaletka()
     {
         yield return new WaitForSeconds(3);
-        f_Guide(VoiceId.GiveTheCowAPill, 4, f_ActivInstrument);
+        f_Guide(VoiceId.GiveTheCowAPill, ToolPill, f_ActivInstrument);
     }
 
     public IEnumerator IEWaitDrink()
@@ -402,7 +441,7 @@ public sealed class C_MG_Cow : A_Level
             c_cow[0].f_SetAnimation(E_Animation.Idle);
         }
 
-        f_Guide(m_randomHistory == 7 ? VoiceId.TummyCheckWithTheScanner : VoiceId.LookWithTheScanner, m_randomHistory, f_ActivInstrument);
+        f_Guide(m_randomHistory == VariantTummy ? VoiceId.TummyCheckWithTheScanner : VoiceId.LookWithTheScanner, m_randomHistory, f_ActivInstrument);
     }
 
     public IEnumerator IEWaitCow(int _cow)

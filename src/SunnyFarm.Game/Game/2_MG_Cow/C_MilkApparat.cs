@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Cow;
 
 /// <summary>
 /// The milking machine: first a tool the child carries to the cow's udder, then a button on the cow: each tap

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Cow;
 
 /// <summary>
 /// The cow barn's scene: the yard behind a zoomable root (the barn, the pen's fence, hay, a trough, the sky), the
@@ -84,7 +84,7 @@ public static class CowScene
         CowTools.Build(level, tools, spots, ToolPlace);
         var machine = MilkScene.Build(tools, go.Transform, ToolPlace, OrderTools + 20, OrderBottles);
         machine.c_target = [spots[0].Udder];
-        level.c_instrument[11] = machine;
+        level.c_instrument[C_MG_Cow.ToolMilker] = machine;
         return level;
     }
 

@@ -1,6 +1,6 @@
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Cow;
 
 /// <summary>The spots that the barn's tools work on, on one cow.</summary>
 public sealed class CowSpots

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Cow;
 
 /// <summary>
 /// Puts the barn's care spots on each cow and builds its tools from the shared kits: hay, water bucket, broom,
@@ -74,28 +74,28 @@ public static class CowTools
         var i = level.c_instrument;
         var closeUp = spots[0];
 
-        i[0] = InstrumentKit.Food(tools, place, "tool_hay", [.. spots.Select(s => (C_Target)s.Mouth)], 1, scale: 0.75f);
-        i[1] = InstrumentKit.Food(tools, place, "tool_bucket", [.. spots.Select(s => (C_Target)s.Drink)], 2, scale: 0.75f);
-        i[2] = InstrumentKit.Broom(tools, place, [.. spots.Select(s => (C_Target)s.Cow.c_targetPoop!)]);
-        i[3] = InstrumentKit.Syringe(tools, place, [closeUp.Injection!]);
+        i[C_MG_Cow.ToolHay] = InstrumentKit.Food(tools, place, "tool_hay", [.. spots.Select(s => (C_Target)s.Mouth)], FarmHerd.WishFood, scale: 0.75f);
+        i[C_MG_Cow.ToolWater] = InstrumentKit.Food(tools, place, "tool_bucket", [.. spots.Select(s => (C_Target)s.Drink)], FarmHerd.WishWater, scale: 0.75f);
+        i[C_MG_Cow.ToolBroom] = InstrumentKit.Broom(tools, place, [.. spots.Select(s => (C_Target)s.Cow.c_targetPoop!)]);
+        i[C_MG_Cow.ToolSyringe] = InstrumentKit.Syringe(tools, place, [closeUp.Injection!]);
 
         // The vitamin pill's one mouth is offered like the hay's: the single-spot mode would light the collider of
         // a mouth that is still hidden.
-        i[4] = InstrumentKit.Food(tools, place, "tool_pill", [closeUp.PillMouth!], 50, scale: 0.8f);
+        i[C_MG_Cow.ToolPill] = InstrumentKit.Food(tools, place, "tool_pill", [closeUp.PillMouth!], 50, scale: 0.8f);
 
         // The care variants: the scanner with its germs, the magnifier with its fleas and plasters, the scanner with its toy.
         var body = closeUp.Cow.Transform.Find("figure/body") ?? closeUp.Cow.Transform;
-        i[5] = ScanerKit.Germs(tools, place, body, ScanerKit.CowSpotAt);
+        i[C_MG_Cow.ToolScaner] = ScanerKit.Germs(tools, place, body, ScanerKit.CowSpotAt);
         var lupa = LupaKit.Build(tools, place, body, closeUp.Cow, CowScene.OrderCows + SpotLift);
-        i[6] = lupa.Lupa;
+        i[C_MG_Cow.ToolLupa] = lupa.Lupa;
         level.c_ranka = lupa.Bites;
-        i[7] = ScanerKit.Toy(tools, place, body, ScanerKit.CowSpotAt);
+        i[C_MG_Cow.ToolToyScaner] = ScanerKit.Toy(tools, place, body, ScanerKit.CowSpotAt);
 
-        i[8] = InstrumentKit.Sponge(tools, place, [.. spots.Select(s => TargetKit.FoamController(s.Cow, s.Foam, s.Cow.ms_muud, Sparkle(s.Cow)))]);
-        i[9] = InstrumentKit.Shower(tools, place, [.. spots.Select(s => TargetKit.DropController(s.Cow, s.Foam, s.Drops, s.Puddles, Drip(s.Cow)))]);
+        i[C_MG_Cow.ToolSponge] = InstrumentKit.Sponge(tools, place, [.. spots.Select(s => TargetKit.FoamController(s.Cow, s.Foam, s.Cow.ms_muud, Sparkle(s.Cow)))]);
+        i[C_MG_Cow.ToolShower] = InstrumentKit.Shower(tools, place, [.. spots.Select(s => TargetKit.DropController(s.Cow, s.Foam, s.Drops, s.Puddles, Drip(s.Cow)))]);
         var drops = spots.SelectMany(s => s.Drops).ToArray();
-        i[10] = InstrumentKit.Towel(tools, place, drops, [.. spots.Select(s => new S_GetDropp { c_target = s.Drops })]);
-        foreach (var (tool, name) in new[] { (i[0], "Hay"), (i[1], "Bucket"), (i[4], "Pill") })
+        i[C_MG_Cow.ToolTowel] = InstrumentKit.Towel(tools, place, drops, [.. spots.Select(s => new S_GetDropp { c_target = s.Drops })]);
+        foreach (var (tool, name) in new[] { (i[C_MG_Cow.ToolHay], "Hay"), (i[C_MG_Cow.ToolWater], "Bucket"), (i[C_MG_Cow.ToolPill], "Pill") })
         {
             tool!.GameObject.Name = name;
         }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Cow;
 
 /// <summary>The milking machine with its can, hose stream and shadow, the three milk bottles and the milk splash.</summary>
 public static class MilkScene

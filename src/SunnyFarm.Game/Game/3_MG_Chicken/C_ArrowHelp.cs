@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Chicken;
 
 /// <summary>The arrow that bobs beside a chicken while the child carries it: it points at the chicken in the hand.</summary>
 public sealed class C_ArrowHelp : A_ActivObj

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Chicken;
 
 /// <summary>
 /// A laying hen of the henhouse: she runs in, the child carries her onto a free nest, she broods there and lays
@@ -63,7 +63,7 @@ public sealed class C_ChickenEgg : A_NestBird
     }
 
     /// <summary>The cackle before an egg: a happy flap, then she stands up from it.</summary>
-    public IEnumerator IEAddAgg()
+    public override IEnumerator IEAddAgg()
     {
         ma_anim?.f_SetAnimation(E_Animation.Happy);
         C_Sound.f_Clik(Random.Range(EffectId.HenLaysAnEgg, EffectId.HenLaysAnEggEnd));
@@ -76,11 +76,12 @@ public sealed class C_ChickenEgg : A_NestBird
         yield return Tween.Step(C_Curve.f_GetCurve(Transform.LocalPosition.Y, 0), 3, y => Transform.LocalPosition = Transform.LocalPosition with { Y = y });
     }
 
-    /// <summary>Sits down on the nest again (true) while her egg is carried, or stands (false) when it comes back.</summary>
-    public void f_UpDownChicken(bool _up)
+    public override void f_UpDownChicken(bool _up)
     {
         StopCoroutine(nameof(IEUp));
         Transform.LocalPosition = Transform.LocalPosition with { Y = _up ? SitY : 0 };
         ma_anim?.f_SetAnimation(_up ? E_Animation.Work : E_Animation.Idle);
     }
+
+    public override void f_EggInBasket() => m_stepEgg -= 1;
 }

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Chicken;
 
 /// <summary>
 /// A chicken of the yard: it paces back and forth, starts sad and cheers up at one tap, shows in its bubble what
@@ -222,7 +222,7 @@ public sealed class C_ChickenMuve : A_Animation, I_Touch
         if (m_sad)
         {
             m_sad = false;
-            Level?.f_Clik(0);
+            Level?.f_Clik(C_MG_Chicken.StepCheer);
         }
 
         // The level may have sent the chicken to its feeding place with that report: its command wins.
@@ -232,7 +232,7 @@ public sealed class C_ChickenMuve : A_Animation, I_Touch
         }
 
         f_WalkOn();
-        f_ActivCollider(Level?.m_idStep == 0);
+        f_ActivCollider(Level?.m_idStep == C_MG_Chicken.StepCheer);
     }
 
     public void f_ActivBubble(int _idStep)

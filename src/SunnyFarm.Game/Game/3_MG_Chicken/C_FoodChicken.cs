@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Chicken;
 
 /// <summary>
 /// A food item of the yard (corn, seeds, bread …) lying on the ground: the child carries it to the chicken that
@@ -93,21 +93,6 @@ public sealed class C_FoodChicken : C_MuveObj
     }
 
     public override IEnumerator IEReturn() => IEWiggleHome(this);
-
-    /// <summary>Food let go in the wrong place: a little shake of the head, then back to its place (the duck's food too).</summary>
-    public static IEnumerator IEWiggleHome(C_MuveObj _food)
-    {
-        C_Sound.f_Clik(EffectId.WrongPlaceWobble);
-        var t = _food.Transform;
-        yield return Tween.Rotate(t, C_Curve.f_GetCurve([0, -10, 10, 0]), 3);
-
-        t.LocalAngle = 0;
-        C_Sound.f_Clik(EffectId.Hide);
-        yield return f_Glide(t, _food.m_startPos.X, _food.m_startPos.Y);
-        t.LocalPosition = _food.m_startPos;
-        _food.c_react?.f_React();
-        _food.f_DoneReturn();
-    }
 
     public override void f_DoneReturn()
     {

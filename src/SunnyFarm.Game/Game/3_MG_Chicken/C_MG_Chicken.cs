@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Chicken;
 
 /// <summary>
 /// The chicken yard: three sad chickens peck about; the guide tells the child to cheer them up, and then the yard
@@ -16,6 +16,31 @@ public sealed class C_MG_Chicken : A_Level
     public const int Worms = 6;
     public const int Servings = 3;
     public const int EggsPerHen = 3;
+
+    /// <summary>The steps of a visit, in the order they are played.</summary>
+    public const int StepCheer = 0;
+    public const int StepFood = 1;
+    public const int StepWorms = 2;
+    public const int StepWater = 3;
+    public const int StepCleaning = 4;
+    public const int StepToDoors = 5;
+    public const int StepNests = 6;
+    public const int StepEggs = 7;
+
+    /// <summary>What <see cref="f_ActivInstrument"/> is told: the greeting is over, a tool to hand over, the eggs' first line is over.</summary>
+    public const int HeardGreeting = 0;
+    public const int ToolFood = 1;
+    public const int ToolWorm = 2;
+    public const int ToolWater = 3;
+    public const int ToolBroom = 4;
+    public const int HeardEggs = 15;
+
+    /// <summary>A number beyond the tools: the guide's listener hands over nothing.</summary>
+    public const int NoTool = 10;
+
+    /// <summary>The bubbles of the yard's chickens: to be tapped, and water (the foods are 1 to 6).</summary>
+    public const int BubbleTap = 0;
+    public const int BubbleWater = 7;
 
     public C_ChickenMuve[] c_chickenMuve = [];
     public C_ChickenEgg[] c_chickenEgg = [];
@@ -73,7 +98,7 @@ public sealed class C_MG_Chicken : A_Level
         c_sky?.f_FitSun(-left);
         c_water?.f_Init();
         m_idWorm = 0;
-        m_idStep = 0;
+        m_idStep = StepCheer;
         s_food.f_Init();
         c_worm?.f_Init();
         c_clean?.f_Init();
@@ -98,7 +123,7 @@ public sealed class C_MG_Chicken : A_Level
         }
 
         f_SetOrder();
-        f_Guide(VoiceId.WelcomeToTheChickenYard, 0, f_ActivInstrument);
+        f_Guide(VoiceId.WelcomeToTheChickenYard, HeardGreeting, f_ActivInstrument);
         yield return new WaitForSeconds(0.1f);
         C_UI.f_ActivButton(E_Button.backMap, true);
     }
@@ -112,28 +137,28 @@ public sealed class C_MG_Chicken : A_Level
 
         switch (_idInstrument)
         {
-            case 0:
-                f_Guide(VoiceId.TapTheSadAnimals, 0, f_Clik);
+            case HeardGreeting:
+                f_Guide(VoiceId.TapTheSadAnimals, StepCheer, f_Clik);
                 C_TouchController.f_DoneTouch(true);
                 break;
-            case 1:
+            case ToolFood:
                 if (s_food.f_ChekFood())
                 {
                     f_StartWaitEat(s_food.m_count >= Servings);
                 }
 
                 break;
-            case 2:
+            case ToolWorm:
                 c_worm.f_Activ();
                 break;
-            case 3:
+            case ToolWater:
                 c_water.f_Activ(true);
                 break;
-            case 4:
+            case ToolBroom:
                 c_clean.f_Activ(true);
                 break;
-            case 15:
-                f_Guide(VoiceId.EggsIntoTheBasket, 20, f_ActivInstrument);
+            case HeardEggs:
+                f_Guide(VoiceId.EggsIntoTheBasket, NoTool, f_ActivInstrument);
                 break;
         }
     }
@@ -182,11 +207,11 @@ public sealed class C_MG_Chicken : A_Level
 
         switch (_step)
         {
-            case 0 when m_idStep == 0:
-                f_ActivBubble(1, 0, false);
+            case StepCheer when m_idStep == StepCheer:
+                f_ActivBubble(StepFood, BubbleTap, false);
                 break;
-            case 3 when m_idStep is 2 or 3:
-                if (f_ActivBubble(3, 7, true))
+            case StepWater when m_idStep is StepWorms or StepWater:
+                if (f_ActivBubble(StepWater, BubbleWater, true))
                 {
                     f_Clik();
                 }
@@ -197,13 +222,14 @@ public sealed class C_MG_Chicken : A_Level
                 else
                 {
                     m_water = true;
-                    f_Guide(VoiceId.GiveThemWater, 3, f_ActivInstrument);
+                    f_Guide(VoiceId.GiveThemWater, ToolWater, f_ActivInstrument);
                 }
 
                 break;
         }
     }
 
+    /// <summary>The child finished a step, or a part of it: what comes next (one method per step, in the order they are played).</summary>
     public override void f_Clik()
     {
         if (!f_Live())
@@ -213,95 +239,131 @@ public sealed class C_MG_Chicken : A_Level
 
         switch (m_idStep)
         {
-            case 1:
-                if (!m_eat)
-                {
-                    m_eat = true;
-                    f_Guide(VoiceId.GiveEachTheFoodItWants, 1, f_ActivInstrument);
-                }
-                else if (s_food.f_ChekFood())
-                {
-                    f_StartWaitEat(s_food.m_count >= Servings);
-                }
-
+            case StepFood:
+                f_AfterServing();
                 break;
-            case 2:
-                m_idWorm += 1;
-                if (m_idWorm < Worms)
-                {
-                    c_worm.f_Activ();
-                }
-                else
-                {
-                    m_idStep = 3;
-                    f_Clik(3);
-                }
-
+            case StepWorms:
+                f_AfterWorm();
                 break;
-            case 3:
-                if (!m_poo)
-                {
-                    m_poo = true;
-                    StartCoroutine(nameof(IEPoo), IEPoo());
-                }
-
+            case StepWater:
+                f_AfterWater();
                 break;
-            case 4:
-                if (!m_muve)
-                {
-                    m_muve = true;
-                    f_Guide(VoiceId.CarryChickensToTheirDoors, 10, f_ActivInstrument);
-                }
-
-                var picked = c_chickenMuve.Length > 0 ? Random.Range(0, c_chickenMuve.Length) : -1;
-                for (var i = 0; i < c_chickenMuve.Length; i++)
-                {
-                    c_chickenMuve[i].f_SetMuve(i == picked);
-                }
-
-                m_idStep = 5;
+            case StepCleaning:
+                f_AfterCleaning();
                 break;
-            case 5:
-                var outside = c_chickenMuve.Where(c => c.GameObject.ActiveSelf).ToList();
-                if (outside.Count == 0)
-                {
-                    C_UI.f_DacitvButtons();
-                    C_TouchController.f_DoneTouch(false);
-                    C_Fader._get?.f_Show(f_DoneFader);
-                }
-                else
-                {
-                    // The next chicken shows the way to its door too.
-                    outside[Random.Range(0, outside.Count)].f_SetMuve(true);
-                }
-
+            case StepToDoors:
+                f_AfterDoor();
                 break;
-            case 6:
-                if (c_chickenEgg.FirstOrDefault(h => !h.GameObject.ActiveSelf) is { } next)
-                {
-                    next.f_Activ(true);
-                }
-                else
-                {
-                    m_idStep = 7;
-                    C_Basket._get?.f_Activ(c_chickenEgg.Length * EggsPerHen);
-                    f_Clik();
-                }
-
+            case StepNests:
+                f_AfterNest();
                 break;
-            case 7:
-                if (!m_egg)
-                {
-                    m_egg = true;
-                    f_Guide(VoiceId.LookEggs, 15, f_ActivInstrument);
-                }
-
-                foreach (var hen in c_chickenEgg)
-                {
-                    hen.f_WorkEgg();
-                }
-
+            case StepEggs:
+                f_AfterEgg();
                 break;
+        }
+    }
+
+    /// <summary>The chickens are at their feeding places (the first time), or a serving is eaten: the food comes, or the next serving.</summary>
+    private void f_AfterServing()
+    {
+        if (!m_eat)
+        {
+            m_eat = true;
+            f_Guide(VoiceId.GiveEachTheFoodItWants, ToolFood, f_ActivInstrument);
+        }
+        else if (s_food.f_ChekFood())
+        {
+            f_StartWaitEat(s_food.m_count >= Servings);
+        }
+    }
+
+    /// <summary>A worm is eaten: the next one comes; after the last, the water.</summary>
+    private void f_AfterWorm()
+    {
+        m_idWorm += 1;
+        if (m_idWorm < Worms)
+        {
+            c_worm.f_Activ();
+        }
+        else
+        {
+            m_idStep = StepWater;
+            f_Clik(StepWater);
+        }
+    }
+
+    /// <summary>Every chicken has drunk: they drop their dung, once however often the water reports.</summary>
+    private void f_AfterWater()
+    {
+        if (!m_poo)
+        {
+            m_poo = true;
+            StartCoroutine(nameof(IEPoo), IEPoo());
+        }
+    }
+
+    /// <summary>The yard is clean: one chicken, chosen at random, shows the way to its door.</summary>
+    private void f_AfterCleaning()
+    {
+        if (!m_muve)
+        {
+            m_muve = true;
+            f_Guide(VoiceId.CarryChickensToTheirDoors, NoTool, f_ActivInstrument);
+        }
+
+        var picked = c_chickenMuve.Length > 0 ? Random.Range(0, c_chickenMuve.Length) : -1;
+        for (var i = 0; i < c_chickenMuve.Length; i++)
+        {
+            c_chickenMuve[i].f_SetMuve(i == picked);
+        }
+
+        m_idStep = StepToDoors;
+    }
+
+    /// <summary>A chicken is through its door: the next one shows its way; after the last, the fade to the henhouse.</summary>
+    private void f_AfterDoor()
+    {
+        var outside = c_chickenMuve.Where(c => c.GameObject.ActiveSelf).ToList();
+        if (outside.Count == 0)
+        {
+            C_UI.f_DacitvButtons();
+            C_TouchController.f_DoneTouch(false);
+            C_Fader._get?.f_Show(f_DoneFader);
+        }
+        else
+        {
+            // The next chicken shows the way to its door too.
+            outside[Random.Range(0, outside.Count)].f_SetMuve(true);
+        }
+    }
+
+    /// <summary>A hen is on her nest: the next hen comes; after the last, the basket and the eggs.</summary>
+    private void f_AfterNest()
+    {
+        if (c_chickenEgg.FirstOrDefault(h => !h.GameObject.ActiveSelf) is { } next)
+        {
+            next.f_Activ(true);
+        }
+        else
+        {
+            m_idStep = StepEggs;
+            C_Basket._get?.f_Activ(c_chickenEgg.Length * EggsPerHen);
+            f_Clik();
+        }
+    }
+
+    /// <summary>An egg is in the basket (or the hens are all on their nests): every hen lays on.</summary>
+    private void f_AfterEgg()
+    {
+        if (!m_egg)
+        {
+            m_egg = true;
+            f_Guide(VoiceId.LookEggs, HeardEggs, f_ActivInstrument);
+        }
+
+        foreach (var hen in c_chickenEgg)
+        {
+            hen.f_WorkEgg();
         }
     }
 
@@ -317,7 +379,7 @@ public sealed class C_MG_Chicken : A_Level
             return;
         }
 
-        var right = 0.3f - _left + C_CharactersGame.StagePlace - GuideHalfWidth;
+        var right = 0.3f - _left + C_CharactersGame.StagePlace - C_CharactersGame.GuideHalfWidth;
         var leftEnd = _left + 0.15f;
         var scale = Math.Clamp((right - leftEnd) / YardWidth, 0.6f, 1f);
         var p = mt_yard.Position;
@@ -325,9 +387,8 @@ public sealed class C_MG_Chicken : A_Level
         mt_yard.LocalScale = new Vector3(scale, scale, 1);
     }
 
-    /// <summary>The width the chickens need at full size, and half the guide's width.</summary>
+    /// <summary>The width the chickens need at full size.</summary>
     public const float YardWidth = 1.6f;
-    public const float GuideHalfWidth = 0.3f;
 
     public override void f_SetOrder()
     {
@@ -360,8 +421,8 @@ public sealed class C_MG_Chicken : A_Level
         }
 
         yield return new WaitForSeconds(2);
-        m_idStep = 2;
-        f_Guide(VoiceId.TapAWorm, 2, f_ActivInstrument);
+        m_idStep = StepWorms;
+        f_Guide(VoiceId.TapAWorm, ToolWorm, f_ActivInstrument);
     }
 
     /// <summary>The chickens drop their dung one after another, in a random order; then the broom comes.</summary>
@@ -377,8 +438,8 @@ public sealed class C_MG_Chicken : A_Level
             yield return new WaitForSeconds(1);
         }
 
-        m_idStep = 4;
-        f_Guide(VoiceId.CleanUpTheMess, 4, f_ActivInstrument);
+        m_idStep = StepCleaning;
+        f_Guide(VoiceId.CleanUpTheMess, ToolBroom, f_ActivInstrument);
     }
 
     /// <summary>In the black frame: the henhouse instead of the yard, and a second later the first hen.</summary>
@@ -389,7 +450,7 @@ public sealed class C_MG_Chicken : A_Level
             return;
         }
 
-        m_idStep = 6;
+        m_idStep = StepNests;
         f_SetBG(false);
         StartCoroutine(nameof(IENextStep), IENextStep());
     }
@@ -404,7 +465,7 @@ public sealed class C_MG_Chicken : A_Level
         }
 
         C_TouchController.f_DoneTouch(true);
-        f_Guide(VoiceId.MommyBirdsOnTheNests, 10, f_ActivInstrument);
+        f_Guide(VoiceId.MommyBirdsOnTheNests, NoTool, f_ActivInstrument);
     }
 
     /// <summary>The yard (true) or the inside of the henhouse (false).</summary>

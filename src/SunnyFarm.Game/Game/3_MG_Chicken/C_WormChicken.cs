@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Chicken;
 
 /// <summary>The worm: it pops out of the ground at one of its places; a tap sends the nearest chicken running to it.</summary>
 public sealed class C_WormChicken : Component, I_Touch

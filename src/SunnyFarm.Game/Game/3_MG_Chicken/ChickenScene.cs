@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Chicken;
 
 /// <summary>
 /// The chicken game's scene: the yard (sky, coop with its three doors, the three chickens, the food, the worm,
@@ -19,7 +19,6 @@ public static class ChickenScene
     public const int OrderChickenStride = 40;
     public const int OrderGuides = 150;
     public const int OrderTools = OverlayKit.ToolOrder;
-    public const int OrderNest = 20;
     public const int OrderHens = 50;
     public const int OrderEgg = 210;
 
@@ -53,8 +52,6 @@ public static class ChickenScene
     public static readonly float[] FoodShadowX = [0, 0, 0, 0.01f, 0, 0];
 
     /// <summary>The nests on the henhouse's shelf, and where the hens wait to be carried (world).</summary>
-    public static readonly Vector3[] NestAt = [new(-0.55f, 0.2f, 0.2f), new(0.15f, 0.2f, 0.19f), new(0.85f, 0.2f, 0.18f)];
-    public static readonly Vector3 HenWait = new(-1.0f, -0.62f, -0.1f);
 
     /// <summary>Where the eggs settle inside the basket's drop spot.</summary>
     public static readonly Vector3[] BasketPlaces =
@@ -140,7 +137,7 @@ public static class ChickenScene
 
         var bowl = InstrumentKit.Tool<C_EatInstrument>("WaterBowl", tools, ToolPlace, new Vector2(0.44f, 0.28f), new Vector2(0, 0.08f), false, water);
         OverlayKit.Scaled(SceneKit.SpriteObj("Image", bowl.mt_trans, "chicken/water_bowl", new Vector3(0, -0.1f, 0), OrderTools), 1f);
-        bowl.m_idStep = 3;
+        bowl.m_idStep = C_MG_Chicken.StepWater;
         level.c_water = bowl;
         level.c_clean = InstrumentKit.Broom(tools, ToolPlace, [.. level.c_chickenMuve.Select(c => (C_Target)c.c_targetPoop!)]);
     }
@@ -259,17 +256,17 @@ public static class ChickenScene
         SceneKit.SpriteObj("Inside", house, "chicken/henhouse", new Vector3(0, 0, 0.5f), OrderYard);
         SceneryKit.Mouse(house, new Vector3(1.05f, -0.5f, 0.3f), 0.7f, OrderYard + 4);
 
-        var nests = new C_TargetChicken[NestAt.Length];
-        for (var i = 0; i < NestAt.Length; i++)
+        var nests = new C_TargetChicken[NestKit.NestAt.Length];
+        for (var i = 0; i < NestKit.NestAt.Length; i++)
         {
             var first = i * C_MG_Chicken.EggsPerHen;
-            nests[i] = Nest(house, "Nest" + i, NestAt[i], C_MG_Chicken.EggsPerHen, (spot, k) => Egg(spot, first + k));
+            nests[i] = NestKit.Nest(house, "Nest" + i, NestKit.NestAt[i], C_MG_Chicken.EggsPerHen, (spot, k) => Egg(spot, first + k));
         }
 
-        var wait = SceneKit.Obj("HenWait", house, HenWait).Transform;
-        level.c_chickenEgg = new C_ChickenEgg[NestAt.Length];
-        level.c_orderEgg = new C_OrderLeyer[NestAt.Length];
-        for (var i = 0; i < NestAt.Length; i++)
+        var wait = SceneKit.Obj("NestKit.HenWait", house, NestKit.HenWait).Transform;
+        level.c_chickenEgg = new C_ChickenEgg[NestKit.NestAt.Length];
+        level.c_orderEgg = new C_OrderLeyer[NestKit.NestAt.Length];
+        for (var i = 0; i < NestKit.NestAt.Length; i++)
         {
             var hen = Hen(wait, i, nests);
             level.c_chickenEgg[i] = hen;
@@ -277,28 +274,6 @@ public static class ChickenScene
         }
 
         house.GameObject.SetActive(false);
-    }
-
-    /// <summary>A nest on the shelf at <paramref name="at"/> with its eggs, made by <paramref name="egg"/> at the nest's egg spot.</summary>
-    public static C_TargetChicken Nest(Transform house, string name, Vector3 at, int eggs, Func<Transform, int, C_Egg> egg)
-    {
-        var nest = TargetKit.Spot<C_TargetChicken>(name, house, at, new Vector2(0.6f, 0.6f));
-        nest.mc_collider!.Offset = new Vector2(0, 0.12f);
-        var look = SceneKit.Obj("Look", nest.Transform);
-        SceneKit.SpriteObj("Back", look.Transform, "common/nest_back", new Vector3(0, 0, 0.02f), OrderNest);
-        nest.ms_bed = SceneKit.SpriteObj("Bed", look.Transform, "common/nest_bed", new Vector3(0, -0.04f, -0.02f), OrderNest + 2);
-        nest.m_bedOrder = OrderNest + 2;
-        nest.c_react = look.AddComponent<C_ReactObj>();
-
-        var spot = SceneKit.Obj("EggSpot", nest.Transform, new Vector3(0.16f, -0.08f, -0.05f)).Transform;
-        nest.c_egg = new C_Egg[eggs];
-        for (var k = 0; k < eggs; k++)
-        {
-            nest.c_egg[k] = egg(spot, k);
-        }
-
-        nest.f_Init();
-        return nest;
     }
 
     private static C_Egg Egg(Transform spot, int index)
@@ -313,40 +288,5 @@ public static class ChickenScene
     }
 
     private static C_ChickenEgg Hen(Transform wait, int i, C_TargetChicken[] nests) =>
-        NestBird<C_ChickenEgg>(wait, "Hen" + i, i, nests, BirdFigures.Hen(null, OrderHens, Colours[i]), AnimalKit.HappySounds(E_AnimalKind.Chicken), new Vector2(0, -0.2f), 0.25f);
-
-    /// <summary>
-    /// A bird the child carries onto a nest: its tap box and probe, its figure (built below it, shown) with its
-    /// happy sounds, its shadow and the layers that lift it while it is carried, waiting hidden at <paramref name="wait"/>.
-    /// </summary>
-    public static T NestBird<T>(Transform wait, string name, int i, C_TargetChicken[] nests, AnimalFigure figure, Vector2[] sounds, Vector2 offsetDrag, float probeY)
-        where T : A_NestBird, new()
-    {
-        var go = SceneKit.Obj(name, wait, new Vector3(0, 0, -0.01f * i));
-        var box = SceneKit.AddBox(go, figure.TapSize, figure.TapOffset);
-        box.Enabled = false;
-        var body = SceneKit.Obj("Body", go.Transform);
-        var bird = go.AddComponent<T>();
-        bird.f_Setup(body.Transform, box);
-        bird.c_react = body.AddComponent<C_ReactObj>();
-        bird.mt_ray = SceneKit.Obj("Ray", go.Transform, new Vector3(0, probeY, 0)).Transform;
-        bird.m_offsetDrag = offsetDrag;
-        bird.m_rayDrag = false;
-        bird.c_target = nests;
-        bird.c_targetChicken = nests;
-        bird.mt_startParent = wait;
-
-        figure.Root.Transform.SetParent(body.Transform, false);
-        var anim = figure.Root.AddComponent<A_Animation>();
-        anim.f_Setup(figure.Animator, figure.Shown, figure.Hidden);
-        anim.m_randomSound = sounds;
-        bird.ma_anim = anim;
-        var order = figure.Rig.BaseOrder;
-        bird.mg_shadow = OverlayKit.Shadow(go.Transform, new Vector3(0.02f, 0.01f, 0.02f), figure.TapSize.X * 0.85f, order - 2).GameObject;
-        var layers = go.AddComponent<C_OrderLeyer>();
-        layers.f_Add();
-        bird.c_order = layers;
-        bird.f_Init();
-        return bird;
-    }
+        NestKit.NestBird<C_ChickenEgg>(wait, "Hen" + i, i, nests, BirdFigures.Hen(null, OrderHens, Colours[i]), AnimalKit.HappySounds(E_AnimalKind.Chicken), new Vector2(0, -0.2f), 0.25f);
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Chicken;
 
 /// <summary>
 /// The food servings of the yard: three food items, the food kinds (a picture, a shadow width and offset each),

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Sheep;
 
 /// <summary>
 /// The sheep meadow: three sad sheep; the guide tells the child, line by line, to cheer them up, give them grass
@@ -27,6 +27,19 @@ public sealed class C_MG_Sheep : A_Level
     /// <summary>Instrument numbers above this are spoken lines only, with no tool to show (the last line says <see cref="SpokenOnly"/>).</summary>
     public const int NoTool = 50;
     public const int SpokenOnly = 100;
+
+    /// <summary>The steps of a visit, in the order they are played.</summary>
+    public const int StepCheer = 0;
+    public const int StepGrass = 1;
+    public const int StepWater = 2;
+    public const int StepCleaning = 3;
+    public const int StepSponge = 4;
+    public const int StepShower = 5;
+    public const int StepFan = 6;
+    public const int StepShearing = 7;
+
+    /// <summary>What the guide's listener <see cref="f_WaitStart"/> is told after the greeting.</summary>
+    public const int HeardGreeting = 0;
 
     /// <summary>Seconds a sheep takes to walk to the middle.</summary>
     public const float WalkIn = 3.4f;
@@ -84,7 +97,7 @@ public sealed class C_MG_Sheep : A_Level
         f_SetOrder();
         yield return new WaitForSeconds(0.1f);
         C_UI.f_ActivButton(E_Button.backMap, true);
-        f_Guide(VoiceId.WelcomeToTheSheepMeadow, 0, f_WaitStart);
+        f_Guide(VoiceId.WelcomeToTheSheepMeadow, HeardGreeting, f_WaitStart);
     }
 
     /// <summary>After the greeting: the sheep are sad, tap them (the argument is not used).</summary>
@@ -95,7 +108,7 @@ public sealed class C_MG_Sheep : A_Level
             return;
         }
 
-        f_Guide(VoiceId.TapTheSadAnimals, 0, f_Clik);
+        f_Guide(VoiceId.TapTheSadAnimals, FarmHerd.WishTap, f_Clik);
         C_TouchController.f_DoneTouch(true);
         if (c_sheep.Length > 0)
         {
@@ -114,15 +127,15 @@ public sealed class C_MG_Sheep : A_Level
         c_instrument[_idInstrument]?.f_Activ(true);
         if (_idInstrument == ToolFood)
         {
-            f_Clik(1);
+            f_Clik(FarmHerd.WishFood);
         }
         else if (_idInstrument == ToolWater)
         {
-            f_Clik(2);
+            f_Clik(FarmHerd.WishWater);
         }
     }
 
-    /// <summary>A sheep cheered up (0), or the food (1) or the water (2) served a sheep.</summary>
+    /// <summary>A sheep cheered up, or the food or the water served a sheep.</summary>
     public override void f_Clik(int _step)
     {
         if (!f_Live())
@@ -132,19 +145,19 @@ public sealed class C_MG_Sheep : A_Level
 
         switch (_step)
         {
-            case 0:
+            case FarmHerd.WishTap:
                 if (!FarmHerd.f_CheerUp(c_sheep))
                 {
-                    m_idStep = 0;
+                    m_idStep = StepCheer;
                     break;
                 }
 
                 // The grass asks for its first bubble itself once it is shown: one request, not two.
-                m_idStep = 1;
+                m_idStep = StepGrass;
                 f_Guide(VoiceId.SheepHappyGiveGrass, ToolFood, f_ActivInstrument);
                 break;
-            case 1:
-            case 2:
+            case FarmHerd.WishFood:
+            case FarmHerd.WishWater:
                 f_ActivBubbleSheep(_step);
                 break;
         }
@@ -163,32 +176,32 @@ public sealed class C_MG_Sheep : A_Level
 
         switch (m_idStep)
         {
-            case 1:
+            case StepGrass:
                 f_AfterGrass();
                 break;
-            case 2:
+            case StepWater:
                 f_AfterWater();
                 break;
-            case 3:
+            case StepCleaning:
                 f_AfterCleaning();
                 break;
-            case 4:
+            case StepSponge:
                 f_AfterSponge();
                 break;
-            case 5:
+            case StepShower:
                 f_AfterShower();
                 break;
-            case 6:
+            case StepFan:
                 f_AfterFan();
                 break;
-            case 7:
+            case StepShearing:
                 StartCoroutine(nameof(IEWaitSheep), IEWaitSheep());
                 break;
         }
     }
 
     /// <summary>The sheep have eaten: the water comes (its first bubble comes with it).</summary>
-    private void f_AfterGrass() => f_Next(VoiceId.GiveThemWater, ToolWater, 2);
+    private void f_AfterGrass() => f_Next(VoiceId.GiveThemWater, ToolWater, StepWater);
 
     /// <summary>The sheep have drunk: they drop their dung, once however often the water reports.</summary>
     private void f_AfterWater() => f_StartOnce(ref m_poo, nameof(IEPoo), IEPoo());
@@ -201,14 +214,14 @@ public sealed class C_MG_Sheep : A_Level
             sheep.f_ReturnSheep();
         }
 
-        f_Next(VoiceId.ScrubWithTheSponge, ToolSponge, 4);
+        f_Next(VoiceId.ScrubWithTheSponge, ToolSponge, StepSponge);
     }
 
     /// <summary>The sheep are lathered: the shower comes.</summary>
-    private void f_AfterSponge() => f_Next(VoiceId.RinseWithTheShower, ToolShower, 5);
+    private void f_AfterSponge() => f_Next(VoiceId.RinseWithTheShower, ToolShower, StepShower);
 
     /// <summary>The sheep are rinsed: the fan comes.</summary>
-    private void f_AfterShower() => f_Next(VoiceId.BlowDryWithTheFan, ToolFan, 6);
+    private void f_AfterShower() => f_Next(VoiceId.BlowDryWithTheFan, ToolFan, StepFan);
 
     /// <summary>The sheep are dry: they go out, and come to the middle one by one to be shorn.</summary>
     private void f_AfterFan()
@@ -228,7 +241,7 @@ public sealed class C_MG_Sheep : A_Level
 
     public override void f_DoneScale()
     {
-        if (f_Live() && m_idStep == 6)
+        if (f_Live() && m_idStep == StepFan)
         {
             StartCoroutine(nameof(IEDoneScale), IEDoneScale());
         }
@@ -238,7 +251,7 @@ public sealed class C_MG_Sheep : A_Level
     public IEnumerator IEPoo()
     {
         yield return FarmHerd.IEPoo(c_sheep, 4);
-        f_Next(VoiceId.CleanUpTheMess, ToolDung, 3);
+        f_Next(VoiceId.CleanUpTheMess, ToolDung, StepCleaning);
     }
 
     /// <summary>The sheep have left; the view zooms in and the first sheep comes to the middle.</summary>
@@ -254,7 +267,7 @@ public sealed class C_MG_Sheep : A_Level
     public IEnumerator IEDoneScale()
     {
         yield return new WaitForSeconds(4);
-        f_Next(VoiceId.CutTheWool, ToolScissors, 7);
+        f_Next(VoiceId.CutTheWool, ToolScissors, StepShearing);
     }
 
     /// <summary>A sheep is shorn: it cheers and walks off, and the next one comes; after the last, the wool goes to the basket.</summary>

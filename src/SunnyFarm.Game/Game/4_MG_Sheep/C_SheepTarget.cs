@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Sheep;
 
 /// <summary>
 /// One piece of a sheep's fleece: it wobbles at each cut of the scissors, and at the third it comes off, flying

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Sheep;
 
 /// <summary>
 /// A tuft of wool: cut off a sheep it flies up and settles on the grass; once the shearing is done the six the

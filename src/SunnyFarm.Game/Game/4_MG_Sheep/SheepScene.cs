@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Sheep;
 
 /// <summary>
 /// The sheep meadow's scene: the meadow behind a zoomable root (the sky, the shed, the white fence, bushes), the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Sheep;
 
 /// <summary>
 /// Puts the meadow's care spots and the fleece on each sheep and builds the tools from the shared kits: grass,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Pig;
 
 /// <summary>A burr caught in the pig's bristles: the tweezers pull it out and drop it in the bin.</summary>
 public sealed class C_KoluchkaTarget : C_TargetMuve

@@ -1,6 +1,6 @@
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Pig;
 
 /// <summary>
 /// The tick game that opens in the magnifier's window: the spray makes the tick let go, the tweezers pull it off

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Pig;
 
 /// <summary>
 /// The tweezers of the tick game. Picked up, the jar pops in; on the sprayed tick they grip it, and then they

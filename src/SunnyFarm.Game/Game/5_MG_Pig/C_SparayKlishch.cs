@@ -1,4 +1,4 @@
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Pig;
 
 /// <summary>The spray of the tick game: once the tick has let go it goes, and the tweezers come.</summary>
 public sealed class C_SparayKlishch : C_Spray

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Pig;
 
 /// <summary>
 /// The tick biting the pig, seen in the magnifier: sprayed long enough it lets go with its legs; pulled with the

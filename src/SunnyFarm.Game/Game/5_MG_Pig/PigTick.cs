@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Pig;
 
 /// <summary>
 /// Builds the magnifier of the tick game: the glass resting at the tools' place, held over the marked spot on

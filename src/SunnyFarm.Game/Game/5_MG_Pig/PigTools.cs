@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Pig;
 
 /// <summary>
 /// Puts the sty's care spots on each pig and builds its tools from the shared kits: apples, water bucket, broom,

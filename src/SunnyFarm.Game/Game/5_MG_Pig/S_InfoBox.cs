@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Pig;
 
 /// <summary>A preset of a collider box: its offset and size.</summary>
 public struct S_InfoBox

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Duck;
 
 /// <summary>
 /// A mother duck of the duck house: she waddles in, the child carries her onto a free nest, she lays her egg
@@ -38,7 +38,7 @@ public sealed class C_DuckEgg : A_NestBird
     public void f_WorkEgg() => StartCoroutine(nameof(IEAddAgg), IEAddAgg());
 
     /// <summary>Lays the egg, hops off the nest and waddles out to the right; then the level hears she is gone.</summary>
-    public IEnumerator IEAddAgg()
+    public override IEnumerator IEAddAgg()
     {
         ma_anim?.f_SetAnimation(E_Animation.Happy);
         C_Sound.f_Clik(Random.Range(EffectId.DuckLaysAnEgg, EffectId.DuckLaysAnEggEnd));

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Duck;
 
 /// <summary>The sponge of the pond: held over a swimming duck it raises foam; a duck foamed all over shakes itself clean.</summary>
 public sealed class C_DuckSponge : C_MuveObjParticle

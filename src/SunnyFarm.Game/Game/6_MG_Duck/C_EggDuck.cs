@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Duck;
 
 /// <summary>
 /// A duck egg and the duckling in it: tapped it cracks a little more each time, the fifth tap hatches the

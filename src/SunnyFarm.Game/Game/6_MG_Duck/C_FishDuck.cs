@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Duck;
 
 /// <summary>The fish: it comes up in the zone of one duck and swims about; tapped, that duck swims over and eats it.</summary>
 public sealed class C_FishDuck : Component, I_Touch

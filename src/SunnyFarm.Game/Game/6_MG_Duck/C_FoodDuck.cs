@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Duck;
 
 /// <summary>A food item on the picnic table: it is for one duck, whose food bubble shows it; carried to that duck it is eaten.</summary>
 public sealed class C_FoodDuck : C_MuveObj
@@ -73,7 +73,7 @@ public sealed class C_FoodDuck : C_MuveObj
         base.f_RayNotWork();
     }
 
-    public override IEnumerator IEReturn() => C_FoodChicken.IEWiggleHome(this);
+    public override IEnumerator IEReturn() => IEWiggleHome(this);
 
     public override void f_DoneReturn()
     {

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Duck;
 
 /// <summary>
 /// The duck pond: zoomed in on a picnic table, three ducks eat one serving after another; then they waddle off,
@@ -15,6 +15,29 @@ public sealed class C_MG_Duck : A_Level
 {
     public const int Fish = 6;
     public const float TableZoom = 1.5f;
+
+    /// <summary>The steps of a visit, in the order they are played.</summary>
+    public const int StepTable = 0;
+    public const int StepFull = 1;
+    public const int StepZoomOut = 2;
+    public const int StepPond = 3;
+    public const int StepCheer = 4;
+    public const int StepFish = 5;
+    public const int StepSponge = 6;
+    public const int StepToHouse = 7;
+    public const int StepNests = 8;
+    public const int StepLaying = 9;
+    public const int StepHatching = 10;
+    public const int StepBasket = 11;
+    public const int StepDone = 12;
+
+    /// <summary>What <see cref="f_ActivInstrument"/> is told: the first line is over, or a tool to hand over.</summary>
+    public const int HeardGreeting = 0;
+    public const int ToolNet = 1;
+    public const int ToolSponge = 2;
+
+    /// <summary>A number beyond the tools: the guide's listener hands over nothing.</summary>
+    public const int NoTool = 100;
 
     public C_Duck[] c_duck = [];
     public C_DuckEgg[] c_duckEgg = [];
@@ -100,7 +123,7 @@ public sealed class C_MG_Duck : A_Level
 
     public override IEnumerator IEActiv()
     {
-        m_idStep = 0;
+        m_idStep = StepTable;
         foreach (var duck in c_duck)
         {
             duck.f_Activ(true);
@@ -109,7 +132,7 @@ public sealed class C_MG_Duck : A_Level
         f_SetOrder();
         yield return new WaitForSeconds(0.1f);
         C_UI.f_ActivButton(E_Button.backMap, true);
-        f_Guide(VoiceId.GiveEachDuckItsFood, 0, f_ActivInstrument);
+        f_Guide(VoiceId.GiveEachDuckItsFood, HeardGreeting, f_ActivInstrument);
     }
 
     /// <summary>
@@ -124,7 +147,7 @@ public sealed class C_MG_Duck : A_Level
             return;
         }
 
-        var guide = 0.3f - _left + C_CharactersGame.StagePlace - C_MG_Chicken.GuideHalfWidth;
+        var guide = 0.3f - _left + C_CharactersGame.StagePlace - C_CharactersGame.GuideHalfWidth;
         var scale = Math.Clamp((guide - _left - 0.1f) / PondWidth, 0.65f, 1f);
         var centre = _left + 0.1f + (0.85f * scale);
         mt_swim.LocalPosition = new Vector3(centre, mt_swim.LocalPosition.Y, mt_swim.LocalPosition.Z);
@@ -167,19 +190,20 @@ public sealed class C_MG_Duck : A_Level
 
         switch (_idInstrument)
         {
-            case 0:
+            case HeardGreeting:
                 C_TouchController.f_DoneTouch(true);
                 f_Clik();
                 break;
-            case 1:
+            case ToolNet:
                 c_sachok.f_Activ(true);
                 break;
-            case 2:
+            case ToolSponge:
                 c_sponge.f_Activ(true);
                 break;
         }
     }
 
+    /// <summary>The child finished a step, or a part of it: what comes next (one method per step, in the order they are played).</summary>
     public override void f_Clik()
     {
         if (!f_Live())
@@ -189,157 +213,216 @@ public sealed class C_MG_Duck : A_Level
 
         switch (m_idStep)
         {
-            case 0:
+            case StepTable:
                 f_Serve();
                 break;
-            case 1:
-                if (!IsCoroutineRunning(nameof(IEDoneFood)))
-                {
-                    StartCoroutine(nameof(IEDoneFood), IEDoneFood());
-                }
-
+            case StepFull:
+                f_AfterMeal();
                 break;
-            case 3:
-                f_ShowWater(true);
-                if (c_duck.FirstOrDefault(d => !d.m_swem) is { } next)
-                {
-                    f_BringBack(next);
-                    break;
-                }
-
-                foreach (var duck in c_duck)
-                {
-                    duck.f_SetSad();
-                    duck.f_ActivCollider(true);
-                }
-
-                f_Guide(VoiceId.TapTheSadAnimals, 100, f_ActivInstrument);
-                if (c_duck.Length > 0)
-                {
-                    C_Help.f_Help(new S_HelpClik(c_duck[Random.Range(0, c_duck.Length)].Transform, 0.2f));
-                }
-
-                m_idStep = 4;
-                f_Clik();
+            case StepPond:
+                f_AfterPondOrDuck();
                 break;
-            case 4:
-                if (c_duck.FirstOrDefault(d => d.m_sad) is { } sad)
-                {
-                    sad.f_ActivBubble(C_Duck.IconTap, false);
-                    break;
-                }
-
-                f_Guide(VoiceId.TapAFishForTheDucks, 100, f_ActivInstrument);
-                m_idStep = 5;
-                f_Clik();
+            case StepCheer:
+                f_AfterCheer();
                 break;
-            case 5:
-                if (m_countFish < Fish)
-                {
-                    c_fish.f_Activ();
-                    m_countFish++;
-                    break;
-                }
-
-                foreach (var duck in c_duck)
-                {
-                    duck.f_Stop();
-                }
-
-                f_Guide(VoiceId.ScrubWithTheSponge, 2, f_ActivInstrument);
-                m_idStep = 6;
+            case StepFish:
+                f_AfterFish();
                 break;
-            case 6:
-                C_TouchController.f_DoneTouch(false);
-                C_UI.f_DacitvButtons();
-                m_idStep = 7;
-                C_Fader._get?.f_Show(f_Clik);
+            case StepSponge:
+                f_AfterSponge();
                 break;
-            case 7:
-                foreach (var duck in c_duck)
-                {
-                    duck.f_Init();
-                }
-
-                C_Sound._get?.f_StopBGLoop();
-                foreach (var c in c_characters)
-                {
-                    c.f_Init();
-                }
-
-                f_ChangeBg(false);
-                m_idStep = 8;
-                f_Clik();
+            case StepToHouse:
+                f_AfterFade();
                 break;
-            case 8:
-                C_UI.f_ActivButton(E_Button.backMap, true);
-                C_TouchController.f_DoneTouch(true);
-                if (!m_duck)
-                {
-                    C_Sound._get?.f_SetVoice(VoiceId.MommyBirdsOnTheNests);
-                    m_duck = true;
-                }
-
-                if (c_duckEgg.FirstOrDefault(m => !m.GameObject.ActiveSelf) is { } mother)
-                {
-                    mother.f_Activ(true);
-                    break;
-                }
-
-                StartCoroutine(nameof(IEEgg), IEEgg());
-                m_idStep = 9;
+            case StepNests:
+                f_AfterNest();
                 break;
-            case 9:
-                if (c_duckEgg.Any(m => m.GameObject.ActiveSelf))
-                {
-                    break;
-                }
-
-                if (c_egg.Length > 0)
-                {
-                    C_Help.f_Help(new S_HelpClik(c_egg[Random.Range(0, c_egg.Length)].Transform, 0));
-                }
-
-                C_TouchController.f_DoneTouch(true);
-                m_idStep = 10;
+            case StepLaying:
+                f_AfterLaying();
                 break;
-            case 10:
-                if (c_egg.Where(e => e.m_countSprite < C_EggDuck.Taps).ToList() is { Count: > 0 } closed)
-                {
-                    // The next egg to tap shows itself too.
-                    C_Help.f_Help(new S_HelpClik(closed[0].Transform, 0));
-                    break;
-                }
-
-                foreach (var egg in c_egg)
-                {
-                    egg.m_muve = true;
-                    egg.f_ActivCollider(true);
-                }
-
-                C_Sound._get?.f_SetVoice(VoiceId.DucklingsIntoTheBasket);
-                C_Basket._get?.f_Activ(c_egg.Length);
-                if (c_egg.Length > 0)
-                {
-                    c_egg[Random.Range(0, c_egg.Length)].f_SetHelp();
-                }
-
-                m_idStep = 11;
+            case StepHatching:
+                f_AfterEggTap();
                 break;
-            case 11:
-                if (c_egg.Any(e => !e.m_done))
-                {
-                    break;
-                }
-
-                foreach (var egg in c_egg)
-                {
-                    egg.f_Done();
-                }
-
-                m_idStep = 12;
+            case StepBasket:
+                f_AfterDuckling();
                 break;
         }
+    }
+
+    /// <summary>The last serving is eaten: the ducks leave the table (once, however often it reports).</summary>
+    private void f_AfterMeal()
+    {
+        if (!IsCoroutineRunning(nameof(IEDoneFood)))
+        {
+            StartCoroutine(nameof(IEDoneFood), IEDoneFood());
+        }
+    }
+
+    /// <summary>The pond is clean, or a duck is back in it: the next duck comes back; once all swim, they are sad.</summary>
+    private void f_AfterPondOrDuck()
+    {
+        f_ShowWater(true);
+        if (c_duck.FirstOrDefault(d => !d.m_swem) is { } next)
+        {
+            f_BringBack(next);
+            return;
+        }
+
+        foreach (var duck in c_duck)
+        {
+            duck.f_SetSad();
+            duck.f_ActivCollider(true);
+        }
+
+        f_Guide(VoiceId.TapTheSadAnimals, NoTool, f_ActivInstrument);
+        if (c_duck.Length > 0)
+        {
+            C_Help.f_Help(new S_HelpClik(c_duck[Random.Range(0, c_duck.Length)].Transform, 0.2f));
+        }
+
+        m_idStep = StepCheer;
+        f_Clik();
+    }
+
+    /// <summary>A duck is cheered up: a sad one asks for a tap; once none is, the fish come.</summary>
+    private void f_AfterCheer()
+    {
+        if (c_duck.FirstOrDefault(d => d.m_sad) is { } sad)
+        {
+            sad.f_ActivBubble(C_Duck.IconTap, false);
+            return;
+        }
+
+        f_Guide(VoiceId.TapAFishForTheDucks, NoTool, f_ActivInstrument);
+        m_idStep = StepFish;
+        f_Clik();
+    }
+
+    /// <summary>A fish is eaten: the next one comes up; after the last, the ducks stop and the sponge comes.</summary>
+    private void f_AfterFish()
+    {
+        if (m_countFish < Fish)
+        {
+            c_fish.f_Activ();
+            m_countFish++;
+            return;
+        }
+
+        foreach (var duck in c_duck)
+        {
+            duck.f_Stop();
+        }
+
+        f_Guide(VoiceId.ScrubWithTheSponge, ToolSponge, f_ActivInstrument);
+        m_idStep = StepSponge;
+    }
+
+    /// <summary>The ducks are clean: the fade to the duck house.</summary>
+    private void f_AfterSponge()
+    {
+        C_TouchController.f_DoneTouch(false);
+        C_UI.f_DacitvButtons();
+        m_idStep = StepToHouse;
+        C_Fader._get?.f_Show(f_Clik);
+    }
+
+    /// <summary>At black: the pond's ducks, its loop and the guides go, and the duck house comes.</summary>
+    private void f_AfterFade()
+    {
+        foreach (var duck in c_duck)
+        {
+            duck.f_Init();
+        }
+
+        C_Sound._get?.f_StopBGLoop();
+        foreach (var c in c_characters)
+        {
+            c.f_Init();
+        }
+
+        f_ChangeBg(false);
+        m_idStep = StepNests;
+        f_Clik();
+    }
+
+    /// <summary>In the duck house, or a mother is on her nest: the next mother comes; after the last, they lay.</summary>
+    private void f_AfterNest()
+    {
+        C_UI.f_ActivButton(E_Button.backMap, true);
+        C_TouchController.f_DoneTouch(true);
+        if (!m_duck)
+        {
+            C_Sound._get?.f_SetVoice(VoiceId.MommyBirdsOnTheNests);
+            m_duck = true;
+        }
+
+        if (c_duckEgg.FirstOrDefault(m => !m.GameObject.ActiveSelf) is { } mother)
+        {
+            mother.f_Activ(true);
+            return;
+        }
+
+        StartCoroutine(nameof(IEEgg), IEEgg());
+        m_idStep = StepLaying;
+    }
+
+    /// <summary>A mother has laid and left: once all have, the eggs are to be tapped.</summary>
+    private void f_AfterLaying()
+    {
+        if (c_duckEgg.Any(m => m.GameObject.ActiveSelf))
+        {
+            return;
+        }
+
+        if (c_egg.Length > 0)
+        {
+            C_Help.f_Help(new S_HelpClik(c_egg[Random.Range(0, c_egg.Length)].Transform, 0));
+        }
+
+        C_TouchController.f_DoneTouch(true);
+        m_idStep = StepHatching;
+    }
+
+    /// <summary>An egg is tapped: the next closed one shows itself; once all are open, the ducklings go into the basket.</summary>
+    private void f_AfterEggTap()
+    {
+        if (c_egg.Where(e => e.m_countSprite < C_EggDuck.Taps).ToList() is { Count: > 0 } closed)
+        {
+            // The next egg to tap shows itself too.
+            C_Help.f_Help(new S_HelpClik(closed[0].Transform, 0));
+            return;
+        }
+
+        foreach (var egg in c_egg)
+        {
+            egg.m_muve = true;
+            egg.f_ActivCollider(true);
+        }
+
+        C_Sound._get?.f_SetVoice(VoiceId.DucklingsIntoTheBasket);
+        C_Basket._get?.f_Activ(c_egg.Length);
+        if (c_egg.Length > 0)
+        {
+            c_egg[Random.Range(0, c_egg.Length)].f_SetHelp();
+        }
+
+        m_idStep = StepBasket;
+    }
+
+    /// <summary>A duckling is in the basket: once all are, the ducklings are done.</summary>
+    private void f_AfterDuckling()
+    {
+        if (c_egg.Any(e => !e.m_done))
+        {
+            return;
+        }
+
+        foreach (var egg in c_egg)
+        {
+            egg.f_Done();
+        }
+
+        m_idStep = StepDone;
     }
 
     /// <summary>A serving: the next three food items, one for each duck, the ducks in a random order; none left, the meal ends.</summary>
@@ -352,7 +435,7 @@ public sealed class C_MG_Duck : A_Level
 
         if (l_idFood.Count == 0)
         {
-            m_idStep = 1;
+            m_idStep = StepFull;
             f_Clik();
             return;
         }
@@ -399,19 +482,19 @@ public sealed class C_MG_Duck : A_Level
         yield return new WaitForSeconds(2.4f);
         f_SetScale(1, Vector2.Zero);
         c_table.f_Done();
-        m_idStep = 2;
+        m_idStep = StepZoomOut;
     }
 
     public override void f_DoneScale()
     {
-        if (m_idStep != 2 || !f_Live())
+        if (m_idStep != StepZoomOut || !f_Live())
         {
             return;
         }
 
         c_sachok.f_Activ(true);
-        f_Guide(VoiceId.DragThisIntoTheWater, 100, f_ActivInstrument);
-        m_idStep = 3;
+        f_Guide(VoiceId.DragThisIntoTheWater, NoTool, f_ActivInstrument);
+        m_idStep = StepPond;
     }
 
     /// <summary>The mothers lay their eggs one after another; then "Look! Eggs!" and "Tap the eggs".</summary>

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Duck;
 
 /// <summary>The picnic table the ducks eat at: it stands at the bottom of the close view and slides away after the meal.</summary>
 public sealed class C_TableDuck : Component

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Duck;
 
 /// <summary>A piece of rubbish bobbing in the pond: the net scoops it out (a splash stays behind) and drops it into the bin.</summary>
 public sealed class C_TrashDuck : C_Target

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Duck;
 
 /// <summary>
 /// The duck game's scene: behind a zoomable root, the pond (sky, water, rubbish, the right bank, the fish) and the
@@ -233,11 +233,11 @@ public static class DuckScene
     private static void BuildHouse(C_MG_Duck level, Transform house)
     {
         SceneKit.SpriteObj("Inside", house, "duck/house", new Vector3(0, 0, 0.5f), OrderPond);
-        var nests = new C_TargetChicken[ChickenScene.NestAt.Length];
+        var nests = new C_TargetChicken[NestKit.NestAt.Length];
         var eggs = new List<C_EggDuck>();
         for (var i = 0; i < nests.Length; i++)
         {
-            nests[i] = ChickenScene.Nest(house, "Nest" + i, ChickenScene.NestAt[i], 1, (spot, _) =>
+            nests[i] = NestKit.Nest(house, "Nest" + i, NestKit.NestAt[i], 1, (spot, _) =>
             {
                 var egg = Egg(spot, eggs.Count);
                 eggs.Add(egg);
@@ -246,11 +246,11 @@ public static class DuckScene
         }
 
         level.c_egg = [.. eggs];
-        var wait = SceneKit.Obj("MotherWait", house, ChickenScene.HenWait).Transform;
+        var wait = SceneKit.Obj("MotherWait", house, NestKit.HenWait).Transform;
         level.c_duckEgg = new C_DuckEgg[nests.Length];
         for (var i = 0; i < nests.Length; i++)
         {
-            level.c_duckEgg[i] = ChickenScene.NestBird<C_DuckEgg>(wait, "Mother" + i, i, nests, BirdFigures.Duck(null, OrderMothers, mother: true),
+            level.c_duckEgg[i] = NestKit.NestBird<C_DuckEgg>(wait, "Mother" + i, i, nests, BirdFigures.Duck(null, OrderMothers, mother: true),
                 AnimalKit.HappySounds(E_AnimalKind.Duck), new Vector2(0, -0.25f), 0.1f);
         }
 

@@ -1,6 +1,6 @@
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Duck;
 
 /// <summary>One look of the fish: its object, its pictures and each picture's own sorting order.</summary>
 public struct S_FishInfo

@@ -1,4 +1,4 @@
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Duck;
 
 /// <summary>One duck of the sponge: the foam spots on it, and whether it is soaped all over.</summary>
 public struct S_FoamcControllerDuck

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Horse;
 
 /// <summary>
 /// The stable: three sad horses pace in their stalls; the guide tells the child, line by line, to cheer them up,
@@ -33,6 +33,30 @@ public sealed class C_MG_Horse : A_Level
 
     /// <summary>A number beyond the tools: the guide's listener shows nothing.</summary>
     public const int NoTool = 100;
+
+    /// <summary>The steps of a visit: the yard's chores, the close-up, and the cleaning after it.</summary>
+    public const int StepCheer = 0;
+    public const int StepFood = 1;
+    public const int StepWater = 2;
+    public const int StepCleaning = 3;
+    public const int StepCloseUp = 4;
+
+    /// <summary>The last tool of the close-up (the horseshoe frame, or the scanner of either chain) is in use.</summary>
+    public const int StepCareEnd = 5;
+    public const int StepLeaves = 6;
+    public const int StepSponge = 7;
+    public const int StepShower = 8;
+    public const int StepTowel = 9;
+
+    /// <summary>The medicine chain's syringe and pill, and the splinter chain's tweezers, scanner and bandage.</summary>
+    public const int StepSyringe = 10;
+    public const int StepPill = 11;
+    public const int StepTweezers = 12;
+    public const int StepSplinterScan = 13;
+    public const int StepBandage = 14;
+
+    /// <summary>What the guide's listener <see cref="f_WaitStart"/> is told after the greeting.</summary>
+    public const int HeardGreeting = 0;
 
     public C_Horse[] c_horse = [];
     public C_MuveObj?[] c_instrument = new C_MuveObj?[ToolCount];
@@ -98,7 +122,7 @@ public sealed class C_MG_Horse : A_Level
             horse.f_Activ(true);
         }
 
-        f_Guide(c_characters, VoiceId.WelcomeToTheStable, 0, f_WaitStart);
+        f_Guide(c_characters, VoiceId.WelcomeToTheStable, HeardGreeting, f_WaitStart);
         f_SetOrder();
         yield return new WaitForSeconds(0.1f);
         C_UI.f_ActivButton(E_Button.backMap, true);
@@ -118,7 +142,7 @@ public sealed class C_MG_Horse : A_Level
         }
 
         C_TouchController.f_DoneTouch(true);
-        f_Guide(c_characters, VoiceId.TapTheSadAnimals, 0, f_Clik);
+        f_Guide(c_characters, VoiceId.TapTheSadAnimals, FarmHerd.WishTap, f_Clik);
     }
 
     /// <summary>The stable (true), or the horseshoe's close-up background in its place (false).</summary>
@@ -147,11 +171,11 @@ public sealed class C_MG_Horse : A_Level
 
         switch (_step)
         {
-            case 0:
+            case FarmHerd.WishTap:
                 f_AfterCheer();
                 break;
-            case 1:
-            case 2:
+            case FarmHerd.WishFood:
+            case FarmHerd.WishWater:
                 f_ActivBubbleCow(_step);
                 break;
         }
@@ -165,12 +189,12 @@ public sealed class C_MG_Horse : A_Level
     {
         if (!FarmHerd.f_CheerUp(c_horse))
         {
-            m_idStep = 0;
+            m_idStep = StepCheer;
             return;
         }
 
-        f_NextTool(c_characters, VoiceId.GiveEachTheFoodItWants, ToolFood, 1);
-        f_Clik(1);
+        f_NextTool(c_characters, VoiceId.GiveEachTheFoodItWants, ToolFood, StepFood);
+        f_Clik(FarmHerd.WishFood);
     }
 
     public override void f_Clik()
@@ -182,67 +206,84 @@ public sealed class C_MG_Horse : A_Level
 
         switch (m_idStep)
         {
-            case 1:
-                f_NextTool(c_characters, VoiceId.GiveThemWater, ToolWater, 2);
-                f_Clik(2);
+            case StepFood:
+                f_NextTool(c_characters, VoiceId.GiveThemWater, ToolWater, StepWater);
+                f_Clik(FarmHerd.WishWater);
                 break;
-            case 2:
+            case StepWater:
                 f_StartOnce(ref m_poo, nameof(IEPoo), IEPoo());
                 break;
-            case 3:
-                foreach (var horse in c_horse)
-                {
-                    horse.f_MuveCow(false);
-                }
-
-                StartCoroutine(nameof(IEWaitScale), IEWaitScale());
-                m_idStep = 4;
+            case StepCleaning:
+                f_AfterCleaning();
                 break;
-            case 5:
-                f_SetBG(true);
-                C_TouchController.f_DoneTouch(true);
-                if (c_horse.Length > 0)
-                {
-                    c_horse[0].f_ActivCollider(false);
-                }
-
-                f_Guide(c_characters, VoiceId.LeavesIntoTheBin, NoTool, f_ActivInstrument);
-                c_muud?.f_ActivMuud();
-                m_idStep = 6;
+            case StepCareEnd:
+                f_AfterCare();
                 break;
-            case 6:
-                f_NextTool(c_characters, VoiceId.ScrubTheHorse, ToolSponge, 7);
+            case StepLeaves:
+                f_NextTool(c_characters, VoiceId.ScrubTheHorse, ToolSponge, StepSponge);
                 break;
-            case 7:
-                f_NextTool(c_characters, VoiceId.RinseWithTheShower, ToolShower, 8);
+            case StepSponge:
+                f_NextTool(c_characters, VoiceId.RinseWithTheShower, ToolShower, StepShower);
                 break;
-            case 8:
-                f_NextTool(c_characters, VoiceId.DryTheHorseWithTheTowel, ToolTowel, 9);
+            case StepShower:
+                f_NextTool(c_characters, VoiceId.DryTheHorseWithTheTowel, ToolTowel, StepTowel);
                 break;
-            case 9:
-                C_Final._get?.f_Activ();
-                if (c_horse.Length > 0)
-                {
-                    c_horse[0].f_Happy();
-                }
-
+            case StepTowel:
+                f_AfterTowel();
                 break;
-            case 10:
-                f_NextTool(c_characters, VoiceId.GiveTheHorseAPill, ToolPill, 11);
+            case StepSyringe:
+                f_NextTool(c_characters, VoiceId.GiveTheHorseAPill, ToolPill, StepPill);
                 break;
-            case 11:
-                f_NextTool(c_characters, VoiceId.LookWithTheScanner, m_randomHistory, 5);
+            case StepPill:
+                f_NextTool(c_characters, VoiceId.LookWithTheScanner, m_randomHistory, StepCareEnd);
                 break;
-            case 12:
-                f_NextTool(c_characters, VoiceId.LookWithTheScanner, m_randomHistory, 13);
+            case StepTweezers:
+                f_NextTool(c_characters, VoiceId.LookWithTheScanner, m_randomHistory, StepSplinterScan);
                 break;
-            case 13:
-                f_NextTool(c_characters, VoiceId.BandageTheSoreLeg, ToolBandage, 14);
+            case StepSplinterScan:
+                f_NextTool(c_characters, VoiceId.BandageTheSoreLeg, ToolBandage, StepBandage);
                 break;
-            case 14:
-                m_idStep = 5;
+            case StepBandage:
+                m_idStep = StepCareEnd;
                 f_Clik();
                 break;
+        }
+    }
+
+    /// <summary>The stable is clean: the horses go out, and horse 0 comes close for its care.</summary>
+    private void f_AfterCleaning()
+    {
+        foreach (var horse in c_horse)
+        {
+            horse.f_MuveCow(false);
+        }
+
+        StartCoroutine(nameof(IEWaitScale), IEWaitScale());
+        m_idStep = StepCloseUp;
+    }
+
+    /// <summary>The close-up care is over: back in the stable, the horse is covered in leaves and mud, and the leaves go first.</summary>
+    private void f_AfterCare()
+    {
+        f_SetBG(true);
+        C_TouchController.f_DoneTouch(true);
+        if (c_horse.Length > 0)
+        {
+            c_horse[0].f_ActivCollider(false);
+        }
+
+        f_Guide(c_characters, VoiceId.LeavesIntoTheBin, NoTool, f_ActivInstrument);
+        c_muud?.f_ActivMuud();
+        m_idStep = StepLeaves;
+    }
+
+    /// <summary>The horse is dry: it is happy, and the celebration starts.</summary>
+    private void f_AfterTowel()
+    {
+        C_Final._get?.f_Activ();
+        if (c_horse.Length > 0)
+        {
+            c_horse[0].f_Happy();
         }
     }
 
@@ -258,7 +299,7 @@ public sealed class C_MG_Horse : A_Level
     public IEnumerator IEPoo()
     {
         yield return FarmHerd.IEPoo(c_horse, 3);
-        f_NextTool(c_characters, VoiceId.CleanUpTheMess, ToolDung, 3);
+        f_NextTool(c_characters, VoiceId.CleanUpTheMess, ToolDung, StepCleaning);
     }
 
     /// <summary>The horses have left; the view zooms in and horse 0 comes close.</summary>
@@ -277,7 +318,7 @@ public sealed class C_MG_Horse : A_Level
     public IEnumerator IEWaitDoneScale()
     {
         yield return new WaitForSeconds(2);
-        if (m_idStep != 4)
+        if (m_idStep != StepCloseUp)
         {
             yield break;
         }
@@ -300,7 +341,7 @@ public sealed class C_MG_Horse : A_Level
                 break;
             case VariantMedicine:
                 f_ShowVariantSpots(VariantMedicine);
-                f_NextTool(c_characters, VoiceId.FeverGiveTheSyringe, ToolSyringe, 10);
+                f_NextTool(c_characters, VoiceId.FeverGiveTheSyringe, ToolSyringe, StepSyringe);
                 break;
         }
     }
@@ -316,13 +357,13 @@ public sealed class C_MG_Horse : A_Level
 
         f_ShowVariantSpots(VariantSplinter);
         yield return new WaitForSeconds(1);
-        f_NextTool(c_characters, VoiceId.PullOutTheSplinter, ToolTweezers, 12);
+        f_NextTool(c_characters, VoiceId.PullOutTheSplinter, ToolTweezers, StepTweezers);
     }
 
     /// <summary>At black: the guide goes, the close-up background replaces the stable and the horseshoe frame comes.</summary>
     public void f_DoneFader()
     {
-        if (!f_Live() || m_idStep != 4)
+        if (!f_Live() || m_idStep != StepCloseUp)
         {
             return;
         }
@@ -334,7 +375,7 @@ public sealed class C_MG_Horse : A_Level
 
         f_SetBG(false);
         c_instrument[VariantShoe]?.f_Activ(true);
-        m_idStep = 5;
+        m_idStep = StepCareEnd;
     }
 
     /// <summary>Shows the spots of one close-up variant on horse 0 and hides the others' (0: none).</summary>

@@ -1,7 +1,7 @@
 using System.Collections;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Horse;
 
 /// <summary>
 /// The leaves and mud the close-up horse comes back with: the mud fades in, the leaves stick on it, and when the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Horse;
 
 /// <summary>The new horseshoe: carried a little larger, its place on the hoof blinking, and set on it when let go there.</summary>
 public sealed class C_Podkova : C_MuveObj

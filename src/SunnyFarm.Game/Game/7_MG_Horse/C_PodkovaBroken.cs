@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Horse;
 
 /// <summary>The worn-out horseshoe on the hoof: picked off and dropped into the bin, which shows at the first pick-up.</summary>
 public sealed class C_PodkovaBroken : C_MuveObj

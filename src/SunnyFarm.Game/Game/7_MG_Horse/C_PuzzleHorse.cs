@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Horse;
 
 /// <summary>A piece of the scanner's picture puzzle: shown at its place, it flies to its start; let go on its place it fits there.</summary>
 public sealed class C_PuzzleHorse : C_MuveObj

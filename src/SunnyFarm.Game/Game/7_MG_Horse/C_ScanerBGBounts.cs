@@ -1,7 +1,7 @@
 using System.Collections;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Horse;
 
 /// <summary>
 /// The picture puzzle in the scanner's big screen: the picture of the sore leg is shown whole for a moment, its

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Horse;
 
 /// <summary>
 /// The stable's scene: the stable behind a zoomable root, the close-up background of the horseshoe work, the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Horse;
 
 /// <summary>
 /// Puts the stable's care spots on the horses and builds the tools from the shared kits: carrots, water bucket and

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Horse;
 
 /// <summary>
 /// The horseshoe frame: the horse's lifted hoof with its worn-out shoe, the bin for it, the new shoe's place and

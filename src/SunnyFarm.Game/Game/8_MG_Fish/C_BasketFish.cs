@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Fish;
 
 /// <summary>The fishing basket: set down beside the fisher, it takes every fish caught; the last one ends the game.</summary>
 public sealed class C_BasketFish : C_Basket

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Fish;
 
 /// <summary>
 /// The fish food: picked up it tips over its mouth, and held over a hungry fish it shakes out food, the fish stops

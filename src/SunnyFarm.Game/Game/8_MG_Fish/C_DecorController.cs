@@ -1,6 +1,6 @@
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Fish;
 
 /// <summary>The pond's decorations, handed out one at a time in a random order; with the last one placed the level goes on.</summary>
 public sealed class C_DecorController : Component

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Fish;
 
 /// <summary>A decoration for the pond (a water lily, a stone, a castle, seaweed): let go in the water it stays where it was put.</summary>
 public sealed class C_DecorFish : C_MuveObj

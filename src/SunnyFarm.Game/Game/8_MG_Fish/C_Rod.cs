@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Fish;
 
 /// <summary>
 /// The fishing: the child's guide walks in with a rod and sets the basket down; every tap on the pond casts the

@@ -2,7 +2,7 @@ using System.Numerics;
 using SunnyFarm.Engine;
 using SunnyFarm.Game.Rigs;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Fish;
 
 /// <summary>
 /// The fish pond's scene: the sky and the pond with its banks, the fish (waiting in the bag), the bag, the four

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Garden;
 
 /// <summary>A sorting basket of one crop, labelled with its picture; at the end it rises to the middle of the screen.</summary>
 public sealed class C_BasketGarden : C_TrashBox

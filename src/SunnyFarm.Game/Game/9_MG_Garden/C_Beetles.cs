@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Garden;
 
 /// <summary>
 /// A beetle that flies in from the side and hovers over the garden, leaving a bitten leaf behind; sprayed for a

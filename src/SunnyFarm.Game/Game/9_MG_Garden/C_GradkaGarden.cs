@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Garden;
 
 /// <summary>
 /// A garden bed for the rake: its marker shows while the rake is held and the bed is still to do; raked for two

@@ -1,7 +1,7 @@
 using System.Collections;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Garden;
 
 /// <summary>
 /// A plant of the garden, from seed to harvest: its bubble asks for seed; sown for a while it comes up, watered it

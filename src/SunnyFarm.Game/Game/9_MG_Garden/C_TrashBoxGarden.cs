@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Garden;
 
 /// <summary>
 /// The cart that brings the harvest back after the garden has gone: it drives in with its load, tips it out onto

@@ -1,4 +1,4 @@
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Garden;
 
 /// <summary>The garden's crops, in bed order.</summary>
 public enum E_Crop

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Garden;
 
 /// <summary>
 /// The garden's scene: a meadow behind its fence under the sky; in the garden (hidden after the harvest) three beds
@@ -129,7 +129,7 @@ public static class GardenScene
 
         var tools = SceneKit.Obj("Instruments", go.Transform, new Vector3(0, 0, -1)).Transform;
         level.mt_instrument = tools;
-        level.c_grabli = GardenToolKit.Rake(tools, ToolPlace, beds);
+        level.c_grabli = Rake(tools, ToolPlace, beds);
         level.c_seed = new C_Seed[plants.Length];
         for (var i = 0; i < plants.Length; i++)
         {
@@ -353,5 +353,22 @@ public static class GardenScene
         cart.m_pos = places;
         holder.SetActive(false);
         return cart;
+    }
+
+    /// <summary>The rake (its raking loop): held by its handle, its teeth scrape at the finger; the beds are its targets.</summary>
+    private static C_Grabli Rake(Transform parent, Vector3 start, C_GradkaGarden[] beds)
+    {
+        var tool = InstrumentKit.Tool<C_Grabli>("Rake", parent, start, new Vector2(0.46f, 0.52f), new Vector2(0, 0.06f), true, [.. beds], 0, new Vector2(0.12f, 0.18f));
+        var body = tool.mt_trans;
+        var handle = SceneKit.SpriteObj("Handle", body, "garden/rake_handle", new Vector3(0, -0.02f, 0.01f), OverlayKit.ToolOrder - 1);
+        handle.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
+        handle.Transform.LocalAngle = -35;
+        var place = SceneKit.Obj("HeadPlace", body, new Vector3(0, -0.02f, 0));
+        var head = SceneKit.Obj("Head", place.Transform);
+        OverlayKit.Scaled(SceneKit.SpriteObj("Image", head.Transform, "garden/rake_head", Vector3.Zero, OverlayKit.ToolOrder), 0.8f);
+        tool.mt_grabli = head.Transform;
+        tool.c_gradka = beds;
+        tool.mt_startParent = parent;
+        return tool;
     }
 }

@@ -335,7 +335,7 @@ public abstract class A_FarmAnimal : A_Animation, I_Touch
         if (m_sad)
         {
             f_CheerUp();
-            Level?.f_Clik(0);
+            Level?.f_Clik(FarmHerd.WishTap);
         }
 
         // The level may have sent the animal somewhere with its report: its command wins over walking on.

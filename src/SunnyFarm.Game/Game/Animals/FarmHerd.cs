@@ -12,6 +12,11 @@ public static class FarmHerd
     /// <summary>Seconds between two animals' dung.</summary>
     public const float PooEvery = 1f;
 
+    /// <summary>The wishes an animal's bubble shows, also what a level's <c>f_Clik(int)</c> is told: to be tapped, food, water.</summary>
+    public const int WishTap = 0;
+    public const int WishFood = 1;
+    public const int WishWater = 2;
+
     /// <summary>
     /// The bubble of one animal, chosen at random, whose wish <paramref name="_id"/> is still open (0 to be
     /// tapped, 1 food, 2 water); every other bubble goes.
@@ -23,7 +28,7 @@ public static class FarmHerd
         foreach (var animal in _animals)
         {
             animal.f_DiactivBubble();
-            if ((_id == 0 && animal.m_sad) || (_id == 1 && animal.m_eat) || (_id == 2 && animal.m_drink))
+            if ((_id == WishTap && animal.m_sad) || (_id == WishFood && animal.m_eat) || (_id == WishWater && animal.m_drink))
             {
                 open.Add(animal);
             }
@@ -53,7 +58,7 @@ public static class FarmHerd
 
         if (sad.Count > 0)
         {
-            sad[Random.Range(0, sad.Count)].f_ActivBubble(0);
+            sad[Random.Range(0, sad.Count)].f_ActivBubble(WishTap);
             return false;
         }
 

@@ -12,6 +12,9 @@ public class C_CharactersGame : A_Animation
 {
     public const float StagePlace = -1.4f;
 
+    /// <summary>Half the guide's width on the stage, for a yard or pond fitted to the room left of it.</summary>
+    public const float GuideHalfWidth = 0.3f;
+
     /// <summary>
     /// Where a level puts its guides' parent so that the guide stands 1.1 inside the screen's right edge, but never
     /// left of <paramref name="_nearest"/> (world x): on a narrow screen it keeps clear of the animal up close.

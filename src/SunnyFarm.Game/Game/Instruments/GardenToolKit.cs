@@ -68,23 +68,6 @@ public static class GardenToolKit
         return tool;
     }
 
-    /// <summary>The rake (its raking loop): held by its handle, its teeth scrape at the finger; the beds are its targets.</summary>
-    public static C_Grabli Rake(Transform parent, Vector3 start, C_GradkaGarden[] beds)
-    {
-        var tool = InstrumentKit.Tool<C_Grabli>("Rake", parent, start, new Vector2(0.46f, 0.52f), new Vector2(0, 0.06f), true, [.. beds], 0, new Vector2(0.12f, 0.18f));
-        var body = tool.mt_trans;
-        var handle = SceneKit.SpriteObj("Handle", body, "garden/rake_handle", new Vector3(0, -0.02f, 0.01f), Order - 1);
-        handle.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1);
-        handle.Transform.LocalAngle = -35;
-        var place = SceneKit.Obj("HeadPlace", body, new Vector3(0, -0.02f, 0));
-        var head = SceneKit.Obj("Head", place.Transform);
-        OverlayKit.Scaled(SceneKit.SpriteObj("Image", head.Transform, "garden/rake_head", Vector3.Zero, Order), 0.8f);
-        tool.mt_grabli = head.Transform;
-        tool.c_gradka = beds;
-        tool.mt_startParent = parent;
-        return tool;
-    }
-
     /// <summary>
     /// The pump sprayer in its squeeze role, drawn right of the finger with its nozzle pointing at it; its mist
     /// is <paramref name="mist"/> (a fine white spray when null).

@@ -202,6 +202,21 @@ public abstract class C_MuveObj : A_ActivObj, I_Touch
         f_DoneReturn();
     }
 
+    /// <summary>Food let go in the wrong place: a little shake of the head, then back to its place (the duck's food too).</summary>
+    protected static IEnumerator IEWiggleHome(C_MuveObj _food)
+    {
+        C_Sound.f_Clik(EffectId.WrongPlaceWobble);
+        var t = _food.Transform;
+        yield return Tween.Rotate(t, C_Curve.f_GetCurve([0, -10, 10, 0]), 3);
+
+        t.LocalAngle = 0;
+        C_Sound.f_Clik(EffectId.Hide);
+        yield return f_Glide(t, _food.m_startPos.X, _food.m_startPos.Y);
+        t.LocalPosition = _food.m_startPos;
+        _food.c_react?.f_React();
+        _food.f_DoneReturn();
+    }
+
     /// <summary>Glides <paramref name="_trans"/> to a local point in about a third of a second, its z kept.</summary>
     protected static Tween f_Glide(Transform _trans, float _x, float _y, float _speed = 3) =>
         Tween.MoveLocal(_trans, C_Curve.f_GetCurve(_trans.LocalPosition.X, _x), C_Curve.f_GetCurve(_trans.LocalPosition.Y, _y), _speed);

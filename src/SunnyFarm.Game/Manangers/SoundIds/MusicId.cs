@@ -21,4 +21,7 @@ public static class MusicId
 
     /// <summary>One past the last variant of <see cref="FairTune"/>.</summary>
     public const int FairTuneEnd = 8;
+
+    /// <summary>A soft lullaby, while the farm sleeps at bedtime.</summary>
+    public const int Lullaby = 8;
 }

@@ -27,7 +27,7 @@ public sealed class _Close : A_ShellKey, _Touch
     {
         if (m_parent)
         {
-            _ParentControll._get?.f_Activ(false, null);
+            _ParentControll._get?.f_Close();
         }
     }
 }

@@ -1,15 +1,26 @@
 using System.Collections;
+using System.Numerics;
 using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game;
 
 /// <summary>
 /// The parental gate: a panel over the dimmed game that names three different numbers in words, in the system
-/// language, to be tapped in that order on its keypad. A wrong key draws a new task and clears what was tapped,
-/// so a child mashing keys passes about once in 720 tries of three taps. Only a real pass calls back; the close
-/// button closes without. While the gate is open the game's input is held, and it gets back the state it had.
+/// language, to be tapped in that order on its keypad. Only a real pass calls back with true; while the gate is
+/// open the game's input is held, and it gets back the state it had. It has two rules:
+/// <list type="bullet">
+/// <item>Before a link out of the game (the cross-promotion strip), a wrong key draws a new task and clears what
+/// was tapped, and the close button closes without calling back: a child mashing the keys passes about once in
+/// 850 taps.</item>
+/// <item>Under the child lock (<see cref="f_Activ(bool, _DoneFunction?, bool)"/> with a strict try), every try is
+/// one: a wrong key, a touch beside the keys, the close button or <see cref="StrictSeconds"/> without a pass ends it, calls back with false
+/// and closes the gate, and the padlock that opened it rests longer after each failed try (see
+/// <see cref="_LockCorner"/>). A random toddler let loose on a locked game (taps anywhere, long holds, holds on the
+/// padlock, mashing the keypad, two fingers) never got out in 400 simulated hours (four seeds of 100 hours,
+/// SunnyFarm.Soak --lock-siege).</item>
+/// </list>
 /// </summary>
-public sealed class _ParentControll : Component
+public sealed class _ParentControll : Component, _Touch
 {
     /// <summary>What to do when the test is passed (true); the gate never calls it otherwise.</summary>
     public delegate void _DoneFunction(bool _done);
@@ -31,6 +42,15 @@ public sealed class _ParentControll : Component
     /// <summary>The state asked for last: open (true) or closed; the fade may still be on its way there.</summary>
     public bool m_open;
 
+    /// <summary>This opening is one try (the child lock's rule): it ends at the first wrong key, calling back with false.</summary>
+    public bool m_strict;
+
+    /// <summary>The game time the strict try began.</summary>
+    public double m_openedAt;
+
+    /// <summary>How long a strict try may stay open without a pass before it fails and gives the game back.</summary>
+    public const float StrictSeconds = 30f;
+
     [ThreadStatic]
     public static _ParentControll? _get;
 
@@ -51,6 +71,7 @@ public sealed class _ParentControll : Component
         }
 
         m_open = false;
+        m_strict = false;
         m_idUsed.Clear();
         GameObject.SetActive(false);
         f_SetColor(0);
@@ -58,7 +79,10 @@ public sealed class _ParentControll : Component
     }
 
     /// <summary>Opens (true) or closes the gate. Opening an open gate or closing a closed one changes nothing.</summary>
-    public void f_Activ(bool _activ, _DoneFunction? _done)
+    public void f_Activ(bool _activ, _DoneFunction? _done) => f_Activ(_activ, _done, false);
+
+    /// <summary>Opens or closes the gate; a strict opening is a single try that calls back with false when it fails.</summary>
+    public void f_Activ(bool _activ, _DoneFunction? _done, bool _strict)
     {
         if (_activ == m_open)
         {
@@ -72,6 +96,12 @@ public sealed class _ParentControll : Component
         }
 
         m_open = _activ;
+        if (_activ)
+        {
+            m_strict = _strict;
+            m_openedAt = World.Time.TimeAsDouble;
+        }
+
         _Pelliwog.f_Block(!_activ);
         mf_done = _done;
         World.Trace.Write("gate", ("open", _activ));
@@ -157,6 +187,7 @@ public sealed class _ParentControll : Component
             return;
         }
 
+        World.Trace.Write("gate", ("key", _id));
         if (_id == m_idUsed[0])
         {
             _button.m_done = true;
@@ -175,10 +206,17 @@ public sealed class _ParentControll : Component
             return;
         }
 
-        // A wrong key: every key still to tap shakes, and the whole task starts again with new numbers.
+        // A wrong key: every key still to tap shakes, and the whole task starts again with new numbers (or, as a
+        // strict try, the try fails).
         foreach (var b in c_buttons)
         {
             b.f_React();
+        }
+
+        if (m_strict)
+        {
+            f_Fail();
+            return;
         }
 
         foreach (var b in c_buttons)
@@ -188,6 +226,59 @@ public sealed class _ParentControll : Component
         }
 
         f_AddNumbers();
+    }
+
+    /// <summary>
+    /// A touch on the gate beside its keys (it covers the whole screen while open): nothing, except in a strict try,
+    /// where anything but the right key is a wrong answer.
+    /// </summary>
+    public _Touch? f_Down(Vector2 _pos)
+    {
+        if (m_open && m_strict && c_close.GameObject.ActiveSelf)
+        {
+            f_Fail();
+        }
+
+        return null;
+    }
+
+    public void f_Drag(Vector2 _pos)
+    {
+    }
+
+    public void f_Up(Vector2 _pos)
+    {
+    }
+
+    /// <summary>The close button: the gate closes without a pass (a strict try fails).</summary>
+    public void f_Close()
+    {
+        if (m_open && m_strict)
+        {
+            f_Fail();
+            return;
+        }
+
+        f_Activ(false, null);
+    }
+
+    /// <summary>A strict try failed: the opener hears of it (false) and the gate closes.</summary>
+    public void f_Fail()
+    {
+        World.Trace.Write("gate", ("passed", false));
+        var done = mf_done;
+        mf_done = null;
+        m_strict = false;
+        f_Activ(false, null);
+        done?.Invoke(false);
+    }
+
+    protected override void Update()
+    {
+        if (m_open && m_strict && World.Time.TimeAsDouble - m_openedAt >= StrictSeconds)
+        {
+            f_Fail();
+        }
     }
 
     /// <summary>Fades the panel's sprites and texts together; each keeps its own colour.</summary>

@@ -41,6 +41,7 @@ public sealed class _Preloader : Component
         }
 
         C_GameMananger._get?.f_DoneIntro();
+        World.Trace.Write("language", ("texts", _Localizations.f_Code(_Localizations._get?.e_enum ?? E_Lounthg.eng)), ("voice", C_Sound._get?.m_voice ?? 0));
         _Pelliwog._get?.f_DoneActiv();
         GameObject.SetActive(false);
     }

@@ -129,6 +129,19 @@ public abstract class A_NestBird : C_MuveObj
     /// <summary>Sits down in <paramref name="_nest"/> and takes its eggs.</summary>
     protected abstract void f_Sit(C_TargetChicken _nest);
 
+    /// <summary>The bird's show as she lays an egg.</summary>
+    public abstract IEnumerator IEAddAgg();
+
+    /// <summary>Sits down on the nest again (true) while her egg is carried, or stands (false) when it comes back.</summary>
+    public virtual void f_UpDownChicken(bool _up)
+    {
+    }
+
+    /// <summary>One of her eggs went into the basket.</summary>
+    public virtual void f_EggInBasket()
+    {
+    }
+
     public override void f_RayNotWork()
     {
         foreach (var nest in c_targetChicken)

@@ -10,7 +10,7 @@ namespace SunnyFarm.Game;
 /// </summary>
 public class C_Egg : C_MuveObj
 {
-    public C_ChickenEgg? c_chicken;
+    public A_NestBird? c_chicken;
     public SpriteRenderer? ms_sr;
     public Transform mt_startParent = null!;
     public Vector3 m_workPos;
@@ -34,14 +34,14 @@ public class C_Egg : C_MuveObj
         base.f_Init();
     }
 
-    public void f_SetChicken(C_ChickenEgg? _chicken) => c_chicken = _chicken;
+    public void f_SetChicken(A_NestBird? _chicken) => c_chicken = _chicken;
 
     /// <summary>Laid: the hen cackles first (when there is one), then the egg pops out.</summary>
     public override IEnumerator IEActiv(bool _activ)
     {
         if (_activ && c_chicken is { } hen)
         {
-            yield return hen.StartCoroutine(nameof(C_ChickenEgg.IEAddAgg), hen.IEAddAgg());
+            yield return hen.StartCoroutine(nameof(A_NestBird.IEAddAgg), hen.IEAddAgg());
         }
 
         yield return f_Scale(_activ);
@@ -73,10 +73,7 @@ public class C_Egg : C_MuveObj
             ms_sr.SortingOrder = m_basketOrder;
         }
 
-        if (c_chicken is { } hen)
-        {
-            hen.m_stepEgg -= 1;
-        }
+        c_chicken?.f_EggInBasket();
 
         C_Basket._get?.f_React(false);
         f_Level()?.f_Clik();

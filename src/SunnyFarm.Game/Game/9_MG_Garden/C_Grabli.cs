@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game;
+namespace SunnyFarm.Game.Levels.Garden;
 
 /// <summary>
 /// The rake (its raking loop): over a bed its head scrapes to and fro twice a second and the soil flies; a bed is raked

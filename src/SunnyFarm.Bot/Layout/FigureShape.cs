@@ -1,7 +1,7 @@
 using System.Numerics;
 using SunnyFarm.Engine;
 
-namespace SunnyFarm.Game.Tests;
+namespace SunnyFarm.Bot.Layout;
 
 /// <summary>
 /// Where a figure is on screen: the boxes of its shown pictures, in the world. For layout checks at every screen
@@ -30,12 +30,17 @@ public sealed class FigureShape
     /// Every shown, not fully transparent sprite under <paramref name="figure"/>, but for those under
     /// <paramref name="except"/> (a thought bubble that comes and goes, say).
     /// </summary>
-    public static FigureShape Of(GameObject figure, Transform? except = null)
+    public static FigureShape Of(GameObject figure, Transform? except = null) =>
+        Of(figure, except is null ? null : t => Below(t, except));
+
+    /// <summary>Every shown, not fully transparent sprite under <paramref name="figure"/> that <paramref name="skip"/> does not leave out.</summary>
+    public static FigureShape Of(GameObject figure, Func<Transform, bool>? skip)
     {
+        ArgumentNullException.ThrowIfNull(figure);
         var boxes = new List<(Vector2, Vector2)>();
         foreach (var r in figure.GetComponentsInChildren<SpriteRenderer>())
         {
-            if (!r.IsVisible || r.Sprite is not { } sprite || r.Color.A <= 0.01f || (except is not null && Below(r.Transform, except)))
+            if (!r.IsVisible || r.Sprite is not { } sprite || r.Color.A <= 0.01f || (skip is not null && skip(r.Transform)))
             {
                 continue;
             }
@@ -69,6 +74,27 @@ public sealed class FigureShape
         }
 
         return false;
+    }
+
+    /// <summary>A plain box (a collider's corners), for a thing the child touches.</summary>
+    public static FigureShape Box(Vector2 min, Vector2 max) => new([(min, max)]);
+
+    /// <summary>True when no picture of the figure is shown.</summary>
+    public bool IsEmpty => Boxes.Count == 0;
+
+    /// <summary>The share of this figure's box that lies outside the view from <paramref name="viewMin"/> to <paramref name="viewMax"/>.</summary>
+    public float OutsideShare(Vector2 viewMin, Vector2 viewMax)
+    {
+        var size = Max - Min;
+        if (size.X <= 0 || size.Y <= 0)
+        {
+            return 0;
+        }
+
+        var lo = Vector2.Max(Min, viewMin);
+        var hi = Vector2.Min(Max, viewMax);
+        var inside = MathF.Max(0, hi.X - lo.X) * MathF.Max(0, hi.Y - lo.Y);
+        return 1 - (inside / (size.X * size.Y));
     }
 
     public bool Covers(Vector2 p) => Boxes.Any(b => p.X >= b.Min.X && p.X <= b.Max.X && p.Y >= b.Min.Y && p.Y <= b.Max.Y);

@@ -1,0 +1,58 @@
+using SunnyFarm.Bot;
+using Xunit.Abstractions;
+
+namespace SunnyFarm.Game.Tests;
+
+/// <summary>
+/// The layout probe over a bot-played game at 4:3, 16:9 and 2.2:1: no animal more than a third hidden by another,
+/// nothing the child must touch more than a tenth hidden by the guide or outside the view. The levels listed keep to
+/// the limits today; a level joins the list once its layout does.
+/// </summary>
+public sealed class LayoutLimitsTests(ITestOutputHelper output)
+{
+    public const float AnimalLimit = 1f / 3f;
+    public const float GuideLimit = 0.1f;
+    public const float OutsideLimit = 0.1f;
+
+    public static TheoryData<E_Levels, int> Cases()
+    {
+        var data = new TheoryData<E_Levels, int>();
+        foreach (var level in new[] { E_Levels.map, E_Levels.corn, E_Levels.fair, E_Levels.duckSwim, E_Levels.horseRun, E_Levels.fruitNinza })
+        {
+            foreach (var width in new[] { 1440, 1920, 2376 })
+            {
+                data.Add(level, width);
+            }
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_bot_plays_the_game_with_nothing_hidden_or_outside(E_Levels level, int width)
+    {
+        using var h = new GameHarness(level, 3, screenWidth: width, screenHeight: 1080);
+        // On the map the bot heads for the barn; everywhere else it plays the level it starts at.
+        var bot = new Autoplayer(h.World, h.Touches, [level == E_Levels.map ? E_Levels.cow : level]);
+        var probe = new LayoutProbe();
+        var hub = level is E_Levels.map or E_Levels.fair;
+        var entered = false;
+        bool Done() => hub ? entered && h.Level != h.Manager.a_levels[(int)level] : bot.Played.Contains(level);
+        for (var i = 0; i < 400 * 60 && !Done(); i++)
+        {
+            bot.Tick(GameHarness.Frame);
+            h.Step();
+            probe.Sample(h.World);
+            entered |= h.Level == h.Manager.a_levels[(int)level];
+        }
+
+        // A game is played through; a hub until the bot has chosen a game there.
+        Assert.True(Done(), $"the bot did not get through {level}: " + string.Join(" | ", bot.Log.TakeLast(8)));
+        var seen = Assert.Single(probe.Levels, l => l.Level == level);
+        output.WriteLine($"{level} at {width}x1080: {seen.AnimalByAnimal} / {seen.ByGuide} / {seen.Outside}");
+        Assert.True(seen.AnimalByAnimal.Share <= AnimalLimit, $"{seen.AnimalByAnimal.What}: {seen.AnimalByAnimal.Share:0%} hidden at {seen.AnimalByAnimal.Time:0.0} s");
+        Assert.True(seen.ByGuide.Share <= GuideLimit, $"{seen.ByGuide.What}: {seen.ByGuide.Share:0%} hidden at {seen.ByGuide.Time:0.0} s");
+        Assert.True(seen.Outside.Share <= OutsideLimit, $"{seen.Outside.What}: {seen.Outside.Share:0%} outside at {seen.Outside.Time:0.0} s");
+    }
+}
