@@ -76,6 +76,39 @@ public sealed class FaultTests : IDisposable
     }
 
     [Fact]
+    public void Two_games_on_one_data_folder_earning_different_medals_at_once_keep_both_over_several_runs()
+    {
+        for (var run = 0; run < 3; run++)
+        {
+            var data = Path.Combine(_folder, $"shared{run}");
+            var levels = new[] { "cow", "fish" };
+            var games = levels.Select(level => Launch(null, ["--headless", "--autoplay", "--level", level, "--seed", $"{run + 7}", "--seconds", "600",
+                "--data-dir", data, "--trace", Path.Combine(_folder, $"{level}{run}.jsonl")])).ToList();
+            foreach (var game in games)
+            {
+                game.StandardOutput.ReadToEnd();
+                Assert.True(game.WaitForExit(TimeSpan.FromMinutes(2)), "a game did not end");
+                Assert.Equal(0, game.ExitCode);
+                game.Dispose();
+            }
+
+            var settings = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, SettingsStore.FileName))).RootElement;
+            foreach (var level in levels)
+            {
+                // The grade each game wrote last is in the file: the other game's writes took nothing away.
+                var written = File.ReadLines(Path.Combine(_folder, $"{level}{run}.jsonl"))
+                    .Select(l => JsonDocument.Parse(l).RootElement)
+                    .Last(e => e.GetProperty("event").GetString() == "setting" && e.GetProperty("key").GetString() == level)
+                    .GetProperty("value").GetInt32();
+                Assert.True(settings.TryGetProperty(level, out var grade), $"run {run + 1}: the {level} medal is gone: {settings}");
+                Assert.Equal(written, grade.GetInt32());
+            }
+
+            Assert.Empty(Directory.GetFiles(data, "*.tmp"));
+        }
+    }
+
+    [Fact]
     public void A_game_killed_outright_leaves_whole_lines_up_to_its_last_second()
     {
         using var game = Start("--headless", "--seconds", "600", "--autoplay", "--trace", TracePath, "--data-dir", Data);
