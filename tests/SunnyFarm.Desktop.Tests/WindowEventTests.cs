@@ -185,71 +185,12 @@ public sealed class WindowEventTests : IDisposable
 
     private static bool Is(JsonElement e, string kind) => e.GetProperty("event").GetString() == kind;
 
-    private List<JsonElement> Events()
-    {
-        var list = new List<JsonElement>();
-        if (!File.Exists(Trace))
-        {
-            return list;
-        }
+    private List<JsonElement> Events() => WindowedGame.Events(Trace);
 
-        using var reader = new StreamReader(new FileStream(Trace, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        while (reader.ReadLine() is { } line)
-        {
-            try
-            {
-                list.Add(JsonDocument.Parse(line).RootElement);
-            }
-            catch (JsonException)
-            {
-                // the last line may still be on its way
-            }
-        }
+    private static bool WaitFor(Func<bool> condition, TimeSpan limit) => WindowedGame.WaitFor(condition, limit);
 
-        return list;
-    }
+    private Process Start() => WindowedGame.Start(_folder, ["--window", "1280x720", "--mute", "--seed", "5", "--lang", "en",
+        "--data-dir", Path.Combine(_folder, "data"), "--trace", Trace]);
 
-    private static bool WaitFor(Func<bool> condition, TimeSpan limit)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < limit)
-        {
-            if (condition())
-            {
-                return true;
-            }
-
-            Thread.Sleep(50);
-        }
-
-        return condition();
-    }
-
-    private Process Start()
-    {
-        var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = _folder };
-        string[] args = [WindowRunTests.FindExecutable(), "--window", "1280x720", "--mute", "--seed", "5", "--lang", "en",
-            "--data-dir", Path.Combine(_folder, "data"), "--trace", Trace];
-        foreach (var a in args)
-        {
-            psi.ArgumentList.Add(a);
-        }
-
-        psi.Environment["XDG_CACHE_HOME"] = Path.Combine(_folder, "cache");
-        var process = Process.Start(psi)!;
-        process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        return process;
-    }
-
-    private static void Stop(Process game)
-    {
-        if (!game.HasExited)
-        {
-            game.Kill(true);
-            game.WaitForExit();
-        }
-    }
+    private static void Stop(Process game) => WindowedGame.Stop(game);
 }
