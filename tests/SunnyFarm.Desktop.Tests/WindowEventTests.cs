@@ -83,7 +83,7 @@ public sealed class WindowEventTests : IDisposable
     [SkippableFact]
     public void Leaving_full_screen_under_a_window_manager_draws_the_window_whole_at_once()
     {
-        Skip.If(!File.Exists("/usr/bin/import") || !File.Exists("/usr/bin/openbox"), "needs ImageMagick's import and the openbox window manager");
+        Skip.If(!File.Exists("/usr/bin/openbox"), "needs a window manager (openbox)");
         using var x = OpenDisplay();
         using var manager = Process.Start(new ProcessStartInfo("openbox") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true })!;
         using var game = Start();
@@ -100,20 +100,7 @@ public sealed class WindowEventTests : IDisposable
             Thread.Sleep(300);
 
             var (wx, wy, w, h) = x.Geometry(window);
-            var shot = Path.Combine(_folder, "windowed.png");
-            using (var import = Process.Start("import", ["-window", "root", "-crop", $"{w}x{h}+{wx}+{wy}", shot]))
-            {
-                import.WaitForExit();
-            }
-
-            var image = StbImageSharp.ImageResult.FromMemory(File.ReadAllBytes(shot), StbImageSharp.ColorComponents.RedGreenBlue);
-            var black = 0;
-            for (var i = 0; i < image.Data.Length; i += 3)
-            {
-                black += image.Data[i] + image.Data[i + 1] + image.Data[i + 2] < 24 ? 1 : 0;
-            }
-
-            var share = black / (double)(image.Width * image.Height);
+            var share = x.BlackShare(wx, wy, w, h);
             Assert.True(share < 0.05, $"{share:P0} of the window was black just after leaving full screen.");
         }
         finally

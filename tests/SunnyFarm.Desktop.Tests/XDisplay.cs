@@ -155,11 +155,36 @@ public sealed class XDisplay : IDisposable
         Thread.Sleep(60);
     }
 
-    /// <summary>Gives the window a new size, as a window manager does.</summary>
-    public void Resize(ulong window, int width, int height)
+    /// <summary>The share of this part of the screen that shows black (sampled every fourth pixel each way).</summary>
+    public double BlackShare(int x, int y, int width, int height)
     {
-        XResizeWindow(_display, window, (uint)width, (uint)height);
-        XSync(_display, false);
+        const ulong allPlanes = ulong.MaxValue;
+        const int zPixmap = 2;
+        var image = XGetImage(_display, XDefaultRootWindow(_display), x, y, (uint)width, (uint)height, allPlanes, zPixmap);
+        if (image == IntPtr.Zero)
+        {
+            throw new InvalidOperationException("The screen could not be read.");
+        }
+
+        try
+        {
+            int black = 0, all = 0;
+            for (var py = 0; py < height; py += 4)
+            {
+                for (var px = 0; px < width; px += 4)
+                {
+                    var p = XGetPixel(image, px, py);
+                    black += ((p >> 16) & 0xFF) + ((p >> 8) & 0xFF) + (p & 0xFF) < 24 ? 1 : 0;
+                    all++;
+                }
+            }
+
+            return black / (double)Math.Max(1, all);
+        }
+        finally
+        {
+            XDestroyImage(image);
+        }
     }
 
     public void Dispose() => XCloseDisplay(_display);
@@ -267,7 +292,13 @@ public sealed class XDisplay : IDisposable
     private static extern int XRaiseWindow(IntPtr display, ulong window);
 
     [DllImport(X11)]
-    private static extern int XResizeWindow(IntPtr display, ulong window, uint width, uint height);
+    private static extern IntPtr XGetImage(IntPtr display, ulong drawable, int x, int y, uint width, uint height, ulong planeMask, int format);
+
+    [DllImport(X11)]
+    private static extern ulong XGetPixel(IntPtr image, int x, int y);
+
+    [DllImport(X11)]
+    private static extern int XDestroyImage(IntPtr image);
 
     [DllImport(X11)]
     private static extern int XSetInputFocus(IntPtr display, ulong window, int revertTo, ulong time);
