@@ -47,6 +47,9 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     /// <summary>The window's presses, releases and keys in the order they came, however quick.</summary>
     private readonly WindowInput _input;
+
+    /// <summary>Until when every frame is laid out and drawn whole after the window was shown, resized or uncovered.</summary>
+    private double _exposedUntil = double.NegativeInfinity;
     private double _realSeconds;
     private bool _paused;
     private bool _finished;
@@ -160,6 +163,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         const float dt = (float)StepClock.Step;
         _realSeconds += steps * dt;
         _keys.Update(_realSeconds);
+        RedrawIfExposed();
         if (QuitSignal.Requested && !_finished)
         {
             // A quit signal closes the window as the user would.
@@ -421,6 +425,24 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             // Until the world has taken its first step (every level is still where it was built), the logo.
             _loading!.Draw(_presenter.Batch, width, height);
+        }
+    }
+
+    /// <summary>
+    /// The window was shown, resized or uncovered (leaving full screen under a window manager, which may take it a
+    /// few steps, some of which the framework does not report): what the window kept is gone, so for half a second
+    /// every frame is fitted to the window and drawn whole.
+    /// </summary>
+    private void RedrawIfExposed()
+    {
+        if (_input.TakeExposed())
+        {
+            _exposedUntil = _realSeconds + 0.5;
+        }
+
+        if (_realSeconds <= _exposedUntil)
+        {
+            Relayout(true);
         }
     }
 

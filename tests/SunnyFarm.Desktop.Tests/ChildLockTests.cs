@@ -220,72 +220,11 @@ public sealed class ChildLockTests : IDisposable
         }
     }
 
-    private static List<JsonElement> Events(string trace)
-    {
-        if (!File.Exists(trace))
-        {
-            return [];
-        }
+    private static List<JsonElement> Events(string trace) => WindowedGame.Events(trace);
 
-        using var stream = new FileStream(trace, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        using var reader = new StreamReader(stream);
-        var list = new List<JsonElement>();
-        while (reader.ReadLine() is { } line)
-        {
-            try
-            {
-                list.Add(JsonDocument.Parse(line).RootElement);
-            }
-            catch (JsonException)
-            {
-                // The last line may still be on its way to the disk.
-            }
-        }
+    private static bool WaitFor(Func<bool> condition, TimeSpan limit) => WindowedGame.WaitFor(condition, limit);
 
-        return list;
-    }
-
-    private static bool WaitFor(Func<bool> condition, TimeSpan limit)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < limit)
-        {
-            if (condition())
-            {
-                return true;
-            }
-
-            Thread.Sleep(200);
-        }
-
-        return condition();
-    }
-
-    private Process Start(IEnumerable<string> args)
-    {
-        var psi = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = _folder,
-        };
-
-        // The drawn sprites are cached in the test's own folder, not the user's.
-        psi.Environment["XDG_CACHE_HOME"] = Path.Combine(_folder, "cache");
-        psi.ArgumentList.Add(WindowRunTests.FindExecutable());
-        foreach (var a in args)
-        {
-            psi.ArgumentList.Add(a);
-        }
-
-        var process = Process.Start(psi)!;
-        process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        return process;
-    }
+    private Process Start(IEnumerable<string> args) => WindowedGame.Start(_folder, args);
 
     /// <summary>World points of the game's view to screen pixels: the view's place in the window, the window's on the screen.</summary>
     private sealed class ScreenMap(JsonElement view, (int X, int Y, int Width, int Height) window)

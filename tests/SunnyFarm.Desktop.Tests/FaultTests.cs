@@ -76,6 +76,39 @@ public sealed class FaultTests : IDisposable
     }
 
     [Fact]
+    public void Two_games_on_one_data_folder_earning_different_medals_at_once_keep_both_over_several_runs()
+    {
+        for (var run = 0; run < 3; run++)
+        {
+            var data = Path.Combine(_folder, $"shared{run}");
+            var levels = new[] { "cow", "fish" };
+            var games = levels.Select(level => Launch(null, ["--headless", "--autoplay", "--level", level, "--seed", $"{run + 7}", "--seconds", "600",
+                "--data-dir", data, "--trace", Path.Combine(_folder, $"{level}{run}.jsonl")])).ToList();
+            foreach (var game in games)
+            {
+                game.StandardOutput.ReadToEnd();
+                Assert.True(game.WaitForExit(TimeSpan.FromMinutes(2)), "a game did not end");
+                Assert.Equal(0, game.ExitCode);
+                game.Dispose();
+            }
+
+            var settings = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, SettingsStore.FileName))).RootElement;
+            foreach (var level in levels)
+            {
+                // The grade each game wrote last is in the file: the other game's writes took nothing away.
+                var written = File.ReadLines(Path.Combine(_folder, $"{level}{run}.jsonl"))
+                    .Select(l => JsonDocument.Parse(l).RootElement)
+                    .Last(e => e.GetProperty("event").GetString() == "setting" && e.GetProperty("key").GetString() == level)
+                    .GetProperty("value").GetInt32();
+                Assert.True(settings.TryGetProperty(level, out var grade), $"run {run + 1}: the {level} medal is gone: {settings}");
+                Assert.Equal(written, grade.GetInt32());
+            }
+
+            Assert.Empty(Directory.GetFiles(data, "*.tmp"));
+        }
+    }
+
+    [Fact]
     public void A_game_killed_outright_leaves_whole_lines_up_to_its_last_second()
     {
         using var game = Start("--headless", "--seconds", "600", "--autoplay", "--trace", TracePath, "--data-dir", Data);
@@ -192,6 +225,44 @@ public sealed class FaultTests : IDisposable
         Assert.Equal([settings], Directory.GetFileSystemEntries(Data));
     }
 
+    [SkippableFact]
+    public void A_file_of_the_game_it_is_not_allowed_to_read_stops_the_start_with_exit_1_naming_it()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux() && Environment.UserName == "root" && File.Exists("/usr/bin/setpriv"), "needs root and setpriv to run the game as another user");
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        // A copy of the built game whose data file only its owner may read, run as another user.
+        var built = Path.GetDirectoryName(WindowRunTests.FindExecutable())!;
+        var game = Path.Combine(_folder, "game");
+        foreach (var file in Directory.EnumerateFiles(built, "*", SearchOption.AllDirectories))
+        {
+            var to = Path.Combine(game, Path.GetRelativePath(built, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+            File.Copy(file, to);
+        }
+
+        var unreadable = Path.Combine(game, "assets", "data", "Data", "CrossID.json");
+        File.SetUnixFileMode(unreadable, UnixFileMode.None);
+        File.SetUnixFileMode(_folder, (UnixFileMode)0b111_101_101);
+        Directory.CreateDirectory(Data);
+        Chown(Data, "nobody");
+        var home = Directory.CreateTempSubdirectory("sunnyfarm-nobody-").FullName;
+        Chown(home, "nobody");
+
+        var (code, _, errors) = RunBuild(
+            Path.Combine(game, Path.GetFileName(WindowRunTests.FindExecutable())),
+            ["/usr/bin/setpriv", "--reuid=65534", "--regid=65534", "--clear-groups", "env", $"HOME={home}", "DOTNET_CLI_HOME=" + home, "XDG_CACHE_HOME=" + home],
+            "--headless", "--seconds", "2", "--data-dir", Data);
+
+        Directory.Delete(home, true);
+        Assert.True(code == GameHost.AssetsExitCode, $"exit {code}: {errors}");
+        Assert.Contains("CrossID.json", errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", errors, StringComparison.Ordinal);
+    }
+
     private static void Chown(string path, string user)
     {
         using var p = Process.Start("chown", [user, path]);
@@ -244,9 +315,9 @@ public sealed class FaultTests : IDisposable
 
     private Process Start(params string[] args) => Launch(null, args);
 
-    private Process Launch(string[]? prefix, string[] args)
+    private Process Launch(string[]? prefix, string[] args, string? executable = null)
     {
-        var all = (prefix ?? []).Concat(["dotnet", WindowRunTests.FindExecutable()]).Concat(args).ToList();
+        var all = (prefix ?? []).Concat(["dotnet", executable ?? WindowRunTests.FindExecutable()]).Concat(args).ToList();
         var psi = new ProcessStartInfo(all[0]) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = _folder };
         foreach (var a in all.Skip(1))
         {
@@ -257,9 +328,11 @@ public sealed class FaultTests : IDisposable
         return Process.Start(psi)!;
     }
 
-    private (int Code, string Output, string Errors) Run(string[]? prefix, params string[] args)
+    private (int Code, string Output, string Errors) Run(string[]? prefix, params string[] args) => RunBuild(null, prefix, args);
+
+    private (int Code, string Output, string Errors) RunBuild(string? executable, string[]? prefix, params string[] args)
     {
-        using var game = Launch(prefix, args);
+        using var game = Launch(prefix, args, executable);
         var output = game.StandardOutput.ReadToEndAsync();
         var errors = game.StandardError.ReadToEndAsync();
         if (!game.WaitForExit(TimeSpan.FromMinutes(2)))

@@ -23,6 +23,9 @@ public sealed class LaunchOptionsTests
         { ["--lock", "--cross"], new LaunchOptions { Lock = ChildLockMode.Once, Cross = true } },
         { ["--lock", "always", "--mute"], new LaunchOptions { Lock = ChildLockMode.Always, Mute = true } },
         { ["--lock", "off"], new LaunchOptions { Lock = ChildLockMode.Off } },
+        { ["--time-limit", "30"], new LaunchOptions { TimeLimit = TimeLimitMode.Once, TimeLimitMinutes = 30 } },
+        { ["--time-limit", "always", "45", "--lock"], new LaunchOptions { TimeLimit = TimeLimitMode.Always, TimeLimitMinutes = 45, Lock = ChildLockMode.Once } },
+        { ["--time-limit", "off", "--headless"], new LaunchOptions { TimeLimit = TimeLimitMode.Off, Headless = true } },
         { ["--mute", "--help", "--nonsense"], new LaunchOptions { Help = true } },
     };
 
@@ -51,6 +54,12 @@ public sealed class LaunchOptionsTests
     [InlineData(new[] { "--fullscreen", "--headless" }, "--fullscreen needs a window")]
     [InlineData(new[] { "--lock", "--headless" }, "--lock needs a window")]
     [InlineData(new[] { "--lock", "sometimes" }, "--lock: 'sometimes' is not 'always' or 'off'")]
+    [InlineData(new[] { "--time-limit" }, "--time-limit needs a value")]
+    [InlineData(new[] { "--time-limit", "always" }, "--time-limit needs a value: a number of minutes after 'always'")]
+    [InlineData(new[] { "--time-limit", "0" }, "--time-limit: '0' is not a whole number of minutes from 1 to 1440")]
+    [InlineData(new[] { "--time-limit", "2.5" }, "is not a whole number of minutes")]
+    [InlineData(new[] { "--time-limit", "1441" }, "is not a whole number of minutes")]
+    [InlineData(new[] { "--time-limit", "always", "off" }, "--time-limit: 'off' is not a whole number")]
     [InlineData(new[] { "--window", "100x100" }, "is not a size")]
     [InlineData(new[] { "--window", "wide" }, "is not a size")]
     [InlineData(new[] { "--data-dir", " " }, "not an empty text")]

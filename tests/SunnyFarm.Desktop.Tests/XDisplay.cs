@@ -103,6 +103,35 @@ public sealed class XDisplay : IDisposable
         Thread.Sleep(80);
     }
 
+    /// <summary>Presses the keys together and lets them go after <paramref name="hold"/> (as quick as a key tapped in passing).</summary>
+    public void QuickChord(TimeSpan hold, params string[] keys)
+    {
+        var codes = keys.Select(k => XKeysymToKeycode(_display, XStringToKeysym(k))).ToArray();
+        foreach (var c in codes)
+        {
+            XTestFakeKeyEvent(_display, c, true, 0);
+        }
+
+        XSync(_display, false);
+        Thread.Sleep(hold);
+        foreach (var c in codes.Reverse())
+        {
+            XTestFakeKeyEvent(_display, c, false, 0);
+        }
+
+        XSync(_display, false);
+    }
+
+    /// <summary>A press and its release at a point with no time between them (a quick tap, a touchpad's tap-to-click).</summary>
+    public void QuickClick(int x, int y)
+    {
+        MoveTo(x, y);
+        Thread.Sleep(60);
+        XTestFakeButtonEvent(_display, 1, true, 0);
+        XTestFakeButtonEvent(_display, 1, false, 0);
+        XSync(_display, false);
+    }
+
     public void MoveTo(int x, int y)
     {
         XTestFakeMotionEvent(_display, 0, x, y, 0);
@@ -124,6 +153,38 @@ public sealed class XDisplay : IDisposable
         Thread.Sleep(hold);
         Button(false);
         Thread.Sleep(60);
+    }
+
+    /// <summary>The share of this part of the screen that shows black (sampled every fourth pixel each way).</summary>
+    public double BlackShare(int x, int y, int width, int height)
+    {
+        const ulong allPlanes = ulong.MaxValue;
+        const int zPixmap = 2;
+        var image = XGetImage(_display, XDefaultRootWindow(_display), x, y, (uint)width, (uint)height, allPlanes, zPixmap);
+        if (image == IntPtr.Zero)
+        {
+            throw new InvalidOperationException("The screen could not be read.");
+        }
+
+        try
+        {
+            int black = 0, all = 0;
+            for (var py = 0; py < height; py += 4)
+            {
+                for (var px = 0; px < width; px += 4)
+                {
+                    var p = XGetPixel(image, px, py);
+                    black += ((p >> 16) & 0xFF) + ((p >> 8) & 0xFF) + (p & 0xFF) < 24 ? 1 : 0;
+                    all++;
+                }
+            }
+
+            return black / (double)Math.Max(1, all);
+        }
+        finally
+        {
+            XDestroyImage(image);
+        }
     }
 
     public void Dispose() => XCloseDisplay(_display);
@@ -229,6 +290,15 @@ public sealed class XDisplay : IDisposable
 
     [DllImport(X11)]
     private static extern int XRaiseWindow(IntPtr display, ulong window);
+
+    [DllImport(X11)]
+    private static extern IntPtr XGetImage(IntPtr display, ulong drawable, int x, int y, uint width, uint height, ulong planeMask, int format);
+
+    [DllImport(X11)]
+    private static extern ulong XGetPixel(IntPtr image, int x, int y);
+
+    [DllImport(X11)]
+    private static extern int XDestroyImage(IntPtr image);
 
     [DllImport(X11)]
     private static extern int XSetInputFocus(IntPtr display, ulong window, int revertTo, ulong time);

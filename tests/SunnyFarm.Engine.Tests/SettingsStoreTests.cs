@@ -321,6 +321,11 @@ public sealed class SettingsStoreTests : IDisposable
 
         Assert.Equal("Character=3,Voice=2,cow=2,duck=0,fish=0", Listed(new SettingsStore(_folder).Values));
         Assert.Equal(2, b.GetInt("cow"));
+
+        // A game that knows nothing of this (an older copy) writes a lower grade: the next write puts it back.
+        File.WriteAllText(FilePath, "{\"cow\":0,\"duck\":0,\"fish\":0}");
+        a.SetInt("Voice", 1);
+        Assert.Equal("Character=3,Voice=1,cow=2,duck=0,fish=0", Listed(new SettingsStore(_folder).Values));
         Assert.Empty(Directory.GetFiles(_folder, "*.tmp"));
     }
 

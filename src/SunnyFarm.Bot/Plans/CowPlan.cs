@@ -16,7 +16,7 @@ public sealed class CowPlan : ILevelPlan
         }
 
         IEnumerable<C_MuveObj?> tools = cow.c_instrument;
-        if (cow.c_instrument.Length > 11 && cow.c_instrument[11] is C_MilkApparat machine)
+        if (cow.c_instrument.Length > C_MG_Cow.ToolMilker && cow.c_instrument[C_MG_Cow.ToolMilker] is C_MilkApparat machine)
         {
             tools = tools.Concat(machine.c_buttle);
         }

@@ -23,7 +23,7 @@ public sealed class FishPlan : ILevelPlan
             return null;
         }
 
-        if (CareMoves.Ready([pond.c_instrument[0]]).FirstOrDefault() is C_FishPackage bag)
+        if (CareMoves.Ready([pond.c_instrument[C_MG_Fish.SlotBag]]).FirstOrDefault() is C_FishPackage bag)
         {
             return BotAction.Drag(CareMoves.Centre(bag.GameObject), C_MG_Fish.PondMiddle + new Vector2(-0.2f, 0.1f), 0.6f, 0.1f, "bag into the pond");
         }
@@ -35,7 +35,7 @@ public sealed class FishPlan : ILevelPlan
             return BotAction.Drag(CareMoves.Centre(piece.GameObject), DecorSpots[placed % DecorSpots.Length], 0.6f, 0.1f, "decoration into the pond");
         }
 
-        if (CareMoves.Ready([pond.c_instrument[1]]).FirstOrDefault() is C_Sachok net)
+        if (CareMoves.Ready([pond.c_instrument[C_MG_Fish.SlotNet]]).FirstOrDefault() is C_Sachok net)
         {
             if (net.c_usedTarget is not null)
             {
@@ -48,7 +48,7 @@ public sealed class FishPlan : ILevelPlan
             }
         }
 
-        if (CareMoves.Ready([pond.c_instrument[2]]).FirstOrDefault() is C_CornFish food && food.f_FirstHungry() is { } hungry)
+        if (CareMoves.Ready([pond.c_instrument[C_MG_Fish.SlotFood]]).FirstOrDefault() is C_CornFish food && food.f_FirstHungry() is { } hungry)
         {
             return BotAction.Drag(CareMoves.Centre(food.GameObject), Ahead(hungry, 0.4f), 0.4f, 2.4f, "feed a fish");
         }

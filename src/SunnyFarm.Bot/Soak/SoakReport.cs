@@ -8,7 +8,7 @@ namespace SunnyFarm.Bot.Soak;
 [JsonObjectCreationHandling(JsonObjectCreationHandling.Populate)]
 public sealed class SoakReport
 {
-    public int Seed { get; init; }
+    public int Seed { get; set; }
 
     public List<string> Failures { get; } = [];
 
@@ -33,11 +33,11 @@ public sealed class SoakReport
     public bool Passed => Failures.Count == 0;
 
     /// <summary>Reports as a JSON array: what a soak run in a process of its own hands back (see <see cref="Read"/>).</summary>
-    public static string Write(IEnumerable<SoakReport> reports) => JsonSerializer.Serialize(reports);
+    public static string Write(IEnumerable<SoakReport> reports) => JsonSerializer.Serialize([.. reports], SoakJson.Default.ListSoakReport);
 
     /// <summary>The reports of <see cref="Write"/>, figures and all.</summary>
     public static List<SoakReport> Read(string json) =>
-        JsonSerializer.Deserialize<List<SoakReport>>(json) ?? throw new JsonException("The soak's report is empty.");
+        JsonSerializer.Deserialize(json, SoakJson.Default.ListSoakReport) ?? throw new JsonException("The soak's report is empty.");
 
     public override string ToString() => string.Join(
         Environment.NewLine,

@@ -97,7 +97,9 @@ public sealed partial record LaunchOptions
         "  --lock                  child lock: full screen, and the close button, Alt+F4, Escape, F11 and",
         "                          the other quit keys do not leave the game. A grown-up leaves by holding",
         "                          the small padlock in the bottom-right corner for two seconds and tapping",
-        "                          the three numbers it names, in order",
+        "                          the three numbers it names, in order. A wrong try closes the test and",
+        "                          the padlock rests before it can be held again (10 s, then twice as long",
+        "                          after each wrong try, up to four minutes)",
         "  --lock always           the same, and remember it: every later start is locked",
         "  --lock off              forget a remembered lock and play unlocked",
         "  --time-limit <minutes>  bedtime: after this many minutes of play (1 to 1440) the game ends gently.",
@@ -281,7 +283,12 @@ public sealed partial record LaunchOptions
                 return o with { TimeLimit = TimeLimitMode.Off, TimeLimitMinutes = null };
             case "always":
                 mode = TimeLimitMode.Always;
-                value = Value(args, ref i, "a number of minutes after 'always'");
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    throw new LaunchOptionsException("--time-limit needs a value: a number of minutes after 'always'.");
+                }
+
+                value = args[++i];
                 break;
         }
 

@@ -5,12 +5,14 @@ using System.Runtime.InteropServices;
 namespace SunnyFarm.Desktop.Input;
 
 /// <summary>
-/// Every mouse-button, mouse-move and key-down event the window system hands to SDL, caught as SDL queues it (an
+/// Every mouse-button, mouse-move and key-down event the window system hands to SDL (and the window's being shown,
+/// resized or uncovered), caught as SDL queues it (an
 /// event watch), so that a press and its release are both seen however close together they come; the framework's
 /// once-a-frame reading of the mouse and keys sees only how they stand at that moment.
 /// </summary>
 internal static unsafe partial class SdlEventWatch
 {
+    private const uint WindowChanged = 0x200;
     private const uint KeyDown = 0x300;
     private const uint MouseMotion = 0x400;
     private const uint MouseButtonDown = 0x401;
@@ -49,6 +51,8 @@ internal static unsafe partial class SdlEventWatch
     /// SDL_MouseButtonEvent: type, timestamp, window, which (u32 each), button, state, clicks, padding (u8 each),
     /// x, y (i32); SDL_MouseMotionEvent has the same x and y places. SDL_KeyboardEvent: type, timestamp, window
     /// (u32), state, repeat, two paddings (u8), then the key: scancode, key code (i32), modifiers (u16).
+    /// SDL_WindowEvent: type, timestamp, window (u32), then what happened (u8): shown 1, exposed 3, resized 5, size
+    /// changed 6, maximized 8, restored 9.
     /// </summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int OnEvent(IntPtr userData, IntPtr sdlEvent)
@@ -60,6 +64,7 @@ internal static unsafe partial class SdlEventWatch
             MouseButtonDown or MouseButtonUp when *(uint*)(p + 12) != TouchMouse && p[16] == LeftButton =>
                 new WindowEvent(type == MouseButtonDown ? WindowEventKind.ButtonDown : WindowEventKind.ButtonUp, *(int*)(p + 20), *(int*)(p + 24)),
             MouseMotion when *(uint*)(p + 12) != TouchMouse => new WindowEvent(WindowEventKind.Moved, *(int*)(p + 20), *(int*)(p + 24)),
+            WindowChanged when p[12] is 1 or 3 or 5 or 6 or 8 or 9 => new WindowEvent(WindowEventKind.Exposed, 0, 0),
             KeyDown when p[13] == 0 => new WindowEvent(WindowEventKind.KeyDown, 0, 0, *(int*)(p + 20), *(ushort*)(p + 24)),
             _ => null,
         };

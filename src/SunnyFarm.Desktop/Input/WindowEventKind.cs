@@ -7,4 +7,7 @@ public enum WindowEventKind
     ButtonUp,
     Moved,
     KeyDown,
+
+    /// <summary>The window was shown, resized or uncovered: what it showed may be gone.</summary>
+    Exposed,
 }

@@ -7,7 +7,8 @@ namespace SunnyFarm.Desktop.Input;
 /// reaches the game in order however short it was and whatever the frame rate: the mouse is handed over one
 /// step at a time, each step getting at most one press or release (a press and its release that came within one
 /// frame reach the game in two steps); the window's keys are gathered as they went down. Where the event queue
-/// cannot be watched the mouse and keys are read as they stand once a frame.
+/// cannot be watched the mouse and keys are read as they stand once a frame. It also tells when the window was
+/// uncovered or resized, so that the next frame is drawn whole.
 /// </summary>
 public sealed class WindowInput
 {
@@ -24,6 +25,7 @@ public sealed class WindowInput
     private readonly bool _watching;
     private readonly bool _fromWindow;
     private bool _left;
+    private bool _exposed;
     private float _x;
     private float _y;
     private KeyboardState _lastKeys;
@@ -36,7 +38,28 @@ public sealed class WindowInput
     }
 
     /// <summary>Queues an event as the window system would.</summary>
-    public void Add(WindowEvent e) => (e.Kind == WindowEventKind.KeyDown ? _keys : _mouse).Enqueue(e);
+    public void Add(WindowEvent e)
+    {
+        if (e.Kind == WindowEventKind.Exposed)
+        {
+            _exposed = true;
+            return;
+        }
+
+        (e.Kind == WindowEventKind.KeyDown ? _keys : _mouse).Enqueue(e);
+    }
+
+    /// <summary>
+    /// True once after the window was shown, resized or uncovered: the window system may have wiped what it
+    /// showed, so the next frame is drawn whole (not only where the scene moved).
+    /// </summary>
+    public bool TakeExposed()
+    {
+        Gather();
+        var exposed = _exposed;
+        _exposed = false;
+        return exposed;
+    }
 
     /// <summary>True while a press or release is still waiting for a step.</summary>
     public bool HasPending

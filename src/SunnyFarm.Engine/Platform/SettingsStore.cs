@@ -146,11 +146,13 @@ public sealed partial class SettingsStore
         var (fromFile, adjusted, damage) = Parse(bytes);
         foreach (var (key, value) in fromFile)
         {
-            if (initial || !_changed.Contains(key))
+            var held = _values.TryGetValue(key, out var mine);
+            if (!initial && held && KeepsHighest?.Invoke(key) == true)
             {
-                _values[key] = value;
+                // A medal never goes down, whoever wrote the lower grade.
+                _values[key] = Math.Max(mine, value);
             }
-            else if (KeepsHighest?.Invoke(key) == true && _values.TryGetValue(key, out var mine) && value > mine)
+            else if (initial || !_changed.Contains(key))
             {
                 _values[key] = value;
             }

@@ -161,7 +161,7 @@ public abstract class A_Level : Component
     /// tools rest 0.4 inside that edge, at theirs.
     /// </summary>
     /// <remarks>
-    /// A guide then stands 1.1 inside the right edge, but never left of <paramref name="_nearest"/> (world x): on a
+    /// A guide then stands 1.0 inside the right edge, but never left of <paramref name="_nearest"/> (world x): on a
     /// narrow screen a level keeps it beside the animal up close this way. Returns the world x where it stands.
     /// </remarks>
     protected static float f_PlaceGuides(Transform? _parent, C_CharactersGame[] _guides, float _nearest = float.NegativeInfinity)

@@ -10,8 +10,8 @@ public sealed class C_Sound : Component
 {
     public const int EffectCount = 194;
     public const int LoopCount = 19;
-    public const int MusicCount = 8;
-    public const int VoiceCount = 127;
+    public const int MusicCount = 9;
+    public const int VoiceCount = 129;
     public const int PoolSize = 16;
 
     public AudioSource ma_bg = null!;

@@ -14,8 +14,8 @@ namespace SunnyFarm.Game;
 /// held again, on the game clock: <see cref="RestFirst"/> seconds, doubling with every failed try up to
 /// <see cref="RestMost"/>, back to the start after a pass. While it rests it is drawn fainter and ignores holds. A
 /// seeded random toddler let loose on a locked game (taps anywhere, long holds, holds on the padlock, mashing the
-/// keypad, two fingers) never got out in 400 simulated hours: four seeds of 100 hours each
-/// (SunnyFarm.Soak --lock-siege).
+/// keypad, two fingers) never got out in 400 simulated hours: seeds 1 to 4, 100 hours each, 1.95 million touches,
+/// 5526 openings of the gate, no escape (SunnyFarm.Soak --lock-siege).
 /// </para>
 /// </summary>
 public sealed class _LockCorner : Component, _Touch

@@ -5,7 +5,7 @@ namespace SunnyFarm.Content.Tests.Voice;
 public sealed class VoiceAssetsTests(VoiceAssetsFixture assets) : IClassFixture<VoiceAssetsFixture>
 {
     /// <summary>The highest voice id the game plays (the parental gate's line).</summary>
-    private const int LastId = 126;
+    private const int LastId = 128;
 
     /// <summary>Ids the game never plays; they keep a short silent clip so the table stays dense.</summary>
     private static readonly int[] UnusedIds = [62, 124];

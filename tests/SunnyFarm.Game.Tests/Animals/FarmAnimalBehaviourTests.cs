@@ -79,7 +79,7 @@ public sealed class FarmAnimalBehaviourTests
     {
         using var stage = new AnimalStage();
         var cow = (C_Cow)stage.Show(E_AnimalKind.Cow);
-        stage.Level.m_idStep = 10;
+        stage.Level.m_idStep = C_MG_Cow.StepToMilking;
         stage.Level.OnReport = _ => cow.f_MuveCow(true);
         Tap(cow);
         stage.Run(3.6f + 3.5f);

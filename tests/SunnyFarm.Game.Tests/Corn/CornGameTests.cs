@@ -79,7 +79,7 @@ public sealed class CornGameTests
         var corn = Corn(h);
         var cloud = corn.c_cloud!;
         var player = new FieldPlayer(h, E_Levels.corn);
-        Assert.True(player.PlayUntil(() => corn.m_idStep == 2 && cloud.mc_collider!.Enabled, 120), player.Log);
+        Assert.True(player.PlayUntil(() => corn.m_idStep == C_MG_Corn.StepRain && cloud.mc_collider!.Enabled, 120), player.Log);
 
         // Held over a puddle, the rain fills it; it does not grow a second time.
         var puddle = cloud.c_publes[0];
@@ -108,7 +108,7 @@ public sealed class CornGameTests
         Assert.False(cloud.mc_collider!.Enabled);
         Assert.True(h.RunUntil(() => !cloud.GameObject.ActiveSelf, 3));
         h.Run(1.5f);
-        Assert.Equal(3, corn.m_idStep);
+        Assert.Equal(C_MG_Corn.StepPlantFood, corn.m_idStep);
         Assert.All(cloud.c_publes, p => Assert.Equal(0, p.mt_puple.LocalScale.X));
     }
 
@@ -151,7 +151,7 @@ public sealed class CornGameTests
         Assert.True(slot.m_used, "a piece that missed once cannot be fitted");
 
         // The rest by the bot: the scarecrow chases each crow off once, and only then comes the scythe.
-        Assert.True(player.PlayUntil(() => corn.m_idStep >= 6, 120), player.Log);
+        Assert.True(player.PlayUntil(() => corn.m_idStep >= C_MG_Corn.StepScythe, 120), player.Log);
         Assert.All(corn.c_crow, c => Assert.True(c.m_used));
         Assert.False(window.c_pugalo!.GameObject.ActiveSelf);
         Assert.Single(h.Events("voice"), e => e.GetProperty("id").GetInt32() == VoiceId.CutWithTheScythe);

@@ -39,7 +39,7 @@ public sealed class FishRulesTests
     {
         using var h = new GameHarness(E_Levels.fish, 2);
         var level = Fish(h);
-        var bag = (C_FishPackage)level.c_instrument[0]!;
+        var bag = (C_FishPackage)level.c_instrument[C_MG_Fish.SlotBag]!;
         Assert.True(h.RunUntil(() => bag.mc_collider is { Enabled: true } && h.InputEnabled && h.Events("voice").Count > 0, 10));
         var said = h.Events("voice").Single(e => e.GetProperty("id").GetInt32() == VoiceId.DragThisIntoTheWater).GetProperty("t").GetDouble();
         var lineEnd = said + C_Sound._get!.f_GetWait(60);
@@ -56,11 +56,11 @@ public sealed class FishRulesTests
 
         // Every fish poured once, the stage moved on once, and a hand-over that comes now shows nothing.
         Assert.All(bag.c_fish, f => Assert.True(f.f_InPond()));
-        Assert.Equal(2, level.m_idStep);
+        Assert.Equal(C_MG_Fish.StepDecor, level.m_idStep);
         level.f_ActivInstrument(C_MG_Fish.ToolBag);
         h.Run(1);
         Assert.False(bag.GameObject.ActiveSelf);
-        Assert.Equal(2, level.m_idStep);
+        Assert.Equal(C_MG_Fish.StepDecor, level.m_idStep);
     }
 
     [Fact]
@@ -68,7 +68,7 @@ public sealed class FishRulesTests
     {
         using var h = new GameHarness(E_Levels.fish, 3);
         var level = Fish(h);
-        var bag = (C_FishPackage)level.c_instrument[0]!;
+        var bag = (C_FishPackage)level.c_instrument[C_MG_Fish.SlotBag]!;
         Assert.True(h.RunUntil(() => bag.mc_collider is { Enabled: true } && h.InputEnabled, 10));
         var home = bag.Transform.Position.XY();
         Drag(h, [Centre(bag), Bank]);
@@ -77,7 +77,7 @@ public sealed class FishRulesTests
         Assert.True(bag.mc_collider!.Enabled);
 
         Drag(h, [Centre(bag), C_MG_Fish.PondMiddle], after: 0);
-        Assert.True(h.RunUntil(() => level.m_idStep == 2 && level.c_decorController!.c_decor.Any(d => d.mc_collider!.Enabled), 30));
+        Assert.True(h.RunUntil(() => level.m_idStep == C_MG_Fish.StepDecor && level.c_decorController!.c_decor.Any(d => d.mc_collider!.Enabled), 30));
 
         var decor = level.c_decorController!.c_decor.Single(d => d.mc_collider!.Enabled);
         var start = decor.Transform.Position.XY();
@@ -97,21 +97,21 @@ public sealed class FishRulesTests
     {
         using var h = new GameHarness(E_Levels.fish, 4);
         var level = Fish(h);
-        var bag = (C_FishPackage)level.c_instrument[0]!;
+        var bag = (C_FishPackage)level.c_instrument[C_MG_Fish.SlotBag]!;
         bag.m_yPos = [-0.4f, -0.6f];
         Assert.True(h.RunUntil(() => bag.mc_collider is { Enabled: true } && h.InputEnabled, 10));
         Drag(h, [Centre(bag), C_MG_Fish.PondMiddle], after: 0);
         Assert.True(h.RunUntil(() => !bag.GameObject.ActiveSelf, 30));
         Assert.All(bag.c_fish, f => Assert.True(f.f_InPond()));
-        Assert.Equal(2, level.m_idStep);
+        Assert.Equal(C_MG_Fish.StepDecor, level.m_idStep);
     }
 
     [Fact]
     public void The_food_shows_the_first_hungry_fish_stops_the_fish_under_it_grows_it_and_lets_it_swim_on_when_let_go()
     {
-        var (h, level, _) = PlayTo(l => l.c_instrument[2] is C_CornFish { mc_collider.Enabled: true });
+        var (h, level, _) = PlayTo(l => l.c_instrument[C_MG_Fish.SlotFood] is C_CornFish { mc_collider.Enabled: true });
         using var __ = h;
-        var food = (C_CornFish)level.c_instrument[2]!;
+        var food = (C_CornFish)level.c_instrument[C_MG_Fish.SlotFood]!;
         var fish = food.c_fish;
         Assert.Single(fish, f => f.c_bubble!.m_activ);
         Assert.True(fish[0].c_bubble!.m_activ);
@@ -153,7 +153,7 @@ public sealed class FishRulesTests
         h.PlayGestures();
         Assert.Equal(C_Fish.GrownScale, fish[0].m_scaleX, 3);
         Assert.True(h.RunUntil(() => food.mc_collider!.Enabled, 2));
-        Assert.Equal(4, level.m_idStep);
+        Assert.Equal(C_MG_Fish.StepFood, level.m_idStep);
     }
 
     [Fact]

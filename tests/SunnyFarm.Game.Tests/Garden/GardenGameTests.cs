@@ -134,7 +134,7 @@ public sealed class GardenGameTests
         Assert.Equal(0, sown.m_water);
         Assert.Equal(C_PlantGarden.StepSeed, own.m_step);
         Assert.True(FieldMovesWaiting(bag), "the bag did not come back to be used on its own bed");
-        Assert.Equal(1, garden.m_idStep);
+        Assert.Equal(C_MG_Garden.StepBeds, garden.m_idStep);
     }
 
     [Fact]
@@ -154,7 +154,7 @@ public sealed class GardenGameTests
 
         Assert.True(player.PlayUntil(() => garden.c_badPlant.Count(w => w.GameObject.ActiveSelf) == 1, 60), player.Log);
         Assert.True(garden.c_trashBox.GameObject.ActiveSelf);
-        Assert.True(player.PlayUntil(() => garden.m_idStep == 1, 30), player.Log);
+        Assert.True(player.PlayUntil(() => garden.m_idStep == C_MG_Garden.StepBeds, 30), player.Log);
         h.Run(0.5f);
         Assert.False(garden.c_trashBox.GameObject.ActiveSelf, "the bin stays after the last weed");
     }
@@ -197,7 +197,7 @@ public sealed class GardenGameTests
         garden.c_spray!.c_target = [.. garden.c_beetles];
         h.Boot();
         var player = new FieldPlayer(h, E_Levels.garden);
-        Assert.True(player.PlayUntil(() => garden.m_idStep >= 4, 250), player.Log);
+        Assert.True(player.PlayUntil(() => garden.m_idStep >= C_MG_Garden.StepBeetles, 250), player.Log);
         Assert.Empty(garden.l_idBeetles);
         Assert.Equal(2, garden.c_beetles.Count(b => b.GameObject.ActiveSelf || b.m_used));
         Assert.True(player.PlayToTheMap(), player.Log);
@@ -227,14 +227,14 @@ public sealed class GardenGameTests
         using var h = Start(2);
         var garden = Garden(h);
         var player = new FieldPlayer(h, E_Levels.garden);
-        Assert.True(player.PlayUntil(() => garden.m_idStep == 4 && garden.c_beetles.Any(b => b.GameObject.ActiveSelf), 250), player.Log);
+        Assert.True(player.PlayUntil(() => garden.m_idStep == C_MG_Garden.StepBeetles && garden.c_beetles.Any(b => b.GameObject.ActiveSelf), 250), player.Log);
         h.Manager.f_ChoiseLevel(E_Levels.map);
         Assert.True(h.RunUntil(() => h.Level is C_MG_Map && h.InputEnabled, 10));
         h.Manager.f_ChoiseLevel(E_Levels.garden);
         Assert.True(h.RunUntil(() => h.Level == garden, 10));
         h.Run(0.2f);
 
-        Assert.Equal(0, garden.m_idStep);
+        Assert.Equal(C_MG_Garden.StepWeeds, garden.m_idStep);
         Assert.All(garden.c_badPlant, w => Assert.True(w.GameObject.ActiveSelf));
         Assert.All(garden.c_grabli!.c_gradka, b => Assert.False(b.m_gradka));
         Assert.All(garden.c_plant, p => Assert.Equal(C_PlantGarden.StepSeed, p.m_step));

@@ -46,7 +46,7 @@ public sealed class PigGameTests
         };
 
         Assert.True(player.PlayUntil(() => C_Final._get!.m_work, 400), "stages seen: " + string.Join(", ", player.Stages) + "; bot: " + player.Last());
-        Assert.Equal(7, level.m_idStep);
+        Assert.Equal(C_MG_Pig.StepCloseUpEnd, level.m_idStep);
         Assert.Equal(nameof(E_Animation.Happy), level.c_pig[0].ma_anim?.CurrentState);
 
         // A late report of a tool changes nothing: the celebration runs once.

@@ -90,7 +90,7 @@ public sealed class PigLayoutTests(ITestOutputHelper output)
             },
             400);
         output.WriteLine($"{width}x{height}: hidden {string.Join(" ", worstHidden.Select(v => v.ToString("0.00")))}, guide hides {worstGuide:0.00} of a pig, {worstCloseUp:0.00} of the pig up close; {string.Join("; ", hiddenWhen)}");
-        Assert.True(level.m_idStep >= 7, player.Why());
+        Assert.True(level.m_idStep >= C_MG_Pig.StepCloseUpEnd, player.Why());
         // The middle pig is never half hidden; the back one, higher up the pen, shows at least half of itself too.
         Assert.True(worstHidden[1] < 0.45f, $"the middle pig is {worstHidden[1]:0%} hidden behind the front one");
         Assert.True(worstHidden[0] < 0.5f, $"the back pig is {worstHidden[0]:0%} hidden");

@@ -64,7 +64,7 @@ public sealed class PigRulesTests
         }
 
         var player = new LevelPlayer(h, E_Levels.pig);
-        Assert.True(player.PlayUntil(() => level.m_idStep == 1, 60), player.Last());
+        Assert.True(player.PlayUntil(() => level.m_idStep == C_MG_Pig.StepFood, 60), player.Last());
         Assert.All(level.c_pig, p => Assert.Equal(2, p.m_jump));
         Assert.All(level.c_pig, p => Assert.False(p.m_sad));
         Assert.All(puddles, p => Assert.InRange(p.LocalScale.X, 0f, 1f));
@@ -149,13 +149,13 @@ public sealed class PigRulesTests
         Assert.True(h.RunUntil(() => game.c_pincet.GameObject.ActiveSelf && game.c_pincet.mc_collider!.Enabled, 2));
         Assert.Contains(h.Events("voice"), e => e.GetProperty("id").GetInt32() == PigTools.VoiceBurrTweezers);
         Assert.False(game.c_plaster.GameObject.ActiveSelf);
-        Assert.NotEqual(7, level.m_idStep);
+        Assert.NotEqual(C_MG_Pig.StepCloseUpEnd, level.m_idStep);
 
         // The burrs one by one; the plaster comes once the tweezers have gone, and the last stage begins.
         Assert.True(player.PlayUntil(() => game.c_pincet.c_target.All(b => !b.GameObject.ActiveSelf) || game.c_plaster.GameObject.ActiveSelf, 60), player.Last());
         Assert.True(h.RunUntil(() => game.c_plaster.GameObject.ActiveSelf, 3));
         Assert.False(game.c_pincet.GameObject.ActiveSelf);
-        Assert.Equal(7, level.m_idStep);
+        Assert.Equal(C_MG_Pig.StepCloseUpEnd, level.m_idStep);
         Assert.All(game.c_plaster.c_target, s => Assert.True(s.GameObject.ActiveSelf));
         Assert.True(player.PlayUntil(() => C_Final._get!.m_work, 60), player.Last());
         Assert.All(game.c_plaster.c_target, s => Assert.True(s.m_used));

@@ -12,6 +12,27 @@ namespace SunnyFarm.Game.Levels.Corn;
 /// </summary>
 public sealed class C_MG_Corn : A_Level
 {
+    /// <summary>The steps of a visit, in the order they are played.</summary>
+    public const int StepPloughing = 0;
+    public const int StepSowing = 1;
+    public const int StepRain = 2;
+    public const int StepPlantFood = 3;
+    public const int StepSun = 4;
+    public const int StepCrows = 5;
+    public const int StepScythe = 6;
+    public const int StepHarvester = 7;
+
+    /// <summary>The tool numbers of the field, as the guide hands them over.</summary>
+    public const int ToolSeeds = 0;
+    public const int ToolPlantFood = 2;
+    public const int ToolScythe = 4;
+    public const int ToolHarvester = 5;
+    public const int ToolSun = 6;
+
+    /// <summary>The rain cloud's line and the crows' line: the level shows the cloud and the scarecrow board itself, the listener hands over nothing.</summary>
+    public const int HeardCloud = 1;
+    public const int HeardCrows = 3;
+
     public C_TractorCorn? c_tractor;
     public C_Seed? c_seed;
     public C_Seed? c_dobrevo;
@@ -46,7 +67,7 @@ public sealed class C_MG_Corn : A_Level
     public override IEnumerator IEActiv()
     {
         f_SetOrder();
-        m_idStep = 0;
+        m_idStep = StepPloughing;
         yield return new WaitForSeconds(0.1f);
         C_UI.f_ActivButton(E_Button.backMap, true);
         C_TouchController.f_DoneTouch(true);
@@ -62,19 +83,19 @@ public sealed class C_MG_Corn : A_Level
 
         switch (_idInstrument)
         {
-            case 0:
+            case ToolSeeds:
                 c_seed?.f_Activ(true);
                 break;
-            case 2:
+            case ToolPlantFood:
                 c_dobrevo?.f_Activ(true);
                 break;
-            case 4:
+            case ToolScythe:
                 c_cosa?.f_Activ(true);
                 break;
-            case 5:
+            case ToolHarvester:
                 c_kosilka?.f_Activ();
                 break;
-            case 6:
+            case ToolSun:
                 c_sun?.f_Activ(true);
                 break;
         }
@@ -89,25 +110,25 @@ public sealed class C_MG_Corn : A_Level
 
         switch (m_idStep)
         {
-            case 0:
+            case StepPloughing:
                 f_AfterPloughing();
                 break;
-            case 1:
+            case StepSowing:
                 f_AfterSowing();
                 break;
-            case 2:
+            case StepRain:
                 f_AfterRain();
                 break;
-            case 3:
+            case StepPlantFood:
                 f_AfterPlantFood();
                 break;
-            case 4:
+            case StepSun:
                 f_AfterSun();
                 break;
-            case 5:
+            case StepCrows:
                 f_AfterCrows();
                 break;
-            case 6:
+            case StepScythe:
                 f_AfterScythe();
                 break;
         }
@@ -116,27 +137,27 @@ public sealed class C_MG_Corn : A_Level
     /// <summary>The tractor has gone after the second furrow: the seed bag comes.</summary>
     private void f_AfterPloughing()
     {
-        f_NextTool(c_characters, VoiceId.PlantTheSeeds, 0, 1);
+        f_NextTool(c_characters, VoiceId.PlantTheSeeds, ToolSeeds, StepSowing);
     }
 
     /// <summary>The field is sown: the rain cloud comes down.</summary>
     private void f_AfterSowing()
     {
-        f_Guide(VoiceId.DragTheRainCloud, 1);
+        f_Guide(VoiceId.DragTheRainCloud, HeardCloud);
         c_cloud?.f_Activ(true);
-        m_idStep = 2;
+        m_idStep = StepRain;
     }
 
     /// <summary>The cloud has risen away: the plant food comes.</summary>
     private void f_AfterRain()
     {
-        f_NextTool(c_characters, VoiceId.SprinklePlantFood, 2, 3);
+        f_NextTool(c_characters, VoiceId.SprinklePlantFood, ToolPlantFood, StepPlantFood);
     }
 
     /// <summary>The plant food is spread: the sun comes.</summary>
     private void f_AfterPlantFood()
     {
-        f_NextTool(c_characters, VoiceId.LetTheSunShine, 6, 4);
+        f_NextTool(c_characters, VoiceId.LetTheSunShine, ToolSun, StepSun);
     }
 
     /// <summary>The grain is ripe: the crows come (once, however often the sun reports), then the scarecrow board.</summary>
@@ -158,24 +179,24 @@ public sealed class C_MG_Corn : A_Level
     /// <summary>The scarecrow has chased every crow away: the scythe comes.</summary>
     private void f_AfterCrows()
     {
-        f_NextTool(c_characters, VoiceId.CutWithTheScythe, 4, 6);
+        f_NextTool(c_characters, VoiceId.CutWithTheScythe, ToolScythe, StepScythe);
     }
 
     /// <summary>The grain is cut: the guide walks off to drive the harvester.</summary>
     private void f_AfterScythe()
     {
-        C_CharactersGame.f_Diactiv(c_characters, VoiceId.DriveTheHarvester, 5, f_ActivInstrument);
-        m_idStep = 7;
+        C_CharactersGame.f_Diactiv(c_characters, VoiceId.DriveTheHarvester, ToolHarvester, f_ActivInstrument);
+        m_idStep = StepHarvester;
     }
 
     /// <summary>The crows have landed; the guide says so, and then the scarecrow puzzle opens.</summary>
     public IEnumerator IEWaitCrow()
     {
         yield return new WaitForSeconds(2.5f);
-        f_Guide(VoiceId.CrowsEatTheGrain, 3);
+        f_Guide(VoiceId.CrowsEatTheGrain, HeardCrows);
         yield return new WaitForSeconds((C_Sound._get?.f_GetWait(VoiceId.CrowsEatTheGrain) ?? 1f) + 0.5f);
         c_window?.f_Activ(true);
-        m_idStep = 5;
+        m_idStep = StepCrows;
     }
 
     /// <summary>Everything of the field back as before the first furrow.</summary>

@@ -69,8 +69,8 @@ public sealed class C_MG_Map : A_Level
     public List<TextMesh> mt_sleep = [];
 
     /// <summary>
-    /// Bedtime's night on the map: every figure of a place stands still at rest with a sleep mark over it (drawn
-    /// over the night), or wakes again.
+    /// Bedtime's night on the map: the sun goes, every figure of a place stands still at rest with a sleep mark over
+    /// it (drawn over the night), or wakes again.
     /// </summary>
     public void f_Night(bool _night)
     {
@@ -91,6 +91,9 @@ public sealed class C_MG_Map : A_Level
         {
             z.GameObject.SetActive(_night);
         }
+
+        // The moon of the night takes the sun's place.
+        GameObject.GetComponentInChildren<C_Sun>(true)?.GameObject.SetActive(!_night);
 
         foreach (var c in c_choise)
         {

@@ -11,13 +11,13 @@ namespace SunnyFarm.Game.Levels.Cow;
 /// </summary>
 public sealed class C_MG_Cow : A_Level
 {
-    /// <summary>The care variants whose tools are in the game, in the order they are visited.</summary>
+    /// <summary>The care variants played, in the order they are visited.</summary>
     /// <remarks>
-    /// THE ONE PLACE TO ADD A CARE VARIANT: append its number once its tool and sub-game are built, one line each —
-    /// 5 (scanner and germ window, <see cref="VoiceId.LookWithTheScanner"/>), 6 (magnifier, flea jar and plaster on
-    /// the bites, <see cref="VoiceId.ItchyLookWithTheMagnifier"/>), 7 (scanner and toy scanner,
-    /// <see cref="VoiceId.TummyCheckWithTheScanner"/>) — and put its tool at the same index of <see cref="c_instrument"/>.
-    /// With none listed the variant stage is passed over and the cows go home straight after the pill.
+    /// The germs (scanner and germ window, <see cref="VoiceId.LookWithTheScanner"/>), the fleas (magnifier, flea jar
+    /// and plaster on the bites, <see cref="VoiceId.ItchyLookWithTheMagnifier"/>) and the tummy (scanner and toy
+    /// scanner, <see cref="VoiceId.TummyCheckWithTheScanner"/>). A variant's number is its tool's index in
+    /// <see cref="c_instrument"/>. A variant left out of this list is never drawn; with none listed the variant stage
+    /// is passed over and the cows go home straight after the pill.
     /// </remarks>
     public static readonly int[] m_variants =
     [
@@ -51,6 +51,9 @@ public sealed class C_MG_Cow : A_Level
     public const int ToolMilker = 11;
     public const int ToolCount = 12;
 
+    /// <summary>What the pill tells <see cref="f_Clik(int)"/> when it is eaten: no wish, passed over (its <c>f_Clik()</c> after it moves the step on).</summary>
+    public const int ReportPill = 50;
+
     /// <summary>The steps of a visit, in the order they are played: each is the tool the child is given (or the wait) until it reports.</summary>
     public const int StepCheer = 0;
     public const int StepHay = 1;
@@ -73,7 +76,7 @@ public sealed class C_MG_Cow : A_Level
 
     public C_Cow[] c_cow = [];
 
-    /// <summary>The twelve tools by instrument number; the variant slots stay empty until their tools exist.</summary>
+    /// <summary>The twelve tools, each at its number (<see cref="ToolHay"/> … <see cref="ToolMilker"/>).</summary>
     public C_MuveObj?[] c_instrument = new C_MuveObj?[ToolCount];
     public C_Target[] c_ranka = [];
     public Transform mt_charactersParent = null!;

@@ -81,7 +81,7 @@ public static class CowTools
 
         // The vitamin pill's one mouth is offered like the hay's: the single-spot mode would light the collider of
         // a mouth that is still hidden.
-        i[C_MG_Cow.ToolPill] = InstrumentKit.Food(tools, place, "tool_pill", [closeUp.PillMouth!], 50, scale: 0.8f);
+        i[C_MG_Cow.ToolPill] = InstrumentKit.Food(tools, place, "tool_pill", [closeUp.PillMouth!], C_MG_Cow.ReportPill, scale: 0.8f);
 
         // The care variants: the scanner with its germs, the magnifier with its fleas and plasters, the scanner with its toy.
         var body = closeUp.Cow.Transform.Find("figure/body") ?? closeUp.Cow.Transform;

@@ -379,7 +379,7 @@ public sealed class C_MG_Chicken : A_Level
             return;
         }
 
-        var right = 0.3f - _left + C_CharactersGame.StagePlace - C_CharactersGame.GuideHalfWidth;
+        var right = C_CharactersGame.EntryBeyondEdge - _left + C_CharactersGame.StagePlace - C_CharactersGame.GuideHalfWidth;
         var leftEnd = _left + 0.15f;
         var scale = Math.Clamp((right - leftEnd) / YardWidth, 0.6f, 1f);
         var p = mt_yard.Position;

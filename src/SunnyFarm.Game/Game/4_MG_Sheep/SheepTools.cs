@@ -72,8 +72,8 @@ public static class SheepTools
     {
         ArgumentNullException.ThrowIfNull(level);
         var i = level.c_instrument;
-        i[C_MG_Sheep.ToolFood] = InstrumentKit.Food(tools, place, "tool_grass", [.. spots.Select(s => (C_Target)s.Mouth)], 1, scale: 0.75f);
-        i[C_MG_Sheep.ToolWater] = InstrumentKit.Food(tools, place, "tool_bucket", [.. spots.Select(s => (C_Target)s.Drink)], 2, scale: 0.75f);
+        i[C_MG_Sheep.ToolFood] = InstrumentKit.Food(tools, place, "tool_grass", [.. spots.Select(s => (C_Target)s.Mouth)], FarmHerd.WishFood, scale: 0.75f);
+        i[C_MG_Sheep.ToolWater] = InstrumentKit.Food(tools, place, "tool_bucket", [.. spots.Select(s => (C_Target)s.Drink)], FarmHerd.WishWater, scale: 0.75f);
         i[C_MG_Sheep.ToolDung] = InstrumentKit.Broom(tools, place, [.. spots.Select(s => (C_Target)s.Animal.c_targetPoop!)]);
         i[C_MG_Sheep.ToolSponge] = InstrumentKit.Sponge(tools, place, CareSpotKit.Lather(spots, new Vector3(0, 0.45f, -0.1f)));
         i[C_MG_Sheep.ToolShower] = InstrumentKit.Shower(tools, place, CareSpotKit.Rinse(spots, new Vector3(0, 0.28f, -0.1f)));

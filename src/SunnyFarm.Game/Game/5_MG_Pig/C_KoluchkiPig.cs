@@ -102,7 +102,7 @@ public sealed class C_KoluchkiPig : C_MuveObj
         c_plaster.f_Activ(f_Done);
         if (C_GameMananger._get?.a_usedLevel is { } level)
         {
-            level.m_idStep = 7;
+            level.m_idStep = C_MG_Pig.StepCloseUpEnd;
         }
 
         if (c_trashBox.GameObject.ActiveSelf)

@@ -14,7 +14,7 @@ public sealed class C_LupaKlishch : C_ScanerGame
     public C_Yod c_yod = null!;
 
     /// <summary>The stage the game's end sets: the last tool's report ends the level.</summary>
-    public const int LastStep = 7;
+    public const int LastStep = C_MG_Pig.StepCloseUpEnd;
 
     public override void f_Init()
     {

@@ -41,6 +41,22 @@ public sealed class C_MG_Pig : A_Level
     public const int ReportPill = 10;
     public const int ReportSpoon = 11;
 
+    /// <summary>The steps of a visit, in the order they are played.</summary>
+    public const int StepCheer = 0;
+    public const int StepFood = 1;
+    public const int StepWater = 2;
+    public const int StepCleaning = 3;
+    public const int StepSponge = 4;
+    public const int StepShower = 5;
+    public const int StepTowel = 6;
+
+    /// <summary>The last tool of the close-up is in use: its report ends the game.</summary>
+    public const int StepCloseUpEnd = 7;
+
+    /// <summary>The tummy variant's spoonful of medicine, and its scanner after it.</summary>
+    public const int StepSpoon = 20;
+    public const int StepTummyScan = 21;
+
     public C_Pig[] c_pig = [];
     public C_MuveObj?[] c_instrument = new C_MuveObj?[11];
     public Transform mt_charactersParent = null!;
@@ -107,12 +123,12 @@ public sealed class C_MG_Pig : A_Level
             c_pig[i].f_Activ(true);
         }
 
-        f_Guide(VoiceId.TapTheSadPiggies, 0, f_Clik);
+        f_Guide(VoiceId.TapTheSadPiggies, FarmHerd.WishTap, f_Clik);
         f_SetOrder();
         yield return new WaitForSeconds(0.1f);
         C_UI.f_ActivButton(E_Button.backMap, true);
         C_TouchController.f_DoneTouch(true);
-        m_idStep = 0;
+        m_idStep = StepCheer;
         if (c_pig.Length > 0)
         {
             C_Help.f_Help(new S_HelpClik(c_pig[Random.Range(0, c_pig.Length)].Transform, 0.2f));
@@ -145,7 +161,7 @@ public sealed class C_MG_Pig : A_Level
         }
     }
 
-    /// <summary>A pig cheered up (0); the food (1) or the water (2) served a pig; the pill (10) or the medicine (11) is taken.</summary>
+    /// <summary>A pig cheered up; the food or the water served a pig; the pill or the medicine is taken.</summary>
     public override void f_Clik(int _step)
     {
         if (!f_Live())
@@ -155,26 +171,26 @@ public sealed class C_MG_Pig : A_Level
 
         switch (_step)
         {
-            case 0:
+            case FarmHerd.WishTap:
                 if (!FarmHerd.f_CheerUp(c_pig))
                 {
-                    m_idStep = 0;
+                    m_idStep = StepCheer;
                     break;
                 }
 
-                m_idStep = 1;
+                m_idStep = StepFood;
                 f_Guide(VoiceId.GiveEachTheFoodItWants, ToolFood, f_ActivInstrument);
-                f_Clik(1);
+                f_Clik(FarmHerd.WishFood);
                 break;
-            case 1:
-            case 2:
+            case FarmHerd.WishFood:
+            case FarmHerd.WishWater:
                 f_ActivBubblePig(_step);
                 break;
             case ReportPill:
-                f_Next(VoiceId.SpoonfulOfMedicine, ToolSpoon, 20);
+                f_Next(VoiceId.SpoonfulOfMedicine, ToolSpoon, StepSpoon);
                 break;
             case ReportSpoon:
-                f_Next(VoiceId.LookWithTheScanner, ToolScaner, 21);
+                f_Next(VoiceId.LookWithTheScanner, ToolScaner, StepTummyScan);
                 break;
         }
     }
@@ -192,30 +208,30 @@ public sealed class C_MG_Pig : A_Level
 
         switch (m_idStep)
         {
-            case 1:
+            case StepFood:
                 f_AfterFood();
                 break;
-            case 2:
+            case StepWater:
                 f_AfterWater();
                 break;
-            case 3:
+            case StepCleaning:
                 f_AfterCleaning();
                 break;
-            case 4:
+            case StepSponge:
                 f_AfterSponge();
                 break;
-            case 5:
+            case StepShower:
                 f_AfterShower();
                 break;
-            case 6:
+            case StepTowel:
                 f_AfterTowel();
                 break;
-            case 7:
+            case StepCloseUpEnd:
                 f_AfterCloseUp();
                 break;
-            case 21:
+            case StepTummyScan:
                 // The medicine is taken: the scanner's report ends the game.
-                m_idStep = 7;
+                m_idStep = StepCloseUpEnd;
                 break;
         }
     }
@@ -224,8 +240,8 @@ public sealed class C_MG_Pig : A_Level
     private void f_AfterFood()
     {
         f_Guide(VoiceId.GiveThemWater, ToolWater, f_ActivInstrument);
-        f_Clik(2);
-        m_idStep = 2;
+        f_Clik(FarmHerd.WishWater);
+        m_idStep = StepWater;
     }
 
     /// <summary>The pigs have drunk: they drop their dung, once however often the water reports.</summary>
@@ -239,14 +255,14 @@ public sealed class C_MG_Pig : A_Level
             pig.f_StopPig();
         }
 
-        f_Next(VoiceId.ScrubWithTheSponge, ToolSponge, 4);
+        f_Next(VoiceId.ScrubWithTheSponge, ToolSponge, StepSponge);
     }
 
     /// <summary>The pigs are lathered: the shower comes.</summary>
-    private void f_AfterSponge() => f_Next(VoiceId.RinseWithTheShower, ToolShower, 5);
+    private void f_AfterSponge() => f_Next(VoiceId.RinseWithTheShower, ToolShower, StepShower);
 
     /// <summary>The pigs are rinsed: the towel comes.</summary>
-    private void f_AfterShower() => f_Next(VoiceId.DryThePiggiesWithTheTowel, ToolTowel, 6);
+    private void f_AfterShower() => f_Next(VoiceId.DryThePiggiesWithTheTowel, ToolTowel, StepTowel);
 
     /// <summary>The pigs are dry: they go out, and pig 0 comes to the middle with its trouble.</summary>
     private void f_AfterTowel()
@@ -283,7 +299,7 @@ public sealed class C_MG_Pig : A_Level
 
     public override void f_DoneScale()
     {
-        if (f_Live() && m_idStep == 6)
+        if (f_Live() && m_idStep == StepTowel)
         {
             StartCoroutine(nameof(IEWaitDoneScale), IEWaitDoneScale());
         }
@@ -293,7 +309,7 @@ public sealed class C_MG_Pig : A_Level
     public IEnumerator IEPoo()
     {
         yield return FarmHerd.IEPoo(c_pig, 1);
-        f_Next(VoiceId.CleanUpTheMess, ToolDung, 3);
+        f_Next(VoiceId.CleanUpTheMess, ToolDung, StepCleaning);
     }
 
     /// <summary>The pigs have left; the view zooms in and pig 0 comes to the middle.</summary>

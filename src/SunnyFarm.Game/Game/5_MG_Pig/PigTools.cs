@@ -51,8 +51,8 @@ public static class PigTools
         var close = (C_Pig)spots[0].Animal;
         var body = close.Transform.Find("figure/body") ?? close.Transform;
 
-        i[C_MG_Pig.ToolFood] = InstrumentKit.Food(tools, place, "tool_apples", [.. spots.Select(s => (C_Target)s.Mouth)], 1, scale: 0.72f);
-        i[C_MG_Pig.ToolWater] = InstrumentKit.Food(tools, place, "tool_bucket", [.. spots.Select(s => (C_Target)s.Drink)], 2, scale: 0.75f);
+        i[C_MG_Pig.ToolFood] = InstrumentKit.Food(tools, place, "tool_apples", [.. spots.Select(s => (C_Target)s.Mouth)], FarmHerd.WishFood, scale: 0.72f);
+        i[C_MG_Pig.ToolWater] = InstrumentKit.Food(tools, place, "tool_bucket", [.. spots.Select(s => (C_Target)s.Drink)], FarmHerd.WishWater, scale: 0.75f);
         i[C_MG_Pig.ToolDung] = InstrumentKit.Broom(tools, place, [.. spots.Select(s => (C_Target)s.Animal.c_targetPoop!)]);
 
         // The close-up: the tick, the burrs, and the tummy ache's pill, medicine and scanner.

@@ -147,7 +147,7 @@ public sealed class C_MG_Duck : A_Level
             return;
         }
 
-        var guide = 0.3f - _left + C_CharactersGame.StagePlace - C_CharactersGame.GuideHalfWidth;
+        var guide = C_CharactersGame.EntryBeyondEdge - _left + C_CharactersGame.StagePlace - C_CharactersGame.GuideHalfWidth;
         var scale = Math.Clamp((guide - _left - 0.1f) / PondWidth, 0.65f, 1f);
         var centre = _left + 0.1f + (0.85f * scale);
         mt_swim.LocalPosition = new Vector3(centre, mt_swim.LocalPosition.Y, mt_swim.LocalPosition.Z);

@@ -31,6 +31,9 @@ public sealed class C_MG_Horse : A_Level
     public const int ToolBandage = 12;
     public const int ToolCount = 13;
 
+    /// <summary>What the pill tells <see cref="f_Clik(int)"/> when it is eaten: no wish, passed over (its <c>f_Clik()</c> after it moves the step on).</summary>
+    public const int ReportPill = 50;
+
     /// <summary>A number beyond the tools: the guide's listener shows nothing.</summary>
     public const int NoTool = 100;
 

@@ -36,8 +36,8 @@ public static class HorseTools
             drinks[h] = CareSpotKit.Drink(horses[h], new Vector3(0.5f, 0.5f, -0.02f), new Vector2(0.55f, 0.9f), new Vector3(0.06f, -0.44f, -0.01f), 0.6f, order);
         }
 
-        i[C_MG_Horse.ToolFood] = Named(InstrumentKit.Food(tools, place, "tool_carrots", mouths, 1, scale: 0.8f), "Carrots");
-        i[C_MG_Horse.ToolWater] = Named(InstrumentKit.Food(tools, place, "tool_bucket", drinks, 2, scale: 0.75f), "Bucket");
+        i[C_MG_Horse.ToolFood] = Named(InstrumentKit.Food(tools, place, "tool_carrots", mouths, FarmHerd.WishFood, scale: 0.8f), "Carrots");
+        i[C_MG_Horse.ToolWater] = Named(InstrumentKit.Food(tools, place, "tool_bucket", drinks, FarmHerd.WishWater, scale: 0.75f), "Bucket");
         i[C_MG_Horse.ToolDung] = InstrumentKit.Broom(tools, place, [.. horses.Select(h => (C_Target)h.c_targetPoop!)]);
         CloseUp(level, tools, place, bin);
     }
@@ -57,7 +57,7 @@ public static class HorseTools
         CareSpotKit.Lift(injection, order);
         i[C_MG_Horse.ToolSyringe] = InstrumentKit.Syringe(tools, place, [injection]);
         var pillMouth = TargetKit.Mouth(head, MouthAt, horse, E_Animation.Pill, null, 0.3f);
-        i[C_MG_Horse.ToolPill] = Named(InstrumentKit.Food(tools, place, "tool_pill", [pillMouth], 50, scale: 0.8f), "Pill");
+        i[C_MG_Horse.ToolPill] = Named(InstrumentKit.Food(tools, place, "tool_pill", [pillMouth], C_MG_Horse.ReportPill, scale: 0.8f), "Pill");
         i[C_MG_Horse.VariantMedicine] = ScanerKit.Toy(tools, place, body, TummyAt, order);
 
         // The splinter: in the sore front leg, shown while the horse limps; the tweezers take it to the bin, the

@@ -19,6 +19,21 @@ public sealed class C_MG_Fish : A_Level
     public const int ToolFood = 3;
     public const int ToolRod = 4;
 
+    /// <summary>Where the bag, the net and the food are kept in <see cref="c_instrument"/>.</summary>
+    public const int SlotBag = 0;
+    public const int SlotNet = 1;
+    public const int SlotFood = 2;
+    public const int Slots = 3;
+
+    /// <summary>The steps of a visit: before the start, each tool in the order it is handed over, then the rod's line and the fishing.</summary>
+    public const int StepStart = 0;
+    public const int StepBag = 1;
+    public const int StepDecor = 2;
+    public const int StepNet = 3;
+    public const int StepFood = 4;
+    public const int StepRod = 5;
+    public const int StepFishing = 6;
+
     /// <summary>Where the bag and the decorations may be let go (world), and where a cast may land.</summary>
     public static readonly (Vector2 Min, Vector2 Max) Pond = (new(-1, -0.8f), new(1, -0.1f));
     public static readonly (Vector2 Min, Vector2 Max) Cast = (new(-1, -0.8f), new(1, 0));
@@ -26,7 +41,7 @@ public sealed class C_MG_Fish : A_Level
     /// <summary>The middle of the pond, where hints point.</summary>
     public static readonly Vector2 PondMiddle = new(0, -0.45f);
 
-    public C_MuveObj?[] c_instrument = new C_MuveObj?[3];
+    public C_MuveObj?[] c_instrument = new C_MuveObj?[Slots];
     public C_DecorController? c_decorController;
     public C_Rod? c_rod;
     public Transform mt_charactersParent = null!;
@@ -65,7 +80,7 @@ public sealed class C_MG_Fish : A_Level
 
         c_rod?.f_Init();
         c_decorController?.f_Init();
-        m_idStep = 0;
+        m_idStep = StepStart;
         return base.f_Activ();
     }
 
@@ -77,7 +92,7 @@ public sealed class C_MG_Fish : A_Level
         C_TouchController.f_DoneTouch(true);
         f_ActivInstrument(ToolBag);
         f_Guide(c_characters, VoiceId.DragThisIntoTheWater, ToolBag, f_ActivInstrument);
-        m_idStep = 1;
+        m_idStep = StepBag;
     }
 
     public override void f_ActivInstrument(int _idInstrument)
@@ -91,7 +106,7 @@ public sealed class C_MG_Fish : A_Level
         {
             case ToolBag:
                 // The guide's line ends after the bag came out at once: a bag already out, or poured empty, stays as it is.
-                if (c_instrument[0] is C_FishPackage { GameObject.ActiveSelf: false } bag && bag.f_HasFish())
+                if (c_instrument[SlotBag] is C_FishPackage { GameObject.ActiveSelf: false } bag && bag.f_HasFish())
                 {
                     bag.f_Activ(true);
                 }
@@ -101,10 +116,10 @@ public sealed class C_MG_Fish : A_Level
                 c_decorController?.f_SetDecor();
                 break;
             case ToolNet:
-                c_instrument[1]?.f_Activ(true);
+                c_instrument[SlotNet]?.f_Activ(true);
                 break;
             case ToolFood:
-                c_instrument[2]?.f_Activ(true);
+                c_instrument[SlotFood]?.f_Activ(true);
                 break;
             case ToolRod:
                 c_rod?.f_Activ();
@@ -122,18 +137,18 @@ public sealed class C_MG_Fish : A_Level
 
         switch (m_idStep)
         {
-            case 1:
-                f_NextTool(c_characters, VoiceId.MakeThePondPretty, ToolDecor, 2);
+            case StepBag:
+                f_NextTool(c_characters, VoiceId.MakeThePondPretty, ToolDecor, StepDecor);
                 break;
-            case 2:
-                f_NextTool(c_characters, VoiceId.ScoopOutTheLeaves, ToolNet, 3);
+            case StepDecor:
+                f_NextTool(c_characters, VoiceId.ScoopOutTheLeaves, ToolNet, StepNet);
                 break;
-            case 3:
-                f_NextTool(c_characters, VoiceId.SprinkleFishFood, ToolFood, 4);
+            case StepNet:
+                f_NextTool(c_characters, VoiceId.SprinkleFishFood, ToolFood, StepFood);
                 break;
-            case 4:
+            case StepFood:
                 C_CharactersGame.f_Diactiv(c_characters, VoiceId.TapToThrowTheLine, ToolRod, f_ActivInstrument);
-                m_idStep++;
+                m_idStep = StepRod;
                 break;
         }
     }

@@ -73,7 +73,7 @@ public static class FishScene
         var swim = SceneKit.Obj("Swim", go.Transform, Vector3.Zero).Transform;
         var fish = new C_Fish[FishCount];
         var bag = Bag(tools, swim, fish);
-        level.c_instrument[0] = bag;
+        level.c_instrument[C_MG_Fish.SlotBag] = bag;
 
         var decor = SceneKit.Obj("Decorations", go.Transform).AddComponent<C_DecorController>();
         decor.c_decor = [.. Decor.Select((d, k) => Decoration(tools, decor, d.Name, d.Width, k))];
@@ -84,8 +84,8 @@ public static class FishScene
         var leaves = LeafAt.Select((at, k) => (C_Target)TargetKit.Thing(go.Transform, at, "common/leaf_" + (k % 2), 0.22f)).ToArray();
         var net = InstrumentKit.Net(tools, ToolPlace, leaves, bin);
         net.GameObject.Name = "Net";
-        level.c_instrument[1] = net;
-        level.c_instrument[2] = Food(tools, fish);
+        level.c_instrument[C_MG_Fish.SlotNet] = net;
+        level.c_instrument[C_MG_Fish.SlotFood] = Food(tools, fish);
         level.c_rod = Rod(go.Transform, fish);
         return level;
     }

@@ -15,6 +15,27 @@ public sealed class C_MG_Garden : A_Level
     /// <summary>How many beetles fly at a time.</summary>
     public const int BeetlesAtOnce = 3;
 
+    /// <summary>The steps of a visit, in the order they are played.</summary>
+    public const int StepWeeds = 0;
+    public const int StepBeds = 1;
+    public const int StepWater = 2;
+    public const int StepSun = 3;
+    public const int StepBeetles = 4;
+    public const int StepPicking = 5;
+    public const int StepSorting = 6;
+
+    /// <summary>What <see cref="f_ActivInstrument"/> is told: the first line is over (a weed shows itself), or a tool to hand over.</summary>
+    public const int HeardWeeds = 0;
+    public const int ToolRake = 1;
+    public const int ToolSeeds = 2;
+    public const int ToolCan = 3;
+    public const int ToolSun = 4;
+    public const int ToolSpray = 5;
+    public const int ToolSorting = 7;
+
+    /// <summary>A number of no tool: the guide's listener hands over nothing (the produce is picked by hand).</summary>
+    public const int NoTool = 6;
+
     public C_BadPlant[] c_badPlant = [];
     public C_TrashBox? c_trashBox;
     public C_Grabli? c_grabli;
@@ -72,14 +93,14 @@ public sealed class C_MG_Garden : A_Level
         c_trashBox?.f_Init();
         c_trashBoxGarden?.f_Init();
         c_sun?.f_Init();
-        m_idStep = 0;
+        m_idStep = StepWeeds;
         return base.f_Activ();
     }
 
     public override IEnumerator IEActiv()
     {
         yield return new WaitForSeconds(0.1f);
-        f_Guide(VoiceId.WeedsIntoTheBin, 0);
+        f_Guide(VoiceId.WeedsIntoTheBin, HeardWeeds);
         C_UI.f_ActivButton(E_Button.backMap, true);
     }
 
@@ -92,7 +113,7 @@ public sealed class C_MG_Garden : A_Level
 
         switch (_idInstrument)
         {
-            case 0:
+            case HeardWeeds:
                 C_TouchController.f_DoneTouch(true);
                 var weeds = c_badPlant.Where(w => w.GameObject.ActiveSelf).ToList();
                 if (weeds.Count > 0)
@@ -101,22 +122,22 @@ public sealed class C_MG_Garden : A_Level
                 }
 
                 break;
-            case 1:
+            case ToolRake:
                 c_grabli?.f_Activ(true);
                 break;
-            case 2:
+            case ToolSeeds:
                 f_NextSeed();
                 break;
-            case 3:
+            case ToolCan:
                 c_leika?.f_Activ(true);
                 break;
-            case 4:
+            case ToolSun:
                 c_sun?.f_Activ(true);
                 break;
-            case 5:
+            case ToolSpray:
                 c_spray?.f_Activ(true);
                 break;
-            case 7:
+            case ToolSorting:
                 c_trashBoxGarden?.f_Activ();
                 break;
         }
@@ -131,25 +152,25 @@ public sealed class C_MG_Garden : A_Level
 
         switch (m_idStep)
         {
-            case 0:
+            case StepWeeds:
                 f_AfterWeed();
                 break;
-            case 1:
+            case StepBeds:
                 f_AfterBed();
                 break;
-            case 2:
+            case StepWater:
                 f_AfterWater();
                 break;
-            case 3:
+            case StepSun:
                 f_AfterSun();
                 break;
-            case 4:
+            case StepBeetles:
                 f_AfterBeetle();
                 break;
-            case 5:
+            case StepPicking:
                 f_AfterPicking();
                 break;
-            case 6:
+            case StepSorting:
                 f_AfterSorting();
                 break;
         }
@@ -164,7 +185,7 @@ public sealed class C_MG_Garden : A_Level
         }
 
         c_trashBox?.f_Activ(false);
-        f_NextTool(c_characters, VoiceId.RakeTheSoil, 1, 1);
+        f_NextTool(c_characters, VoiceId.RakeTheSoil, ToolRake, StepBeds);
     }
 
     /// <summary>
@@ -175,11 +196,11 @@ public sealed class C_MG_Garden : A_Level
     {
         if (l_idSeed.Count == 0)
         {
-            f_NextTool(c_characters, VoiceId.WaterThePlants, 3, 2);
+            f_NextTool(c_characters, VoiceId.WaterThePlants, ToolCan, StepWater);
         }
         else if (!m_seed)
         {
-            f_Guide(VoiceId.PlantTheSeeds, 2);
+            f_Guide(VoiceId.PlantTheSeeds, ToolSeeds);
             m_seed = true;
         }
         else
@@ -191,7 +212,7 @@ public sealed class C_MG_Garden : A_Level
     /// <summary>The plants have their water: the sun comes.</summary>
     private void f_AfterWater()
     {
-        f_NextTool(c_characters, VoiceId.LetTheSunShine, 4, 3);
+        f_NextTool(c_characters, VoiceId.LetTheSunShine, ToolSun, StepSun);
     }
 
     /// <summary>The plants have grown in the sun: the first beetles fly in, and the spray follows.</summary>
@@ -220,13 +241,13 @@ public sealed class C_MG_Garden : A_Level
         }
 
         C_Sound.f_StopLoop();
-        f_Guide(VoiceId.EverythingIntoTheBasket, 6);
+        f_Guide(VoiceId.EverythingIntoTheBasket, NoTool);
         foreach (var plant in c_plant)
         {
             plant.f_Used();
         }
 
-        m_idStep = 5;
+        m_idStep = StepPicking;
     }
 
     /// <summary>A piece is picked: with everything in the basket the screen fades for the cart.</summary>
@@ -272,14 +293,14 @@ public sealed class C_MG_Garden : A_Level
     {
         yield return new WaitForSeconds(1);
         C_UI.f_ActivButton(E_Button.backMap, true);
-        f_NextTool(c_characters, VoiceId.EachIntoTheRightBasket, 7, 6);
+        f_NextTool(c_characters, VoiceId.EachIntoTheRightBasket, ToolSorting, StepSorting);
     }
 
     /// <summary>The beetles are out; after a moment the guide hands over the spray.</summary>
     public IEnumerator IEWaitBeetles()
     {
         yield return new WaitForSeconds(2);
-        f_NextTool(c_characters, VoiceId.SprayTheBugs, 5, 4);
+        f_NextTool(c_characters, VoiceId.SprayTheBugs, ToolSpray, StepBeetles);
     }
 
     /// <summary>The next seed bag, drawn at random among those not yet handed out.</summary>

@@ -249,7 +249,7 @@ public sealed class C_Pig : A_FarmAnimal
         if (m_jump == 1)
         {
             f_ActivCollider(true);
-            f_ActivBubble(0);
+            f_ActivBubble(FarmHerd.WishTap);
             f_WalkOn();
         }
         else

@@ -33,6 +33,7 @@ public static class BedtimeScene
         }
 
         bedtime.ms_sky = [.. sky];
+        bedtime.ms_dusk = ShellScene.Fitted("Dusk", go.Transform, "bedtime/moon", new Vector3(-0.7f, 0.84f, 0), 0.22f, NightOrder + 1);
         bedtime.c_keys = [Key(camera, true), Key(camera, false)];
         bedtime.f_Init(start.TimeLimitMinutes);
         return bedtime;

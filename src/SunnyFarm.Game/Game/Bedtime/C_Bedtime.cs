@@ -46,10 +46,18 @@ public sealed class C_Bedtime : Component
 
     public SpriteRenderer[] ms_sky = [];
 
+    /// <summary>A small moon that rises at the top of the screen with the warning, so that a child without the voice sees it too.</summary>
+    public SpriteRenderer? ms_dusk;
+
     /// <summary>The grown-up's choice after a pass: ten more minutes, or quit.</summary>
     public C_BedtimeKey[] c_keys = [];
 
     public double m_stageAt;
+
+    /// <summary>The game time the grown-up's choice came up; the choice goes away after <see cref="ChoiceSeconds"/> (a child must not find it).</summary>
+    public double m_choiceAt = -1;
+
+    public const float ChoiceSeconds = 20f;
 
     [ThreadStatic]
     public static C_Bedtime? _get;
@@ -64,6 +72,7 @@ public sealed class C_Bedtime : Component
         m_end = _minutes is > 0 ? _minutes.Value * 60.0 : 0;
         e_stage = E_Stage.Playing;
         f_SetNight(0);
+        f_SetDusk(0);
         foreach (var k in c_keys)
         {
             k.f_Init();
@@ -98,6 +107,11 @@ public sealed class C_Bedtime : Component
                 f_KeepAsleep(now);
                 break;
         }
+
+        if (e_stage is E_Stage.Warned or E_Stage.Ending or E_Stage.ToMap)
+        {
+            f_SetDusk((float)Math.Clamp((now - (m_end - WarnSeconds)) / 3, 0.01, 1));
+        }
     }
 
     /// <summary>A calm point: no finger on anything of the game's and no switch under way; and, unless waited long, the game waiting for the child.</summary>
@@ -131,6 +145,7 @@ public sealed class C_Bedtime : Component
     private void f_Sleep(double _now)
     {
         f_Stage(E_Stage.Asleep, _now);
+        f_SetDusk(0);
         World.Trace.Write("bedtime", ("stage", "sleep"));
         C_TouchController.f_DoneTouch(false);
         C_UI.f_DacitvButtons();
@@ -148,6 +163,11 @@ public sealed class C_Bedtime : Component
     {
         f_SetNight(NightAlpha * (float)Math.Clamp((_now - m_stageAt) / FadeSeconds, 0, 1));
 
+        if (m_choiceAt >= 0 && _now - m_choiceAt >= ChoiceSeconds)
+        {
+            f_HideChoice();
+        }
+
         // Whatever a level's own sequence asks for, the child's touches stay off while the farm sleeps.
         if (C_TouchController._get is { m_clik: true, m_hold: false })
         {
@@ -158,19 +178,26 @@ public sealed class C_Bedtime : Component
     /// <summary>A grown-up passed the gate while the farm sleeps: the two choices come up.</summary>
     public void f_ShowChoice()
     {
+        m_choiceAt = World.Time.TimeAsDouble;
         foreach (var k in c_keys)
         {
             k.f_Activ(true);
         }
     }
 
-    /// <summary>Ten more minutes: the farm wakes, the child's touches come back, and the warning comes again before the new end.</summary>
-    public void f_More()
+    private void f_HideChoice()
     {
+        m_choiceAt = -1;
         foreach (var k in c_keys)
         {
             k.f_Activ(false);
         }
+    }
+
+    /// <summary>Ten more minutes: the farm wakes, the child's touches come back, and the warning comes again before the new end.</summary>
+    public void f_More()
+    {
+        f_HideChoice();
 
         var now = World.Time.TimeAsDouble;
         m_end = now + MoreSeconds;
@@ -198,6 +225,15 @@ public sealed class C_Bedtime : Component
     {
         e_stage = _stage;
         m_stageAt = _now;
+    }
+
+    private void f_SetDusk(float _alpha)
+    {
+        if (ms_dusk is not null)
+        {
+            ms_dusk.GameObject.SetActive(_alpha > 0);
+            ms_dusk.Color = ms_dusk.Color.WithAlpha(_alpha);
+        }
     }
 
     private void f_SetNight(float _alpha)

@@ -16,10 +16,16 @@ public class C_CharactersGame : A_Animation
     public const float GuideHalfWidth = 0.3f;
 
     /// <summary>
-    /// Where a level puts its guides' parent so that the guide stands 1.1 inside the screen's right edge, but never
+    /// How far beyond the screen's right edge a guide's entry point lies: more than half her width (she reaches about
+    /// 0.35 either side of her feet), so that a guide who has walked off leaves nothing of her at the edge.
+    /// </summary>
+    public const float EntryBeyondEdge = 0.4f;
+
+    /// <summary>
+    /// Where a level puts its guides' parent so that the guide stands 1.0 inside the screen's right edge, but never
     /// left of <paramref name="_nearest"/> (world x): on a narrow screen it keeps clear of the animal up close.
     /// </summary>
-    public static float f_ParentX(float _left, float _nearest) => MathF.Max(0.3f - _left, _nearest - StagePlace);
+    public static float f_ParentX(float _left, float _nearest) => MathF.Max(EntryBeyondEdge - _left, _nearest - StagePlace);
 
     public delegate void f_ListenerDone(int _idInstrument);
 

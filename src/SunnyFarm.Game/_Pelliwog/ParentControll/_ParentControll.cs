@@ -16,8 +16,10 @@ namespace SunnyFarm.Game;
 /// one: a wrong key, a touch beside the keys, the close button or <see cref="StrictSeconds"/> without a pass ends it, calls back with false
 /// and closes the gate, and the padlock that opened it rests longer after each failed try (see
 /// <see cref="_LockCorner"/>). A random toddler let loose on a locked game (taps anywhere, long holds, holds on the
-/// padlock, mashing the keypad, two fingers) never got out in 400 simulated hours (four seeds of 100 hours,
-/// SunnyFarm.Soak --lock-siege).</item>
+/// padlock, mashing the keypad, two fingers) never got out in 400 simulated hours (seeds 1 to 4, 100 hours each:
+/// 1.95 million touches, 5526 openings of the gate, 491 taps on its keys, no escape; SunnyFarm.Soak --lock-siege).
+/// Most tries end at a touch beside the keys; a hand that only ever hit keys would pass once in 720 tries, and the
+/// rests keep the tries to about 14 an hour.</item>
 /// </list>
 /// </summary>
 public sealed class _ParentControll : Component, _Touch

@@ -6,12 +6,12 @@ using SunnyFarm.Game;
 namespace SunnyFarm.Desktop.Tests;
 
 /// <summary>
-/// Taps and keys as quick as a child's tap or a touchpad's tap-to-click, played into a real window under Xvfb:
-/// a press and its release with no time between them reach the game every time, whether it draws at the full
-/// rate or rests at a few frames a second.
+/// What the window system sends, played into a real window under Xvfb: taps and keys as quick as a child's tap or
+/// a touchpad's tap-to-click reach the game every time, whether it draws at the full rate or rests at a few frames
+/// a second; a window uncovered is drawn again whole at once.
 /// </summary>
 [Collection("X display")]
-public sealed class QuickInputTests : IDisposable
+public sealed class WindowEventTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("sunnyfarm-quick-").FullName;
 
@@ -32,22 +32,22 @@ public sealed class QuickInputTests : IDisposable
             // At the full rate: one tap as soon as the button takes the next (it holds the input while it squashes).
             for (var i = 0; i < 8; i++)
             {
-                Assert.True(QuickTap(sound, "sound"), $"Quick tap {i + 1} of 8 at the full rate did not reach the sound button.");
+                Assert.True(QuickTap(x, sound, "sound"), $"Quick tap {i + 1} of 8 at the full rate did not reach the sound button.");
             }
 
             // At rest (no touch for longer than the frame pacer's doze: a few frames a second).
             for (var i = 0; i < 2; i++)
             {
                 Thread.Sleep(TimeSpan.FromSeconds(13));
-                Assert.True(QuickTap(sound, "sound"), $"Quick tap {i + 1} at rest did not reach the sound button.");
+                Assert.True(QuickTap(x, sound, "sound"), $"Quick tap {i + 1} at rest did not reach the sound button.");
             }
 
             Thread.Sleep(TimeSpan.FromSeconds(13));
-            Assert.True(QuickTap(toPixel(ButtonAt(E_Button.play)), "play"), "A quick tap at rest did not reach the play button.");
+            Assert.True(QuickTap(x, toPixel(ButtonAt(E_Button.play)), "play"), "A quick tap at rest did not reach the play button.");
             Assert.True(WaitFor(() => Events().Any(e => Is(e, "level") && e.GetProperty("level").GetString() == "map"), TimeSpan.FromSeconds(20)), "The play button did not open the map.");
 
             x.Focus(window);
-            Xdotool("key", "--delay", "12", "ctrl+q");
+            x.QuickChord(TimeSpan.FromMilliseconds(12), "Control_L", "q");
             Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), "Ctrl+Q did not quit.");
             Assert.Equal(0, game.ExitCode);
         }
@@ -69,7 +69,7 @@ public sealed class QuickInputTests : IDisposable
             {
                 var (window, _) = WaitForStartScreen(x);
                 x.Focus(window);
-                Xdotool("key", "--delay", "12", "ctrl+q");
+                x.QuickChord(TimeSpan.FromMilliseconds(12), "Control_L", "q");
                 Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), $"Ctrl+Q did not quit (run {run + 1}).");
                 Assert.Equal(0, game.ExitCode);
             }
@@ -80,10 +80,39 @@ public sealed class QuickInputTests : IDisposable
         }
     }
 
+    [SkippableFact]
+    public void Leaving_full_screen_under_a_window_manager_draws_the_window_whole_at_once()
+    {
+        Skip.If(!File.Exists("/usr/bin/openbox"), "needs a window manager (openbox)");
+        using var x = OpenDisplay();
+        using var manager = Process.Start(new ProcessStartInfo("openbox") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true })!;
+        using var game = Start();
+        try
+        {
+            var (window, _) = WaitForStartScreen(x);
+            x.Focus(window);
+            x.Chord("F11");
+            Thread.Sleep(TimeSpan.FromSeconds(3));
+
+            // At rest (only what moves is drawn again), back to the window the manager puts in place.
+            Thread.Sleep(TimeSpan.FromSeconds(13));
+            x.Chord("F11");
+            Thread.Sleep(300);
+
+            var (wx, wy, w, h) = x.Geometry(window);
+            var share = x.BlackShare(wx, wy, w, h);
+            Assert.True(share < 0.05, $"{share:P0} of the window was black just after leaving full screen.");
+        }
+        finally
+        {
+            Stop(game);
+            Stop(manager);
+        }
+    }
+
     private static XDisplay OpenDisplay()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display (DISPLAY is not set): run the tests under xvfb-run to start the game in a window.");
-        Skip.If(!File.Exists("/usr/bin/xdotool"), "xdotool is not installed.");
         var x = XDisplay.Open();
         Skip.If(x is null, "The display has no XTEST extension (or libXtst is missing).");
         return x!;
@@ -127,12 +156,12 @@ public sealed class QuickInputTests : IDisposable
     }
 
     /// <summary>Waits until the game takes touches, taps with no time between press and release, and waits for the game to see it.</summary>
-    private bool QuickTap((int X, int Y) at, string receiver)
+    private bool QuickTap(XDisplay x, (int X, int Y) at, string receiver)
     {
         WaitFor(() => Events().LastOrDefault(e => Is(e, "touch")) is { ValueKind: JsonValueKind.Object } t && t.GetProperty("enabled").GetBoolean(), TimeSpan.FromSeconds(10));
         Thread.Sleep(100);
         var seen = Downs(receiver);
-        Xdotool("mousemove", at.X.ToString(System.Globalization.CultureInfo.InvariantCulture), at.Y.ToString(System.Globalization.CultureInfo.InvariantCulture), "click", "1");
+        x.QuickClick(at.X, at.Y);
         return WaitFor(() => Downs(receiver) > seen, TimeSpan.FromSeconds(5));
     }
 
@@ -143,77 +172,12 @@ public sealed class QuickInputTests : IDisposable
 
     private static bool Is(JsonElement e, string kind) => e.GetProperty("event").GetString() == kind;
 
-    private List<JsonElement> Events()
-    {
-        var list = new List<JsonElement>();
-        if (!File.Exists(Trace))
-        {
-            return list;
-        }
+    private List<JsonElement> Events() => WindowedGame.Events(Trace);
 
-        using var reader = new StreamReader(new FileStream(Trace, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        while (reader.ReadLine() is { } line)
-        {
-            try
-            {
-                list.Add(JsonDocument.Parse(line).RootElement);
-            }
-            catch (JsonException)
-            {
-                // the last line may still be on its way
-            }
-        }
+    private static bool WaitFor(Func<bool> condition, TimeSpan limit) => WindowedGame.WaitFor(condition, limit);
 
-        return list;
-    }
+    private Process Start() => WindowedGame.Start(_folder, ["--window", "1280x720", "--mute", "--seed", "5", "--lang", "en",
+        "--data-dir", Path.Combine(_folder, "data"), "--trace", Trace]);
 
-    private static bool WaitFor(Func<bool> condition, TimeSpan limit)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < limit)
-        {
-            if (condition())
-            {
-                return true;
-            }
-
-            Thread.Sleep(50);
-        }
-
-        return condition();
-    }
-
-    private static void Xdotool(params string[] args)
-    {
-        using var p = Process.Start("xdotool", args);
-        p.WaitForExit();
-    }
-
-    private Process Start()
-    {
-        var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = _folder };
-        string[] args = [WindowRunTests.FindExecutable(), "--window", "1280x720", "--mute", "--seed", "5", "--lang", "en",
-            "--data-dir", Path.Combine(_folder, "data"), "--trace", Trace];
-        foreach (var a in args)
-        {
-            psi.ArgumentList.Add(a);
-        }
-
-        psi.Environment["XDG_CACHE_HOME"] = Path.Combine(_folder, "cache");
-        var process = Process.Start(psi)!;
-        process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        return process;
-    }
-
-    private static void Stop(Process game)
-    {
-        if (!game.HasExited)
-        {
-            game.Kill(true);
-            game.WaitForExit();
-        }
-    }
+    private static void Stop(Process game) => WindowedGame.Stop(game);
 }
