@@ -54,13 +54,25 @@ public sealed partial class RedrawCheckTests : IDisposable
         }));
 
         var faults = new List<string>();
+        var checkedAtSize = new Dictionary<string, int>();
+        var software = false;
         foreach (var (level, size, (code, output, errors)) in results)
         {
             var checkedFrames = CheckedFrames().Match(output) is { Success: true } m ? int.Parse(m.Groups["n"].Value, System.Globalization.CultureInfo.InvariantCulture) : -1;
-            var software = GlRenderer.IsSoftware(Renderer().Match(output).Groups["name"].Value);
-            if (code != 0 || checkedFrames < 0 || (software && checkedFrames == 0))
+            software |= GlRenderer.IsSoftware(Renderer().Match(output).Groups["name"].Value);
+            checkedAtSize[size] = checkedAtSize.GetValueOrDefault(size) + Math.Max(0, checkedFrames);
+            if (code != 0 || checkedFrames < 0)
             {
                 faults.Add($"{level} at {size}: exit code {code}, {checkedFrames} frames checked; {errors.Trim()}");
+            }
+        }
+
+        // A level whose frames draw the sprite mask (the stable) is drawn whole every frame: the others are checked.
+        foreach (var (size, frames) in checkedAtSize)
+        {
+            if (software && frames == 0)
+            {
+                faults.Add($"At {size} no frame was drawn again only where it changed: nothing was checked.");
             }
         }
 
