@@ -109,9 +109,9 @@ public sealed class Autoplayer
             return;
         }
 
-        if (Hand is not null && Clumsy.ClumsyHand.AimsAtExit(action))
+        if (Hand is not null && _goals.Contains(id) && Clumsy.ClumsyHand.AimsAtExit(action))
         {
-            // A child does not leave on purpose: it looks about a while instead.
+            // A child does not leave its game on purpose: it looks about a while instead.
             _cooldown = 1;
             return;
         }

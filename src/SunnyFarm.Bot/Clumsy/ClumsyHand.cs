@@ -69,7 +69,8 @@ public sealed class ClumsyHand(int seed)
         }
         else
         {
-            var path = Wander(action.Path, Wobble * height);
+            var still = action.Path.All(p => p == action.Path[0]);
+            var path = still ? [action.Path[0] + InDisc(TapReach * height * 0.5f)] : Wander(action.Path, Wobble * height);
             if (_random.NextDouble() < ShortDrag)
             {
                 path = Cut(path, Between(0.55f, 0.9f));
@@ -91,16 +92,14 @@ public sealed class ClumsyHand(int seed)
     }
 
     /// <summary>True when <paramref name="action"/> aims at the back or map button: the child does not press those on purpose.</summary>
-    public static bool AimsAtExit(BotAction action)
-    {
-        if (!IsTap(action))
-        {
-            return false;
-        }
+    public static bool AimsAtExit(BotAction action) => IsTap(action) && NearExit(action.Path[0], 0.05f);
 
+    /// <summary>True when <paramref name="at"/> lies within <paramref name="reach"/> of a shown back or map button.</summary>
+    public static bool NearExit(Vector2 at, float reach)
+    {
         foreach (var b in new[] { E_Button.backStart, E_Button.backMap, E_Button.backFair })
         {
-            if (Autoplayer.Button(b) is { } at && Vector2.Distance(at, action.Path[0]) < 0.05f)
+            if (Autoplayer.Button(b) is { } button && Vector2.Distance(button, at) < reach)
             {
                 return true;
             }
@@ -109,7 +108,9 @@ public sealed class ClumsyHand(int seed)
         return false;
     }
 
-    private static bool IsTap(BotAction action) => action.Path.Count <= 2 && action.Path[0] == action.Path[^1];
+    /// <summary>A tap: one point, pressed and let go at once (a press held still is played as a drag that does not move).</summary>
+    private static bool IsTap(BotAction action) =>
+        action.Path.Count <= 2 && action.Path[0] == action.Path[^1] && action.Seconds + action.Hold < 0.1f;
 
     /// <summary>The path with points every 0.1 or so, each pushed off the line by up to <paramref name="reach"/>; the ends wobble less.</summary>
     private Vector2[] Wander(IReadOnlyList<Vector2> path, float reach)

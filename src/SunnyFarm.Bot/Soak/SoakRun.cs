@@ -47,6 +47,11 @@ public sealed class SoakRun : IDisposable
         _rand = new System.Random(seed);
         _dataDir = Directory.CreateTempSubdirectory("sunny-farm-soak-").FullName;
         var settings = new SettingsStore(_dataDir);
+        if (options.NoVoice)
+        {
+            settings.SetInt("Voice", 2);
+        }
+
         _world = new World(new WorldOptions
         {
             Seed = seed,
@@ -60,7 +65,7 @@ public sealed class SoakRun : IDisposable
         settings.Written += Written;
         _touches = new TouchDriver(_world);
         GameScene.Build(_world, new GameStart(first));
-        _bot = new Autoplayer(_world, _touches);
+        _bot = new Autoplayer(_world, _touches) { Hand = options.Clumsy ? new Clumsy.ClumsyHand(seed) : null };
         _monkey = new Monkey(_world, _touches, seed * 31);
     }
 
