@@ -138,7 +138,7 @@ public abstract class C_MuveObj : A_ActivObj, I_Touch
     /// </summary>
     public const float NearDrop = 0.2f;
 
-    /// <summary>Let go near one of its own targets (and on none): the thing is moved onto the nearest, as if let go there.</summary>
+    /// <summary>Let go near one of its own targets (and on none of them): the thing is moved onto the nearest open one, as if let go there.</summary>
     protected void f_SnapToNear()
     {
         if (f_OwnTarget(f_Probe()) is not null)
@@ -146,7 +146,13 @@ public abstract class C_MuveObj : A_ActivObj, I_Touch
             return;
         }
 
+        // Let go right on one of its targets that takes nothing now (a hole already filled): the child meant that one.
         var ray = mt_ray.Position.XY();
+        if (Array.Exists(c_target, t => t.mc_collider is { } box && t.GameObject.ActiveInHierarchy && box.OverlapPoint(ray)))
+        {
+            return;
+        }
+
         C_Target? nearest = null;
         var best = NearDrop;
         foreach (var target in c_target)
