@@ -34,6 +34,9 @@ public sealed class Autoplayer
         _plans = Plans.Catalog.Build();
     }
 
+    /// <summary>The child's hand the bot plays through: null plays every action exactly (see <see cref="Clumsy.ClumsyHand"/>).</summary>
+    public Clumsy.ClumsyHand? Hand { get; init; }
+
     /// <summary>The fingers the bot plays with; feed them each frame before the world steps.</summary>
     public TouchDriver Touches => _touches;
 
@@ -106,14 +109,27 @@ public sealed class Autoplayer
             return;
         }
 
+        if (Hand is not null && _goals.Contains(id) && Clumsy.ClumsyHand.AimsAtExit(action))
+        {
+            // A child does not leave its game on purpose: it looks about a while instead.
+            _cooldown = 1;
+            return;
+        }
+
         Log.Add($"{_world.Time.Time:0.00} {id}: {action.Why}");
         if (Log.Count > LogLength)
         {
             Log.RemoveRange(0, Log.Count - (LogLength / 2));
         }
 
-        _touches.Drag(action.Path, action.Seconds, hold: action.Hold);
         _context.IdleTime = 0;
+        if (Hand is { } hand)
+        {
+            _cooldown = hand.Play(action, _touches);
+            return;
+        }
+
+        _touches.Drag(action.Path, action.Seconds, hold: action.Hold);
         _cooldown = Pause + action.After;
     }
 

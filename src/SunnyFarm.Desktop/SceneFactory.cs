@@ -1,4 +1,5 @@
 using SunnyFarm.Bot;
+using SunnyFarm.Bot.Clumsy;
 using SunnyFarm.Desktop.Demo;
 using SunnyFarm.Desktop.Hosting;
 using SunnyFarm.Engine;
@@ -27,6 +28,6 @@ public static class SceneFactory
         }
 
         E_Levels[]? goals = first is E_Levels.start or E_Levels.map or E_Levels.road or E_Levels.fair ? null : [first];
-        return new Autoplayer(world, new TouchDriver(world), goals);
+        return new Autoplayer(world, new TouchDriver(world), goals) { Hand = options.Clumsy ? new ClumsyHand(options.Seed ?? 0) : null };
     }
 }

@@ -13,6 +13,7 @@ public sealed class LaunchOptionsTests
         { ["--lang", "pt_BR.UTF-8"], new LaunchOptions { Language = "pt" } },
         { ["--data-dir", "some folder", "--seed", "-42"], new LaunchOptions { DataDir = "some folder", Seed = -42 } },
         { ["--level", "cow", "--autoplay"], new LaunchOptions { Level = "cow", Autoplay = true } },
+        { ["--autoplay", "clumsy", "--seed", "3"], new LaunchOptions { Autoplay = true, Clumsy = true, Seed = 3 } },
         { ["--level", "fruitNinza"], new LaunchOptions { Level = "fruitNinza" } },
         { ["--demo"], new LaunchOptions { Demo = true } },
         { ["--headless", "--seconds", "2.5", "--trace", "t.jsonl"], new LaunchOptions { Headless = true, Seconds = 2.5, Trace = "t.jsonl" } },
@@ -60,6 +61,7 @@ public sealed class LaunchOptionsTests
     [InlineData(new[] { "--time-limit", "2.5" }, "is not a whole number of minutes")]
     [InlineData(new[] { "--time-limit", "1441" }, "is not a whole number of minutes")]
     [InlineData(new[] { "--time-limit", "always", "off" }, "--time-limit: 'off' is not a whole number")]
+    [InlineData(new[] { "--autoplay", "wobbly" }, "--autoplay: 'wobbly' is not 'clumsy'")]
     [InlineData(new[] { "--window", "100x100" }, "is not a size")]
     [InlineData(new[] { "--window", "wide" }, "is not a size")]
     [InlineData(new[] { "--data-dir", " " }, "not an empty text")]

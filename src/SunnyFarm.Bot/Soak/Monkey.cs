@@ -18,6 +18,9 @@ public sealed class Monkey(World world, TouchDriver touches, int seed)
     /// <summary>The chance, each idle frame, that the child does something.</summary>
     public double Rate { get; init; } = 0.08;
 
+    /// <summary>Points the child keeps away from (say, the way out of a game); null: none.</summary>
+    public Func<Vector2, bool>? Avoid { get; init; }
+
     /// <summary>Queues this frame's touches (if any); call before the touches are fed and the frame runs.</summary>
     public void Tick(float deltaTime)
     {
@@ -53,6 +56,12 @@ public sealed class Monkey(World world, TouchDriver touches, int seed)
     private void Poke()
     {
         var start = _rand.NextDouble() < 0.6 ? OnSomething() ?? Anywhere() : Anywhere();
+        if (Avoid?.Invoke(start) == true)
+        {
+            Last = $"{world.Time.Time:0.00} kept away";
+            return;
+        }
+
         string what;
         switch (_rand.Next(20))
         {

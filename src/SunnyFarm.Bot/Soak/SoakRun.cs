@@ -47,6 +47,11 @@ public sealed class SoakRun : IDisposable
         _rand = new System.Random(seed);
         _dataDir = Directory.CreateTempSubdirectory("sunny-farm-soak-").FullName;
         var settings = new SettingsStore(_dataDir);
+        if (options.NoVoice)
+        {
+            settings.SetInt("Voice", 2);
+        }
+
         _world = new World(new WorldOptions
         {
             Seed = seed,
@@ -60,7 +65,7 @@ public sealed class SoakRun : IDisposable
         settings.Written += Written;
         _touches = new TouchDriver(_world);
         GameScene.Build(_world, new GameStart(first));
-        _bot = new Autoplayer(_world, _touches);
+        _bot = new Autoplayer(_world, _touches) { Hand = options.Clumsy ? new Clumsy.ClumsyHand(seed) : null };
         _monkey = new Monkey(_world, _touches, seed * 31);
     }
 
@@ -323,7 +328,7 @@ public sealed class SoakRun : IDisposable
         _report.RoundMemory.Add(memory);
         _options.Progress?.Invoke($"seed {_options.Seed}: t={_world.Time.Time:0}s round {_report.RoundMemory.Count} done, {memory / 1048576.0:0.0} MB");
         var first = _report.RoundMemory[0];
-        if (Math.Abs(memory - first) > first * MemorySlack)
+        if (_options.CheckMemory && Math.Abs(memory - first) > first * MemorySlack)
         {
             Fail($"memory after round {_report.RoundMemory.Count} is {memory / 1048576.0:0.0} MB, after the first {first / 1048576.0:0.0} MB");
         }

@@ -60,6 +60,9 @@ public sealed partial record LaunchOptions
 
     public bool Autoplay { get; init; }
 
+    /// <summary><c>--autoplay clumsy</c>: the bot plays as a small child does (near misses, wobbly drags, waits).</summary>
+    public bool Clumsy { get; init; }
+
     public bool Headless { get; init; }
 
     /// <summary>Game seconds after which the run stops; null runs until the window is closed.</summary>
@@ -118,7 +121,8 @@ public sealed partial record LaunchOptions
         "  --level <name>          start at this level, after the preloader as usual: start, map, cow, chiken,",
         "                          sheep, pig, duck, horse, fish, garden, corn, fair, road, dog, duckSwim,",
         "                          horseRun, tractor, fruitNinza, final",
-        "  --autoplay              the game plays itself",
+        "  --autoplay [clumsy]     the game plays itself; with clumsy, as a small child plays (near misses,",
+        "                          wobbly drags let go early, waits between taps), seeded by --seed",
         "  --headless              no window and no sound device: fixed 1/60 s frames as fast as possible;",
         "                          stops after --seconds (10 s when not given)",
         "  --seconds <s>           stop after this many seconds of game time (windowed or headless)",
@@ -187,7 +191,7 @@ public sealed partial record LaunchOptions
                 "--lock" => o with { Lock = ParseLock(args, ref i) },
                 "--time-limit" => ParseTimeLimit(o, args, ref i),
                 "--cross" => o with { Cross = true },
-                "--autoplay" => o with { Autoplay = true },
+                "--autoplay" => o with { Autoplay = true, Clumsy = ParseAutoplay(args, ref i) },
                 "--headless" => o with { Headless = true },
                 "--bench" => o with { Bench = true },
                 "--lang" => o with { Language = ParseLanguage(Value(args, ref i, "a language code such as en")) },
@@ -256,6 +260,20 @@ public sealed partial record LaunchOptions
     }
 
     /// <summary>--lock alone locks this run; "always" or "off" after it remember or forget the lock.</summary>
+    /// <summary>The optional word after --autoplay: "clumsy", or none for the precise bot.</summary>
+    private static bool ParseAutoplay(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith('-'))
+        {
+            return false;
+        }
+
+        var value = args[++i];
+        return value == "clumsy"
+            ? true
+            : throw new LaunchOptionsException($"--autoplay: '{value}' is not 'clumsy' (or give --autoplay alone for the precise bot).");
+    }
+
     private static ChildLockMode ParseLock(IReadOnlyList<string> args, ref int i)
     {
         if (i + 1 >= args.Count || args[i + 1].StartsWith('-'))

@@ -151,11 +151,22 @@ public abstract class A_TouchDispatcher<TReceiver> : Component
     {
     }
 
+    /// <summary>
+    /// The least height and width, as a share of the screen's height, a small thing's touch area has: a finger that
+    /// lands beside it, within that, still takes it.
+    /// </summary>
+    public const float MinTouch = 0.12f;
+
+    /// <summary>Receivers whose touch area is never widened (the screen buttons: no one leaves a game by a near miss).</summary>
+    protected virtual bool f_KeepsItsArea(TReceiver _receiver) => false;
+
     private bool f_DownStep(Vector2 screen)
     {
         var p = ToWorld(screen);
         var hit = World.Physics.OverlapPoint(p);
-        if (c_touch is not null || hit is null || f_ReceiverOf(hit.GameObject) is not { } receiver)
+        var receiver = hit is null ? null : f_ReceiverOf(hit.GameObject);
+        receiver ??= f_NearSmall(p);
+        if (c_touch is not null || receiver is null)
         {
             return false;
         }
@@ -163,6 +174,45 @@ public abstract class A_TouchDispatcher<TReceiver> : Component
         c_touch = f_SendDown(receiver, p);
         f_Gesture("down", p, receiver);
         return true;
+    }
+
+    /// <summary>The nearest small receiver whose touch area, widened to <see cref="MinTouch"/>, holds <paramref name="_p"/>.</summary>
+    private TReceiver? f_NearSmall(Vector2 _p)
+    {
+        var least = MinTouch * 2 * (World.MainCamera?.OrthographicSize ?? 1);
+        Span<Vector2> corners = stackalloc Vector2[4];
+        TReceiver? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var c in World.Physics.Colliders)
+        {
+            if (!c.Queryable || !c.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            c.GetCorners(corners);
+            var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
+            var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
+            var size = max - min;
+            if (size.X >= least && size.Y >= least)
+            {
+                continue;
+            }
+
+            var centre = (min + max) / 2;
+            var half = Vector2.Max(size, new Vector2(least)) / 2;
+            var d = Vector2.Abs(_p - centre);
+            if (d.X > half.X || d.Y > half.Y || Vector2.Distance(_p, centre) >= bestDistance
+                || f_ReceiverOf(c.GameObject) is not { } receiver || f_KeepsItsArea(receiver))
+            {
+                continue;
+            }
+
+            best = receiver;
+            bestDistance = Vector2.Distance(_p, centre);
+        }
+
+        return best;
     }
 
     private void f_UpStep(Vector2 screen)

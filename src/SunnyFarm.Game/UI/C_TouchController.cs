@@ -72,6 +72,8 @@ public sealed class C_TouchController : A_TouchDispatcher<I_Touch>
 
     protected override I_Touch? f_ReceiverOf(GameObject _hit) => _hit.GetComponent<I_Touch>();
 
+    protected override bool f_KeepsItsArea(I_Touch _receiver) => _receiver is C_Button;
+
     protected override I_Touch? f_SendDown(I_Touch _receiver, Vector2 _pos) => _receiver.f_Down(_pos);
 
     protected override void f_SendDrag(I_Touch _receiver, Vector2 _pos) => _receiver.f_Drag(_pos);

@@ -38,6 +38,9 @@ public sealed class C_MG_Fair : A_Level, I_Touch
     public bool m_muve;
     public float m_currentSpeed = 1;
 
+    /// <summary>The hint hand for a child who waits: a tap on the stall nearest the middle of the screen.</summary>
+    public C_IdleHint? c_idleHint;
+
     public static A_Level Build(Transform parent) => FairScene.Build(parent);
 
     /// <summary>Only switches the fair off: its scroll and its figures stay as they were left.</summary>
@@ -45,6 +48,7 @@ public sealed class C_MG_Fair : A_Level, I_Touch
 
     public override A_Level f_Activ()
     {
+        c_idleHint ??= C_IdleHint.f_Watch(this, f_IdleHint);
         C_Sound._get?.f_SetBG(MusicId.FarmTheme, false);
         foreach (var c in c_choise)
         {
@@ -234,6 +238,39 @@ public sealed class C_MG_Fair : A_Level, I_Touch
             bg.Position = new Vector3(x, p.Y, p.Z);
         }
     }
+
+    /// <summary>Asks the hint hand to tap the stall nearest the middle of the screen; false while the fair moves or has none.</summary>
+    public bool f_IdleHint()
+    {
+        if (m_muve || m_inertia || !mc_collider.Enabled)
+        {
+            return false;
+        }
+
+        C_ChoiseGameFair? nearest = null;
+        var best = float.MaxValue;
+        foreach (var stall in c_choise)
+        {
+            var d = MathF.Abs(f_Middle(stall).X);
+            if (stall.GameObject.ActiveInHierarchy && d < best)
+            {
+                nearest = stall;
+                best = d;
+            }
+        }
+
+        if (nearest is null)
+        {
+            return false;
+        }
+
+        C_Help.f_Help(new S_HelpClik(nearest.Transform, f_Middle(nearest).Y - nearest.Transform.Position.Y));
+        return true;
+    }
+
+    /// <summary>The middle of a stall's touch area, in the world.</summary>
+    private static Vector2 f_Middle(C_ChoiseGameFair _stall) =>
+        _stall.GameObject.GetComponent<BoxCollider2D>() is { } box ? _stall.Transform.TransformPoint(new Vector3(box.Offset, 0)).XY() : _stall.Transform.Position.XY();
 
     private float f_BackgroundX() => mt_scaleBG?.Position.X ?? 0;
 

@@ -185,7 +185,8 @@ public sealed class C_AnimalsDog : A_Animation
         }
 
         var v = Vector2.Normalize(away);
-        mt_trans.Position = Vector3.Lerp(p, new Vector3(v + m_offset, p.Z), Math.Clamp(0.5f * Time.DeltaTime, 0, 1));
+        var to = f_RunTo(p.XY(), v, mt_target?.Position.XY());
+        mt_trans.Position = Vector3.Lerp(p, new Vector3(to + m_offset, p.Z), Math.Clamp(0.5f * Time.DeltaTime, 0, 1));
         var l = mt_trans.LocalPosition;
         mt_trans.LocalPosition = new Vector3(Math.Clamp(l.X, RangeX.X, RangeX.Y), Math.Clamp(l.Y, RangeY.X, RangeY.Y), l.Z);
         var s = mt_trans.LocalScale;
@@ -197,6 +198,26 @@ public sealed class C_AnimalsDog : A_Animation
             StartCoroutine(nameof(IEDone), IEDone());
         }
     }
+
+    /// <summary>
+    /// Where an animal at <paramref name="_at"/> runs to, the dog being in direction -<paramref name="_away"/>: the
+    /// point a unit from the meadow's middle on the side away from the dog; but near the pen, pushed more or less
+    /// towards it from whatever side, straight for its gate.
+    /// </summary>
+    public static Vector2 f_RunTo(Vector2 _at, Vector2 _away, Vector2? _gate)
+    {
+        if (_gate is { } gate && Vector2.Distance(_at, gate) is var d and < Funnel and > 1e-4f
+            && Vector2.Dot(_away, (gate - _at) / d) > FunnelCos)
+        {
+            return gate;
+        }
+
+        return _away;
+    }
+
+    /// <summary>How near the pen (world units) an animal pushed towards it heads for its gate, and how straight (the cosine).</summary>
+    public const float Funnel = 1f;
+    public const float FunnelCos = 0.35f;
 
     /// <summary>The dog has just left: a fifth of a second more of running, then the animal stops.</summary>
     public IEnumerator IEWait(Transform _dog)

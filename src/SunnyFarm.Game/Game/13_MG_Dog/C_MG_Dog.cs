@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game.Levels.Dog;
@@ -21,6 +22,9 @@ public sealed class C_MG_Dog : A_Level
     public A_ActivObj a_arrow = null!;
     public C_DogWork[] c_dog = [];
 
+    /// <summary>The hint hand for a child who waits: the dog dragged towards the animal nearest the pen.</summary>
+    public C_IdleHint? c_idleHint;
+
     /// <summary>The shown figures of the frame, kept between frames.</summary>
     private readonly List<C_OrderLeyer> m_shown = [];
 
@@ -28,6 +32,7 @@ public sealed class C_MG_Dog : A_Level
 
     public override A_Level f_Activ()
     {
+        c_idleHint ??= C_IdleHint.f_Watch(this, f_IdleHint);
         a_arrow.f_Init();
         foreach (var d in c_dog)
         {
@@ -89,6 +94,36 @@ public sealed class C_MG_Dog : A_Level
         C_Sound._get?.f_SetVoice(Random.Range(VoiceId.PraiseGreatJob, VoiceId.PraiseFantastic + 1));
         a_arrow.f_Activ(false);
         C_MG_Final.f_ShowPodium(E_Levels.dog, winner);
+    }
+
+    /// <summary>Asks the hint hand to drag the dog to the animal nearest the pen; false while no dog waits.</summary>
+    public bool f_IdleHint()
+    {
+        var dog = Array.Find(c_dog, d => d.GameObject.ActiveSelf && d.mc_collider.Enabled);
+        if (dog is null || m_idStep >= Herd)
+        {
+            return false;
+        }
+
+        C_AnimalsDog? nearest = null;
+        var best = float.MaxValue;
+        foreach (var a in dog.f_Herd())
+        {
+            var d = Vector2.Distance(a.Transform.Position.XY(), a.mt_target.Position.XY());
+            if (a.GameObject.ActiveSelf && !a.m_work && d < best)
+            {
+                nearest = a;
+                best = d;
+            }
+        }
+
+        if (nearest is null)
+        {
+            return false;
+        }
+
+        C_Help.f_Help(new S_HelpDirection(dog.Transform, 0, nearest.Transform, 0));
+        return true;
     }
 
     protected override void Update() => f_SetOrderCheck();

@@ -19,10 +19,18 @@ public sealed class C_MG_FruitNinza : A_Level
     public Transform mt_bg = null!;
     public int m_countLife;
 
+    /// <summary>The hint hand for a child who waits: a swipe across the middle of the tent, where the fruit fly.</summary>
+    public C_IdleHint? c_idleHint;
+
+    /// <summary>Half the length of the hint's swipe, and its height, in the world.</summary>
+    public const float HintReach = 0.6f;
+    public const float HintHeight = 0.1f;
+
     public static A_Level Build(Transform parent) => FruitScene.Build(parent);
 
     public override A_Level f_Activ()
     {
+        c_idleHint ??= C_IdleHint.f_Watch(this, f_IdleHint);
         mt_bg.LocalAngle = 0;
         mt_bg.LocalScale = Vector3.One;
         C_Sound._get?.f_SetBG(Random.Range(MusicId.FairTune, MusicId.FairTuneEnd), false);
@@ -130,6 +138,18 @@ public sealed class C_MG_FruitNinza : A_Level
                 mt_bg.LocalAngle = turn.Evaluate(step);
             });
         }
+    }
+
+    /// <summary>Asks the hint hand for a swipe across the middle; false once the game is over.</summary>
+    public bool f_IdleHint()
+    {
+        if (m_countLife >= c_life.Length)
+        {
+            return false;
+        }
+
+        C_Help.f_Swipe(new Vector2(-HintReach, HintHeight), new Vector2(HintReach, HintHeight));
+        return true;
     }
 
     private static int f_Chosen() => (int)(C_CharacterController._get?.e_character ?? E_Character.Zaza);

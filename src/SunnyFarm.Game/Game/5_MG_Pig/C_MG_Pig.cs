@@ -151,6 +151,12 @@ public sealed class C_MG_Pig : A_Level
             case LineLeaves:
                 f_Guide(VoiceId.LeavesIntoTheBin, VariantBurrs, f_ActivInstrument);
                 break;
+            case >= VariantFirst and <= VariantLast when !f_PigInPlace():
+                // With no voice the lines take no time: the close-up's first tool waits for the pig to stand in the
+                // middle (its leaves and burrs ride on it, and a leaf held while it walks off would be lost with it).
+                StopCoroutine(nameof(IEWaitPigInPlace));
+                StartCoroutine(nameof(IEWaitPigInPlace), IEWaitPigInPlace(_idInstrument));
+                break;
             default:
                 if (_idInstrument >= 0 && _idInstrument < c_instrument.Length)
                 {
@@ -159,6 +165,23 @@ public sealed class C_MG_Pig : A_Level
 
                 break;
         }
+    }
+
+    /// <summary>Pig 0 stands in the middle for its close-up: it has walked off, come back and stopped.</summary>
+    public bool f_PigInPlace() =>
+        c_pig.Length == 0
+        || (!IsCoroutineRunning(nameof(IEWaitSacale)) && c_pig[0].GameObject.ActiveSelf
+            && !c_pig[0].IsCoroutineRunning(nameof(A_FarmAnimal.IEMuveCowCentr)));
+
+    /// <summary>Shows the close-up's first tool once the pig stands in the middle.</summary>
+    public IEnumerator IEWaitPigInPlace(int _idInstrument)
+    {
+        while (!f_PigInPlace())
+        {
+            yield return null;
+        }
+
+        f_ActivInstrument(_idInstrument);
     }
 
     /// <summary>A pig cheered up; the food or the water served a pig; the pill or the medicine is taken.</summary>

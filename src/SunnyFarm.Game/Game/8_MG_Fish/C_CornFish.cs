@@ -44,17 +44,13 @@ public sealed class C_CornFish : C_MuveObjParticle
         base.f_DoneActiv(_activ);
     }
 
-    /// <summary>Every bubble hides, then the first fish still hungry shows its own.</summary>
+    /// <summary>The first fish still hungry shows its bubble (the one it has stays up), every other fish hides its own.</summary>
     public void f_ActivBubble()
     {
+        var hungry = f_FirstHungry();
         foreach (var fish in c_fish)
         {
-            fish.f_ActivBubble(false);
-        }
-
-        if (f_FirstHungry() is { } hungry)
-        {
-            hungry.f_ActivBubble(true);
+            fish.f_ActivBubble(fish == hungry);
         }
     }
 
@@ -154,6 +150,8 @@ public sealed class C_CornFish : C_MuveObjParticle
     {
         if (f_FirstHungry() is not null)
         {
+            // A fish fed only a little still wants more: its bubble comes back with the food.
+            f_ActivBubble();
             f_ActivCollider(true);
         }
         else

@@ -168,7 +168,7 @@ public sealed class C_Fish : A_Animation
         }
         else if (!m_eat)
         {
-            c_bubble?.f_Activ(0);
+            c_bubble?.f_Show(0);
         }
     }
 

@@ -58,7 +58,15 @@ public static class FarmHerd
 
         if (sad.Count > 0)
         {
-            sad[Random.Range(0, sad.Count)].f_ActivBubble(WishTap);
+            var next = sad[Random.Range(0, sad.Count)];
+            next.f_ActivBubble(WishTap);
+
+            // The hand shows a sad animal to a child who waits (the one it shows already, while that one is still sad).
+            if (C_Help._get is not { m_work: true, s_info.m_clik: true } help || !sad.Exists(a => a.Transform == help.s_clik.mt_start))
+            {
+                C_Help.f_Help(new S_HelpClik(next.Transform, 0.2f));
+            }
+
             return false;
         }
 

@@ -59,6 +59,20 @@ public class C_Pincet : C_MuveObj
         f_RayNotWork();
     }
 
+    /// <summary>Let go holding something near the bin (a child's drag stops short): it still goes in.</summary>
+    public override void f_Up(Vector2 _pos)
+    {
+        if (c_targetWork is { } held && c_trash is not null && c_trash.GameObject.ActiveInHierarchy
+            && Vector2.Distance(mt_ray.Position.XY(), c_trash.Transform.Position.XY()) < NearDrop + 0.1f)
+        {
+            f_PincetWork(true);
+            held.f_Used(c_trash);
+            c_targetWork = null;
+        }
+
+        base.f_Up(_pos);
+    }
+
     public override void f_RayWork(C_Target _target)
     {
         if (c_targetWork is not null)
@@ -85,6 +99,11 @@ public class C_Pincet : C_MuveObj
         else
         {
             f_ActivCollider(true);
+            if (c_targetWork is not null && c_trash is not null)
+            {
+                // Back home still holding what they took: the hand shows the way to the bin.
+                C_Help.f_Help(new S_HelpDirection(Transform, 0, c_trash.Transform, 0));
+            }
         }
     }
 

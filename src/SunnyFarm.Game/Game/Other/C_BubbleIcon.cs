@@ -17,4 +17,19 @@ public sealed class C_BubbleIcon : A_ActivObj
 
         f_Activ(true);
     }
+
+    /// <summary>
+    /// Shows the bubble with icon <paramref name="_idIcon"/> even while it is shrinking away (a plain show is dropped
+    /// then): the shrink is cut short and the bubble pops in again.
+    /// </summary>
+    public void f_Show(int _idIcon)
+    {
+        if (GameObject.ActiveSelf && !m_activ)
+        {
+            StopCoroutine(nameof(IEActiv));
+            GameObject.SetActive(false);
+        }
+
+        f_Activ(_idIcon);
+    }
 }

@@ -6,7 +6,8 @@ namespace SunnyFarm.Game;
 
 /// <summary>
 /// The hint hand: after three seconds without a touch it shows the latest requested gesture, a tap again and
-/// again or a press-and-drag, in a loop, until the child presses the screen.
+/// again or a press-and-drag (or a quick swipe), in a loop, until the child presses the screen. Each time the hand
+/// shows, the trace records the gesture (<c>hint</c>: tap, drag or swipe).
 /// </summary>
 public sealed class C_Help : Component
 {
@@ -23,6 +24,9 @@ public sealed class C_Help : Component
     public S_HelpDirectionEmpty s_helpEmpty;
     public S_HelpClik s_clik;
     public bool m_work;
+
+    /// <summary>The latest request is a swipe: the hand sweeps quickly from one point to the other.</summary>
+    public bool m_swipe;
 
     /// <summary>The kind of the latest request (what the running hint shows).</summary>
     public S_InfoHelp s_info;
@@ -81,6 +85,19 @@ public sealed class C_Help : Component
         h.f_Request(new S_InfoHelp(_direction.mt_direction, false, true));
     }
 
+    /// <summary>A swipe across the screen, from <paramref name="_from"/> to <paramref name="_to"/> (world points).</summary>
+    public static void f_Swipe(Vector2 _from, Vector2 _to)
+    {
+        f_Help(new S_HelpDirectionEmpty(_from, _to));
+        if (_get is { m_work: true } h)
+        {
+            h.m_swipe = true;
+        }
+    }
+
+    /// <summary>The gesture the latest request shows, as the trace names it.</summary>
+    public string f_Gesture() => s_info.m_clik ? "tap" : m_swipe ? "swipe" : "drag";
+
     /// <summary>The gesture of the latest request while a hint is waiting or playing; null when there is none.</summary>
     public S_HelpShown? f_GetRequest()
     {
@@ -119,6 +136,7 @@ public sealed class C_Help : Component
 
         f_SetPicture(0);
         s_info = _info;
+        m_swipe = false;
         m_requestFrame = Time.FrameCount;
         f_Place(WaitPos);
         StartCoroutine(nameof(IEWait), IEWait(_info));
@@ -128,6 +146,7 @@ public sealed class C_Help : Component
     {
         m_work = true;
         yield return new WaitForSeconds(Wait);
+        World.Trace.Write("hint", ("gesture", f_Gesture()));
         c_finger?.f_Activ(true);
         StartCoroutine(nameof(IEClik), IEClik(_info));
     }
@@ -162,7 +181,7 @@ public sealed class C_Help : Component
         var end = f_End(_info);
         var x = C_Curve.f_GetCurve(start.X, end.X);
         var y = C_Curve.f_GetCurve(start.Y, end.Y);
-        yield return Tween.Step(1, step =>
+        yield return Tween.Step(m_swipe ? 3 : 1, step =>
         {
             f_Place(new Vector2(x.Evaluate(step), y.Evaluate(step)));
         });

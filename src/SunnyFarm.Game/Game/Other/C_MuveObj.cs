@@ -119,6 +119,7 @@ public abstract class C_MuveObj : A_ActivObj, I_Touch
     {
         if (!m_rayDrag)
         {
+            f_SnapToNear();
             f_Ray();
             return;
         }
@@ -130,6 +131,51 @@ public abstract class C_MuveObj : A_ActivObj, I_Touch
     /// <summary>Puts <paramref name="_trans"/> at the finger plus the drag offset, in front of the scene.</summary>
     protected void f_Follow(Transform _trans, Vector2 _pos) =>
         _trans.Position = new Vector3(_pos.X + m_offsetDrag.X, _pos.Y + m_offsetDrag.Y, DragZ);
+
+    /// <summary>
+    /// How near one of its targets (world units, about a tenth of the screen's height) a thing let go off it still
+    /// goes in: a small child's drag often stops short.
+    /// </summary>
+    public const float NearDrop = 0.2f;
+
+    /// <summary>Let go near one of its own targets (and on none of them): the thing is moved onto the nearest open one, as if let go there.</summary>
+    protected void f_SnapToNear()
+    {
+        if (f_OwnTarget(f_Probe()) is not null)
+        {
+            return;
+        }
+
+        // Let go right on one of its targets that takes nothing now (a hole already filled): the child meant that one.
+        var ray = mt_ray.Position.XY();
+        if (Array.Exists(c_target, t => t.mc_collider is { } box && t.GameObject.ActiveInHierarchy && box.OverlapPoint(ray)))
+        {
+            return;
+        }
+
+        C_Target? nearest = null;
+        var best = NearDrop;
+        foreach (var target in c_target)
+        {
+            if (target.mc_collider is not { Enabled: true } box || !target.GameObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            var d = Vector2.Distance(ray, box.Transform.TransformPoint(new Vector3(box.Offset, 0)).XY());
+            if (d < best)
+            {
+                nearest = target;
+                best = d;
+            }
+        }
+
+        if (nearest?.mc_collider is { } hit)
+        {
+            var shift = hit.Transform.TransformPoint(new Vector3(hit.Offset, 0)).XY() - ray;
+            Transform.Position += new Vector3(shift, 0);
+        }
+    }
 
     /// <summary>The collider under the probe point, if any.</summary>
     protected Collider2D? f_Probe() => World.Physics.Raycast(mt_ray.Position.XY(), Vector2.Zero).Collider;

@@ -50,6 +50,13 @@ public abstract class A_MG_Race : A_Level
     /// <summary>The winning answer has been given: the finish is under way.</summary>
     public bool m_finish;
 
+    /// <summary>The hint hand for a child who waits: a tap on the right answer while the board asks.</summary>
+    public C_IdleHint? c_idleHint;
+
+    /// <summary>Seconds the answers stand before the hint hand may be asked for, and when they came up (-1: not up).</summary>
+    public const float AnswersSettle = 0.5f;
+    public float m_answersUp = -1;
+
     /// <summary>This race's level.</summary>
     protected abstract E_Levels e_level { get; }
 
@@ -70,6 +77,7 @@ public abstract class A_MG_Race : A_Level
 
     public override A_Level f_Activ()
     {
+        c_idleHint ??= C_IdleHint.f_Watch(this, f_IdleHint);
         a_arrow.f_Init();
         f_Entry();
         C_Sound._get?.f_SetBG(Random.Range(MusicId.FairTune, MusicId.FairTuneEnd), m_ambience);
@@ -266,6 +274,38 @@ public abstract class A_MG_Race : A_Level
         }
 
         C_GameMananger._get?.f_ChoiseLevel(E_Levels.final);
+    }
+
+    /// <summary>Asks the hint hand to tap the right answer once the board's buttons are up; false while none is asked.</summary>
+    public bool f_IdleHint()
+    {
+        var board = f_UsedTusk();
+        if (!m_work || m_finish || board.m_feedback || !board.a_desk.m_activ)
+        {
+            return false;
+        }
+
+        // Once every answer has popped in and stood a moment.
+        var right = Array.Find(board.c_tusk, b => b.m_id == board.m_answer);
+        if (right is null || !Array.TrueForAll(board.c_tusk, b => b.GameObject.ActiveSelf && b.m_activ && b.mt_trans.LocalScale.X > 0.95f))
+        {
+            m_answersUp = -1;
+            return false;
+        }
+
+        if (m_answersUp < 0)
+        {
+            m_answersUp = Time.TimeSinceStart;
+        }
+
+        if (Time.TimeSinceStart - m_answersUp < AnswersSettle)
+        {
+            return false;
+        }
+
+        var middle = right.mc_collider is BoxCollider2D box ? right.Transform.TransformPoint(new Vector3(box.Offset, 0)).Y : right.Transform.Position.Y;
+        C_Help.f_Help(new S_HelpClik(right.Transform, middle - right.Transform.Position.Y));
+        return true;
     }
 
     /// <summary>The entry's own part: before the board is chosen.</summary>
