@@ -381,4 +381,10 @@ public static class VoiceId
 
     /// <summary>"This part is for grown-ups. Please ask one!"</summary>
     public const int ForGrownUps = 126;
+
+    /// <summary>"Soon it will be time to rest."</summary>
+    public const int SoonTimeToRest = 127;
+
+    /// <summary>"Time to sleep now. Goodnight!"</summary>
+    public const int GoodnightSleepTight = 128;
 }
