@@ -11,7 +11,7 @@
 # Usage: tools/voice/make-voices.sh [id ...]     (no ids: every row)
 #
 # Every clip is brought to the same loudness (-20 LUFS integrated, measured by ffmpeg's ebur128 filter) with its
-# true peak kept at -1.5 dBFS or below, so switching sets never makes the guide shout or whisper.
+# true peak kept at -2.2 dBFS or below before encoding (below -1 dBFS after it), so switching sets never makes the guide shout or whisper.
 #
 # Re-run it whenever the table changes and commit the generated files. Same table, same tools: same bytes
 # (festival and espeak-ng are deterministic, sox runs repeatable, oggenc gets a fixed stream serial).
@@ -62,7 +62,7 @@ silent_seconds=0.1
 breath_seconds=0.22
 margin=0.08
 loudness=-20
-peak_limit=-1.5
+peak_limit=-2.2
 
 missing=()
 for tool in festival espeak-ng sox oggenc ffmpeg; do
@@ -148,15 +148,24 @@ measure() {
         awk '/^ *I:/ { i = $2 } /^ *Peak:/ { p = $2 } END { print i, p }'
 }
 
-# Warmth (low-mid lift, softer top), then the gain that brings the clip to the target loudness, less if its peak
-# would pass the limit; a short soft fade so no clip starts or stops with a click.
+# Warmth (a low-mid lift), then the gain that brings the clip to the target loudness. A clip whose peaks would
+# pass the limit at that gain goes through a gentle limiter first (5 ms look-ahead, working 6 dB down so nothing
+# clips on the way; it only touches the loudest moments), and is measured again. A short soft fade so no clip starts or stops with a click.
+gain_for() {
+    awk -v l="$1" -v p="$2" -v t="$loudness" -v m="$peak_limit" 'BEGIN { g = t - l; if (p + g > m) g = m - p; printf "%.2f", g }'
+}
+
 shape() {
     sox -R -G "$1" "$1.warm.wav" bass +4 220 gain -6 fade q 0.01 -0 0.04
-    local lufs peak gain
+    local lufs peak
     read -r lufs peak < <(measure "$1.warm.wav")
-    gain="$(awk -v l="$lufs" -v p="$peak" -v t="$loudness" -v m="$peak_limit" \
-        'BEGIN { g = t - l; if (p + g > m) g = m - p; printf "%.2f", g }')"
-    sox -R "$1.warm.wav" "$2" gain "$gain"
+    if awk -v l="$lufs" -v p="$peak" -v t="$loudness" -v m="$peak_limit" 'BEGIN { exit !(p + t - l > m) }'; then
+        sox -R "$1.warm.wav" "$1.lim.wav" gain "$(awk -v l="$lufs" -v t="$loudness" 'BEGIN { printf "%.2f", t - l - 6 }')" \
+            compand 0.001,0.06 -90,-90,-15,-15,-6,-11 0 -90 0.005
+        mv -f "$1.lim.wav" "$1.warm.wav"
+        read -r lufs peak < <(measure "$1.warm.wav")
+    fi
+    sox -R "$1.warm.wav" "$2" gain "$(gain_for "$lufs" "$peak")"
 }
 
 make_clip() {
