@@ -32,10 +32,11 @@ declare -A voice=([0]=cmu_us_slt_arctic_hts [1]=pt-br+f3 [3]=es-419+f3 [4]=pl+f3
 declare -A pitch=([1]=66 [3]=66 [4]=64 [5]=62 [6]=62 [7]=64 [8]=66 [9]=66)
 declare -A speed=([1]=148 [3]=150 [4]=150 [5]=146 [6]=146 [7]=148 [8]=148 [9]=150)
 # English: a little slower than adult speech. A raised pitch costs clarity (the recogniser's word errors climb
-# from 28 % to 37 % at +40 cents), so instructions keep the voice's own pitch; praise is lifted and livelier.
+# from 28 % to 37 % at +40 cents), so instructions keep the voice's own pitch; praise (mostly too short to be
+# measured) is lifted 1.5 semitones and livelier: the set stays at 29.4 %, and 30.3 % at 2.5 semitones.
 festival_rate=0.90
 festival_praise_rate=0.97
-festival_praise_cents=0
+festival_praise_cents=150
 # Praise: said pleased (higher and a little quicker).
 praise='^(Praise|AllBetter$|WeAreHome$|YouGotAMedal$|LetsPlay$)'
 
