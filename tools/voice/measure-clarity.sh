@@ -37,7 +37,7 @@ awk -F'\t' 'NR > 1 && $3 != "" {
 
 recognise() {
     local id="$1" folder="$2" work="$3"
-    sox "$folder/$id.ogg" -r 16000 -c 1 -b 16 "$work/$id.wav" pad 0.5 0.5
+    sox -R "$folder/$id.ogg" -r 16000 -c 1 -b 16 "$work/$id.wav" pad 0.5 0.5
     pocketsphinx_continuous -infile "$work/$id.wav" -logfn /dev/null 2>/dev/null | tr '\n' ' ' >"$work/$id.hyp"
 }
 export -f recognise
