@@ -77,7 +77,7 @@ SHAPES = {
     "star": '<path d="M0 -14 L4 -4 L14 -4 L6 3 L9 13 L0 7 L-9 13 L-6 3 L-14 -4 L-4 -4 Z" fill="#ffffff"/>',
     "flower": "".join(f'<circle cx="0" cy="-8" r="5" fill="#ffffff" transform="rotate({a})"/>' for a in range(0, 360, 72))
               + '<circle r="4" fill="#ffd23f"/>',
-    "moon": '<path d="M4 -13 A13 13 0 1 0 4 13 A10 10 0 1 1 4 -13 Z" fill="#ffffff"/>',
+    "drop": '<path d="M0 -13 C6 -4 10 1 10 5 A10 10 0 0 1 -10 5 C-10 1 -6 -4 0 -13 Z" fill="#ffffff"/>',
     "triangle": '<path d="M0 -12 L12 9 L-12 9 Z" fill="#ffffff"/>',
     "dots": '<circle cx="-8" r="4" fill="#ffffff"/><circle r="4" fill="#ffffff"/><circle cx="8" r="4" fill="#ffffff"/>',
 }
@@ -86,7 +86,7 @@ LANGUAGE_BADGES = {  # voice set: badge colour, shape
     4: ("#e45c9a", "heart"),  # Polish
     5: ("#7b4fc8", "star"),  # Russian
     6: ("#1fa39a", "flower"),  # Ukrainian
-    7: ("#8a5a2b", "moon"),  # German
+    7: ("#8a5a2b", "drop"),  # German
     8: ("#2a4a9a", "triangle"),  # French
     9: ("#3f8f3a", "dots"),  # Italian
 }
