@@ -11,7 +11,8 @@
 # Usage: tools/voice/make-voices.sh [id ...]     (no ids: every row)
 #
 # Every clip is brought to the same loudness (-20 LUFS integrated, measured by ffmpeg's ebur128 filter) with its
-# true peak kept at -2.2 dBFS or below before encoding (below -1 dBFS after it), so switching sets never makes the guide shout or whisper.
+# true peak kept at -2.2 dBFS or below before encoding (below -1 dBFS after it), so switching sets never makes
+# the guide shout or whisper. Ogg Vorbis at quality 1: a lower quality costs the English set clarity.
 #
 # Re-run it whenever the table changes and commit the generated files. Same table, same tools: same bytes
 # (festival and espeak-ng are deterministic, sox runs repeatable, oggenc gets a fixed stream serial).
