@@ -70,7 +70,7 @@ public sealed class GameAssets : IAssetSource
         var missing = new List<string>();
         foreach (var line in VoiceScript.Load(scriptPath).Lines.Where(l => !l.IsUnused))
         {
-            for (var set = 0; set < VoiceLibrary.SetCount; set++)
+            foreach (var set in VoiceLanguages.Spoken)
             {
                 if (voices.Get(set, line.Id) is null)
                 {

@@ -68,6 +68,32 @@ BADGE_1 = badge('<circle r="20" fill="#6fb83a"/><path d="M0 -15 L17 0 L0 15 L-17
 VOICE_0 = face("#f6c9a0", "#9a6132", True) + WAVES + BADGE_0
 VOICE_1 = face("#d9a07a", "#3b2a20", True,
                f'<circle cx="138" cy="64" r="12" fill="#e0483a" {O6}/>') + WAVES + BADGE_1
+# the other languages' sets: the speaking face with a badge of its own colour and a plain white shape in it
+SHAPES = {
+    "sun": '<circle r="8" fill="#ffffff"/>' + "".join(
+        f'<path d="M0 -16 V-11" stroke="#ffffff" stroke-width="4" stroke-linecap="round" transform="rotate({a})"/>'
+        for a in range(0, 360, 45)),
+    "heart": '<path d="M0 12 C-18 0 -12 -14 0 -6 C12 -14 18 0 0 12 Z" fill="#ffffff"/>',
+    "star": '<path d="M0 -14 L4 -4 L14 -4 L6 3 L9 13 L0 7 L-9 13 L-6 3 L-14 -4 L-4 -4 Z" fill="#ffffff"/>',
+    "flower": "".join(f'<circle cx="0" cy="-8" r="5" fill="#ffffff" transform="rotate({a})"/>' for a in range(0, 360, 72))
+              + '<circle r="4" fill="#ffd23f"/>',
+    "drop": '<path d="M0 -13 C6 -4 10 1 10 5 A10 10 0 0 1 -10 5 C-10 1 -6 -4 0 -13 Z" fill="#ffffff"/>',
+    "triangle": '<path d="M0 -12 L12 9 L-12 9 Z" fill="#ffffff"/>',
+    "dots": '<circle cx="-8" r="4" fill="#ffffff"/><circle r="4" fill="#ffffff"/><circle cx="8" r="4" fill="#ffffff"/>',
+}
+LANGUAGE_BADGES = {  # voice set: badge colour, shape
+    3: ("#f08a24", "sun"),  # Spanish
+    4: ("#e45c9a", "heart"),  # Polish
+    5: ("#7b4fc8", "star"),  # Russian
+    6: ("#1fa39a", "flower"),  # Ukrainian
+    7: ("#8a5a2b", "drop"),  # German
+    8: ("#2a4a9a", "triangle"),  # French
+    9: ("#3f8f3a", "dots"),  # Italian
+}
+VOICE_LANGUAGE = {
+    n: face("#f6c9a0", "#9a6132", True) + WAVES + badge(f'<circle r="20" fill="{col}"/>{SHAPES[shape]}')
+    for n, (col, shape) in LANGUAGE_BADGES.items()
+}
 VOICE_2 = (face("#f6c9a0", "#9a6132", False) +
            f'<path d="M136 80 L168 120 M168 80 L136 120" stroke="{INK}" stroke-width="26" stroke-linecap="round"/>'
            f'<path d="M136 80 L168 120 M168 80 L136 120" stroke="#e0483a" stroke-width="13" stroke-linecap="round"/>')
@@ -123,6 +149,8 @@ button("sound_off", BLUE, SOUND_OFF)
 button("voice_0", YELLOW, VOICE_0)
 button("voice_1", YELLOW, VOICE_1)
 button("voice_2", YELLOW, VOICE_2)
+for n, icon in VOICE_LANGUAGE.items():
+    button(f"voice_{n}", YELLOW, icon)
 button("home", RED, HOME)
 button("map", GREEN, MAP)
 button("fair", BLUE, FAIR)

@@ -5,12 +5,13 @@ namespace SunnyFarm.Content.Voice;
 
 /// <summary>
 /// The guides' voice lines of every voice set, read from <c>assets/voice/&lt;set&gt;/&lt;id&gt;.ogg</c> when spoken.
-/// Set 0 is English, set 1 Portuguese; the same id is the same line in every set.
+/// The sets are numbered as in <see cref="VoiceLanguages"/> (set 2, "no voice", has none); the same id is the same
+/// line in every set.
 /// </summary>
 public sealed class VoiceLibrary
 {
-    /// <summary>The number of voice sets (the voice setting's third value is "no voice").</summary>
-    public const int SetCount = 2;
+    /// <summary>The number of voice set numbers, "no voice" included.</summary>
+    public static int SetCount => VoiceLanguages.Count;
 
     /// <summary>The folder of the voice sets inside the assets folder.</summary>
     public const string FolderName = "voice";
@@ -41,7 +42,7 @@ public sealed class VoiceLibrary
         Path.Combine(assetsRoot, FolderName, set.ToString(CultureInfo.InvariantCulture), id.ToString(CultureInfo.InvariantCulture) + ".ogg");
 
     /// <summary>
-    /// Checks every voice file of both sets below <paramref name="assetsRoot"/> in parallel; each line stays
+    /// Checks every voice file of every set below <paramref name="assetsRoot"/> in parallel; each line stays
     /// compressed on the disk and is decoded when it is spoken. Never throws for a bad or missing file; those are
     /// listed in <see cref="Errors"/>.
     /// </summary>
@@ -49,7 +50,7 @@ public sealed class VoiceLibrary
     {
         var errors = new List<ContentException>();
         var jobs = new List<(int Set, int Id, string Path)>();
-        for (var set = 0; set < SetCount; set++)
+        foreach (var set in VoiceLanguages.Spoken)
         {
             var folder = Path.Combine(assetsRoot, FolderName, set.ToString(CultureInfo.InvariantCulture));
             if (!Directory.Exists(folder))

@@ -3,8 +3,9 @@ using System.Globalization;
 namespace SunnyFarm.Content.Voice;
 
 /// <summary>
-/// The script of the voice lines, <c>assets/data/voice.tsv</c>: a header "id, name, en, pt", one tab-separated row
-/// per id. The name is what the game's code calls the line (the generated <c>VoiceId</c> constants).
+/// The script of the voice lines, <c>assets/data/voice.tsv</c>: a header "id, name, en, pt" followed by the codes of
+/// the other languages (see <see cref="VoiceLanguages"/>), one tab-separated row per id. The name is what the game's
+/// code calls the line (the generated <c>VoiceId</c> constants).
 /// </summary>
 public sealed class VoiceScript
 {
@@ -44,9 +45,20 @@ public sealed class VoiceScript
     public static VoiceScript Parse(string text, string source)
     {
         var rows = text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n');
-        if (rows[0] != Header)
+        if (rows[0] != Header && !rows[0].StartsWith(Header + "\t", StringComparison.Ordinal))
         {
             throw new ContentException($"The voice script '{source}' must start with the header row \"id<TAB>name<TAB>en<TAB>pt\".", source);
+        }
+
+        var columns = rows[0].Split('\t');
+        var sets = new int[columns.Length];
+        for (var c = 4; c < columns.Length; c++)
+        {
+            sets[c] = VoiceLanguages.SetOf(columns[c]);
+            if (sets[c] < 0 || Array.IndexOf(columns, columns[c]) != c)
+            {
+                throw new ContentException($"The voice script '{source}' has a column '{columns[c]}' that is not the code of another voice set.", source);
+            }
         }
 
         var lines = new List<VoiceLine>();
@@ -61,9 +73,9 @@ public sealed class VoiceScript
 
             var cells = rows[i].Split('\t');
             var where = string.Create(CultureInfo.InvariantCulture, $"The voice script '{source}', line {i + 1}");
-            if (cells.Length != 4)
+            if (cells.Length != columns.Length)
             {
-                throw new ContentException($"{where}, has {cells.Length} columns instead of 4 (id, name, en, pt).", source);
+                throw new ContentException($"{where}, has {cells.Length} columns instead of {columns.Length} ({string.Join(", ", columns)}).", source);
             }
 
             if (!int.TryParse(cells[0], NumberStyles.None, CultureInfo.InvariantCulture, out var id))
@@ -76,7 +88,13 @@ public sealed class VoiceScript
                 throw new ContentException($"{where}, repeats the id {id}.", source);
             }
 
-            var line = new VoiceLine(id, cells[2].Trim(), cells[3].Trim(), cells[1].Trim());
+            var others = new Dictionary<int, string>();
+            for (var c = 4; c < columns.Length; c++)
+            {
+                others[sets[c]] = cells[c].Trim();
+            }
+
+            var line = new VoiceLine(id, cells[2].Trim(), cells[3].Trim(), cells[1].Trim(), others);
             if (line.Name.Length == 0 ? !line.IsUnused : !IsName(line.Name))
             {
                 throw new ContentException($"{where}, needs a name of letters and digits that starts with a capital, got '{line.Name}'.", source);

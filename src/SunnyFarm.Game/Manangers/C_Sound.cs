@@ -12,6 +12,15 @@ public sealed class C_Sound : Component
     public const int LoopCount = 19;
     public const int MusicCount = 9;
     public const int VoiceCount = 129;
+
+    /// <summary>The voice setting that speaks nothing.</summary>
+    public const int NoVoice = 2;
+
+    /// <summary>
+    /// The language of each voice set by its number (the folders of assets/voice): 0 English, 1 Portuguese, 2 no
+    /// voice, then Spanish, Polish, Russian, Ukrainian, German, French and Italian.
+    /// </summary>
+    public static readonly string[] VoiceLanguages = ["en", "pt", "", "es", "pl", "ru", "uk", "de", "fr", "it"];
     public const int PoolSize = 16;
 
     public AudioSource ma_bg = null!;
@@ -48,6 +57,7 @@ public sealed class C_Sound : Component
             _get = this;
             m_sound = World.Settings.GetInt("Sound", 1) == 1;
             m_voice = f_GetVoice();
+            World.Trace.Write("voice-set", ("set", m_voice), ("language", m_voice >= 0 && m_voice < VoiceLanguages.Length ? VoiceLanguages[m_voice] : ""));
         }
 
         f_SetSound(false);
@@ -56,8 +66,8 @@ public sealed class C_Sound : Component
     }
 
     /// <summary>
-    /// The stored voice setting; on the first start 1 for a Portuguese system, else 0. A stored value outside the
-    /// settings (a hand-edited or damaged file) is replaced by that same first-start choice, and written back.
+    /// The stored voice setting; on the first start the set of the system's language, else English. A stored value
+    /// outside the settings (a hand-edited or damaged file) is replaced by that same first-start choice, and written back.
     /// </summary>
     public int f_GetVoice()
     {
@@ -73,8 +83,21 @@ public sealed class C_Sound : Component
         return v;
     }
 
-    /// <summary>The voice set of the system's language: the Portuguese voices on a Portuguese system, else the first.</summary>
-    public int f_DefaultVoice() => World.Platform.SystemLanguage == "pt" ? 1 : 0;
+    /// <summary>The voice set of the system's language (the Portuguese voices on a Portuguese system ...), else English.</summary>
+    public int f_DefaultVoice() => f_VoiceOf(World.Platform.SystemLanguage);
+
+    /// <summary>The voice set that speaks <paramref name="_language"/> (a two-letter code), else English.</summary>
+    public static int f_VoiceOf(string _language)
+    {
+        var set = Array.IndexOf(VoiceLanguages, _language);
+        return set > 0 ? set : 0;
+    }
+
+    /// <summary>
+    /// The settings the voice button steps through: the system language's set, English, Portuguese and no voice
+    /// (each once), so silence is never more than three taps away.
+    /// </summary>
+    public int[] f_VoiceCycle() => [.. new[] { f_DefaultVoice(), 0, 1, NoVoice }.Distinct().Where(v => v < ms_voiceSprite.Length)];
 
     public void f_SetSound(bool _clik)
     {
@@ -99,10 +122,11 @@ public sealed class C_Sound : Component
     {
         if (_clik)
         {
-            m_voice++;
-            if (m_voice >= ms_voiceSprite.Length)
+            // A set outside the cycle (stored on a system of another language) steps to the cycle's first.
+            var cycle = f_VoiceCycle();
+            if (cycle.Length > 0)
             {
-                m_voice = 0;
+                m_voice = cycle[(Array.IndexOf(cycle, m_voice) + 1) % cycle.Length];
             }
 
             World.Settings.SetInt("Voice", m_voice);
@@ -114,7 +138,7 @@ public sealed class C_Sound : Component
 
     public void f_SetVoice(int _id)
     {
-        if (!m_sound || m_voice == 2 || m_voice < 0 || m_voice >= c_voice.Length)
+        if (!m_sound || m_voice == NoVoice || m_voice < 0 || m_voice >= c_voice.Length)
         {
             return;
         }
@@ -125,10 +149,10 @@ public sealed class C_Sound : Component
         World.Trace.Write("voice", ("id", _id), ("set", m_voice));
     }
 
-    public bool f_CheckVoise() => m_voice != 2;
+    public bool f_CheckVoise() => m_voice != NoVoice;
 
     public float f_GetWait(int _id) =>
-        m_voice == 2 || m_voice < 0 || m_voice >= c_voice.Length ? 1f : c_voice[m_voice].f_GetWait(_id);
+        m_voice == NoVoice || m_voice < 0 || m_voice >= c_voice.Length ? 1f : c_voice[m_voice].f_GetWait(_id);
 
     public void f_SetBG(int _id, bool _ozero)
     {

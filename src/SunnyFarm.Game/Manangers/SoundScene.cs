@@ -26,21 +26,18 @@ public static class SoundScene
         sound.ma_bgClip = Table(assets, "music", C_Sound.MusicCount);
         sound.ma_clikClip = Table(assets, "effect", C_Sound.EffectCount);
         sound.ma_loopClip = Table(assets, "loop", C_Sound.LoopCount);
-        sound.c_voice =
-        [
-            new S_Voice { ms_name = "English", ma_clip = Table(assets, "voice/0", C_Sound.VoiceCount) },
-            new S_Voice { ms_name = "Português", ma_clip = Table(assets, "voice/1", C_Sound.VoiceCount) },
-        ];
+        sound.c_voice = new S_Voice[C_Sound.VoiceLanguages.Length];
+        for (var set = 0; set < sound.c_voice.Length; set++)
+        {
+            sound.c_voice[set] = set == C_Sound.NoVoice
+                ? new S_Voice { ms_name = "", ma_clip = [] }
+                : new S_Voice { ms_name = C_Sound.VoiceLanguages[set], ma_clip = Table(assets, $"voice/{set}", C_Sound.VoiceCount) };
+        }
 
         sound.ms_sound = Icon(ui, E_Button.sound);
         sound.ms_soundSprite = [SceneKit.GetSprite("ui/sound_off"), SceneKit.GetSprite("ui/sound_on")];
         sound.ms_voice = Icon(ui, E_Button.voice);
-        sound.ms_voiceSprite =
-        [
-            SceneKit.GetSprite("ui/voice_0"),
-            SceneKit.GetSprite("ui/voice_1"),
-            SceneKit.GetSprite("ui/voice_2"),
-        ];
+        sound.ms_voiceSprite = [.. Enumerable.Range(0, C_Sound.VoiceLanguages.Length).Select(set => SceneKit.GetSprite($"ui/voice_{set}"))];
         sound.m_volume = 0.6f;
         return sound;
     }

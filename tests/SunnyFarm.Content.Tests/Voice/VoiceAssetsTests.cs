@@ -4,7 +4,7 @@ namespace SunnyFarm.Content.Tests.Voice;
 
 public sealed class VoiceAssetsTests(VoiceAssetsFixture assets) : IClassFixture<VoiceAssetsFixture>
 {
-    /// <summary>The highest voice id the game plays (the parental gate's line).</summary>
+    /// <summary>The highest voice id the game plays (the goodnight line).</summary>
     private const int LastId = 128;
 
     /// <summary>Ids the game never plays; they keep a short silent clip so the table stays dense.</summary>
@@ -19,7 +19,7 @@ public sealed class VoiceAssetsTests(VoiceAssetsFixture assets) : IClassFixture<
     private static IEnumerable<int> AllIds => Enumerable.Range(0, LastId + 1);
 
     [Fact]
-    public void Every_id_has_a_row_with_both_languages()
+    public void Every_id_has_a_row_with_every_language()
     {
         var problems = new List<string>();
         foreach (var id in AllIds)
@@ -33,9 +33,9 @@ public sealed class VoiceAssetsTests(VoiceAssetsFixture assets) : IClassFixture<
             {
                 problems.Add($"{id}: expected {(line.IsUnused ? "words" : "no words")}");
             }
-            else if (!line.IsUnused && (line.English.Length == 0 || line.Portuguese.Length == 0))
+            else if (!line.IsUnused && VoiceLanguages.Spoken.FirstOrDefault(s => line.Text(s).Length == 0, -1) is var set and >= 0)
             {
-                problems.Add($"{id}: a language is missing");
+                problems.Add($"{id}: set {set} ({VoiceLanguages.CodeOf(set)}) has no line");
             }
         }
 
@@ -44,11 +44,11 @@ public sealed class VoiceAssetsTests(VoiceAssetsFixture assets) : IClassFixture<
     }
 
     [Fact]
-    public void Every_id_has_a_decoded_clip_in_both_sets()
+    public void Every_id_has_a_decoded_clip_in_every_set()
     {
         Assert.Empty(assets.Library.Errors);
         var missing = new List<string>();
-        for (var set = 0; set < VoiceLibrary.SetCount; set++)
+        foreach (var set in VoiceLanguages.Spoken)
         {
             foreach (var id in AllIds)
             {
@@ -74,7 +74,7 @@ public sealed class VoiceAssetsTests(VoiceAssetsFixture assets) : IClassFixture<
     public void Spoken_clips_are_audible_and_not_clipped_and_unused_ones_are_short_silence()
     {
         var problems = new List<string>();
-        for (var set = 0; set < VoiceLibrary.SetCount; set++)
+        foreach (var set in VoiceLanguages.Spoken)
         {
             foreach (var id in AllIds)
             {
@@ -88,7 +88,7 @@ public sealed class VoiceAssetsTests(VoiceAssetsFixture assets) : IClassFixture<
                         problems.Add($"{clip.Name}: an unused id should be a short silence");
                     }
                 }
-                else if (peak < 8000 || clipped > 0 || clip.Length < 0.3f)
+                else if (peak < 8000 || clipped > 0 || clip.Length < 0.2f) // "Un!" is a fifth of a second
                 {
                     problems.Add($"{clip.Name}: peak {peak}, {clipped} clipped samples, {clip.Length:0.00} s");
                 }
@@ -101,7 +101,8 @@ public sealed class VoiceAssetsTests(VoiceAssetsFixture assets) : IClassFixture<
     /// <summary>
     /// How long a line may last, by id range: countdown numbers change every second, praise and the scanner's
     /// win line are cut by what follows, the greeting doubles as the voice-button sample, and the guide waits
-    /// for every other line before handing over the tool.
+    /// for every other line before handing over the tool. Since the levels wait the length of the clip itself, these
+    /// limits are what keeps every step's wait (in every set) short enough for a small child.
     /// </summary>
     [Theory]
     [InlineData(0, 5, 2.0)] // praise
@@ -112,11 +113,11 @@ public sealed class VoiceAssetsTests(VoiceAssetsFixture assets) : IClassFixture<
     [InlineData(WrongAnswerId, WrongAnswerId, 1.5)]
     [InlineData(7, 17, 3.5)] // guide lines
     [InlineData(19, 104, 3.5)]
-    [InlineData(122, 126, 3.5)]
+    [InlineData(122, 128, 3.5)]
     public void Clips_keep_their_length_limit(int first, int last, double maxSeconds)
     {
         var tooLong = new List<string>();
-        for (var set = 0; set < VoiceLibrary.SetCount; set++)
+        foreach (var set in VoiceLanguages.Spoken)
         {
             for (var id = first; id <= last; id++)
             {
@@ -135,7 +136,7 @@ public sealed class VoiceAssetsTests(VoiceAssetsFixture assets) : IClassFixture<
     [Fact]
     public void Wrong_answer_line_and_any_answer_name_fit_before_the_next_task()
     {
-        for (var set = 0; set < VoiceLibrary.SetCount; set++)
+        foreach (var set in VoiceLanguages.Spoken)
         {
             var wrong = assets.Library.Get(set, WrongAnswerId)!;
             var longest = AnswerNameIds.Select(id => assets.Library.Get(set, id)!).MaxBy(c => c.Length)!;

@@ -109,10 +109,13 @@ public sealed class VoiceLoadingTests : IDisposable
         Assert.Null(library.Get(2, 3));
         Assert.Null(library.GetClip("effect/3"));
         var messages = library.Errors.Select(e => e.Message).ToList();
-        Assert.Equal(3, messages.Count);
+        // The bad file, the stray name and one missing folder for every other set that speaks (set 2 has none).
+        Assert.Equal(2 + VoiceLanguages.Spoken.Count - 1, messages.Count);
         Assert.Contains(messages, m => m.Contains(VoiceLibrary.FilePath(_dir, 0, 5), StringComparison.Ordinal));
         Assert.Contains(messages, m => m.Contains("hello.ogg", StringComparison.Ordinal));
         Assert.Contains(messages, m => m.Contains("voice set 1", StringComparison.Ordinal));
+        Assert.Contains(messages, m => m.Contains("voice set 9", StringComparison.Ordinal));
+        Assert.DoesNotContain(messages, m => m.Contains("voice set 2", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -124,6 +127,9 @@ public sealed class VoiceLoadingTests : IDisposable
     [InlineData("id\tname\ten\tpt\n0\tHi\tHi\tOi\n1\tHi\tHo\tOu\n", "line 3, repeats the name Hi")]
     [InlineData("id\tname\ten\tpt\n0\t\tHi\tOi\n", "line 2, needs a name")]
     [InlineData("id\tname\ten\tpt\n0\tsay hi\tHi\tOi\n", "got 'say hi'")]
+    [InlineData("id\tname\ten\tpt\txx\n0\tHi\tHi\tOi\tXi\n", "column 'xx'")]
+    [InlineData("id\tname\ten\tpt\tpl\tpl\n0\tHi\tHi\tOi\tHej\tHej\n", "column 'pl'")]
+    [InlineData("id\tname\ten\tpt\tpl\n0\tHi\tHi\tOi\n", "line 2, has 4 columns instead of 5")]
     public void Malformed_script_names_the_file_and_line(string text, string expected)
     {
         var e = Assert.Throws<ContentException>(() => VoiceScript.Parse(text, "voice.tsv"));
@@ -141,5 +147,17 @@ public sealed class VoiceLoadingTests : IDisposable
         Assert.Equal("Hi", script.Get(0)?.Name);
         Assert.True(script.Get(62)?.IsUnused);
         Assert.Null(script.Get(1));
+    }
+
+    [Fact]
+    public void Script_reads_the_other_languages_by_their_column_code_in_any_order()
+    {
+        var script = VoiceScript.Parse("id\tname\ten\tpt\tuk\tes\n0\tHi\tHi!\tOi!\tПривіт!\t¡Hola!\n62\t\t\t\t\t\n", "voice.tsv");
+
+        Assert.Equal("¡Hola!", script.Get(0)?.Text(VoiceLanguages.SetOf("es")));
+        Assert.Equal("Привіт!", script.Get(0)?.Text(6));
+        Assert.Equal(string.Empty, script.Get(0)?.Text(VoiceLanguages.SetOf("de")));
+        Assert.True(script.Get(62)?.IsUnused);
+        Assert.Throws<ArgumentOutOfRangeException>(() => script.Get(0)?.Text(VoiceLanguages.NoVoice));
     }
 }

@@ -7,8 +7,15 @@ public sealed class SoundTests
     [Theory]
     [InlineData("pt", 1)]
     [InlineData("en", 0)]
-    [InlineData("ru", 0)]
-    public void The_first_start_takes_the_Portuguese_voice_on_a_Portuguese_system(string language, int voice)
+    [InlineData("es", 3)]
+    [InlineData("pl", 4)]
+    [InlineData("ru", 5)]
+    [InlineData("uk", 6)]
+    [InlineData("de", 7)]
+    [InlineData("fr", 8)]
+    [InlineData("it", 9)]
+    [InlineData("ja", 0)]
+    public void The_first_start_takes_the_voice_of_the_system_language_else_English(string language, int voice)
     {
         using var h = new GameHarness(language: language);
         h.Boot();
@@ -16,29 +23,51 @@ public sealed class SoundTests
         Assert.Equal(voice, C_Sound._get!.m_voice);
     }
 
-    [Fact]
-    public void The_voice_button_cycles_through_the_three_settings_and_stores_each()
+    [Theory]
+    [InlineData("en", new[] { 1, 2, 0 })]
+    [InlineData("pt", new[] { 0, 2, 1 })]
+    [InlineData("pl", new[] { 0, 1, 2, 4 })]
+    [InlineData("it", new[] { 0, 1, 2, 9 })]
+    public void The_voice_button_cycles_through_the_system_language_English_Portuguese_and_no_voice(string language, int[] expected)
     {
-        using var h = new GameHarness();
+        using var h = new GameHarness(language: language);
         h.Boot();
         var sound = C_Sound._get!;
         var before = h.Events("voice").Count;
         int[] seen = [];
-        for (var i = 0; i < 3; i++)
+        int[] icons = [];
+        for (var i = 0; i < expected.Length; i++)
         {
             sound.f_SetVoice(true);
             seen = [.. seen, h.Settings.GetInt("Voice", -1)];
+            icons = [.. icons, Array.IndexOf(sound.ms_voiceSprite, sound.ms_voice!.Sprite)];
         }
 
-        Assert.Equal([1, 2, 0], seen);
+        Assert.Equal(expected, seen);
+        Assert.Equal(expected, icons);
         var voices = h.Events("voice").Skip(before).ToList();
-        Assert.Equal(2, voices.Count);
-        Assert.Equal([1, 0], voices.Select(v => v.GetProperty("set").GetInt32()));
+        Assert.Equal(expected.Where(v => v != C_Sound.NoVoice), voices.Select(v => v.GetProperty("set").GetInt32()));
+    }
+
+    [Fact]
+    public void A_stored_set_of_another_language_steps_into_the_cycle_at_its_start()
+    {
+        var dir = Directory.CreateTempSubdirectory("sunny-farm-test-").FullName;
+        File.WriteAllText(Path.Combine(dir, "settings.json"), "{\"Voice\": 5}");
+        using (var h = new GameHarness(language: "de", dataDir: dir))
+        {
+            h.Boot();
+            Assert.Equal(5, C_Sound._get!.m_voice);
+            C_Sound._get.f_SetVoice(true);
+            Assert.Equal(7, h.Settings.GetInt("Voice", -1));
+        }
+
+        Directory.Delete(dir, true);
     }
 
     [Theory]
-    [InlineData("{\"Voice\": 7}", "en", 0)]
-    [InlineData("{\"Voice\": 3}", "pt", 1)]
+    [InlineData("{\"Voice\": 10}", "en", 0)]
+    [InlineData("{\"Voice\": 12}", "pl", 4)]
     [InlineData("{\"Voice\": -1}", "pt", 1)]
     [InlineData("{\"Voice\": 2}", "pt", 2)]
     public void A_voice_key_outside_the_settings_falls_back_to_the_languages_voice_and_is_written_back(string file, string language, int voice)
