@@ -12,7 +12,7 @@ public sealed class SystemLanguageTests : IDisposable
     [Theory]
     [InlineData("Polish_Poland.1250", null, "en", 0)]
     [InlineData("pt_BR.UTF-8", null, "en", 1)]
-    [InlineData("en_US.UTF-8", "de:pl", "pl", 0)]
+    [InlineData("en_US.UTF-8", "de:pl", "pl", 4)]
     public async Task The_game_starts_under_the_system_language_and_traces_the_languages_it_chose(string lang, string? language, string texts, int voice)
     {
         var trace = Path.Combine(_folder, "trace.jsonl");

@@ -54,8 +54,8 @@ public static class PigScene
     /// <summary>Where each puddle lies across the yard of the puddles (a share, 0 at its left end, 1 at its right).</summary>
     public static readonly float[] PuddleShare = [0f, 0.5f, 1f, 0.2f, 0.8f, 0.4f];
 
-    /// <summary>Room left of the yard for a pig's head, and right of it for its tail before the guide.</summary>
-    public const float YardLeftRoom = 0.64f;
+    /// <summary>Room left of the yard for a pig's head and its wish's bubble, and right of it for its tail before the guide.</summary>
+    public const float YardLeftRoom = 0.72f;
     public const float YardRightRoom = 0.8f;
 
     /// <summary>Room left of the puddles' yard and right of it before the guide, for a puddle's half width.</summary>
