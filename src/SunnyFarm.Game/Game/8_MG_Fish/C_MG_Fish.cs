@@ -57,6 +57,9 @@ public sealed class C_MG_Fish : A_Level
     /// <summary>The bin for the leaves, on the bank above the pond's left end.</summary>
     public Transform? mt_bin;
 
+    /// <summary>The fallen leaves, at their places on the pond (<see cref="FishScene.LeafAt"/>) but at their own size.</summary>
+    public C_TargetMuve[] c_leaves = [];
+
     public C_MuveObj?[] c_instrument = new C_MuveObj?[Slots];
     public C_DecorController? c_decorController;
     public C_Rod? c_rod;
@@ -103,6 +106,17 @@ public sealed class C_MG_Fish : A_Level
         if (mt_bin is not null)
         {
             mt_bin.Position = new Vector3(f_ToWorld(FishScene.BinAt.XY()), mt_bin.Position.Z);
+        }
+
+        for (var i = 0; i < c_leaves.Length && i < FishScene.LeafAt.Length; i++)
+        {
+            var leaf = c_leaves[i];
+            var at = Transform.InverseTransformPoint(new Vector3(f_ToWorld(FishScene.LeafAt[i].XY()), 0));
+            leaf.m_startPos = new Vector3(at.X, at.Y, FishScene.LeafAt[i].Z);
+            if (leaf.Transform.Parent == leaf.mt_startParent)
+            {
+                leaf.Transform.LocalPosition = leaf.m_startPos;
+            }
         }
     }
 

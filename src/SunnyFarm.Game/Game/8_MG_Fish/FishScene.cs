@@ -86,7 +86,9 @@ public static class FishScene
         var bin = InstrumentKit.Bin(go.Transform, BinAt, TargetKit.SpotOrder - 6);
         bin.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
         level.mt_bin = bin.Transform;
-        var leaves = LeafAt.Select((at, k) => (C_Target)TargetKit.Thing(pond, at, "common/leaf_" + (k % 2), 0.22f)).ToArray();
+        // The leaves keep their size (a child must be able to reach them) and are set on the pond by C_MG_Fish.f_FitPond.
+        level.c_leaves = [.. LeafAt.Select((at, k) => TargetKit.Thing(go.Transform, at, "common/leaf_" + (k % 2), 0.22f))];
+        var leaves = level.c_leaves.Select(l => (C_Target)l).ToArray();
         var net = InstrumentKit.Net(tools, ToolPlace, leaves, bin);
         net.GameObject.Name = "Net";
         level.c_instrument[C_MG_Fish.SlotNet] = net;
