@@ -29,22 +29,27 @@ def reeds(x, y, rnd, n=4):
 
 
 def pond():
+    """The meadow under the sky (hills, trees, flowers) and, on its own, the pond with its rim, stones and reeds, so that
+    the game can fit the pond into the part of the screen left of the guide. Both are drawn on the same 2400 x 1200
+    canvas: the pond's pivot is the canvas's middle, and at full size it lies where it lies on the meadow."""
     rnd = random.Random(5)
     w, h = 2400, 1200
     cx, cy, rx, ry = 1200, 810, 610, 245
-    body = [
+    meadow = [
         # far hills and a row of trees on the horizon, then the meadow (the sky stays open above)
         f'<path d="M0 420 C300 330 520 340 760 400 C1000 330 1300 320 1560 390 C1820 330 2100 340 2400 400 L2400 1200 L0 1200 Z" fill="#b5e07a"/>',
     ]
     for k in range(9):
         tx = 120 + k * 270 + rnd.randint(-40, 40)
         ty = 400 + rnd.randint(-10, 20)
-        body.append(f'<rect x="{tx - 12}" y="{ty - 60}" width="24" height="70" rx="8" fill="{WOOD_D}"/>')
-        body.append(f'<circle cx="{tx}" cy="{ty - 100}" r="{rnd.randint(55, 75)}" fill="{GRASS[1]}"/>')
-        body.append(f'<circle cx="{tx - 25}" cy="{ty - 120}" r="26" fill="{GRASS[0]}"/>')
-    body += [
+        meadow.append(f'<rect x="{tx - 12}" y="{ty - 60}" width="24" height="70" rx="8" fill="{WOOD_D}"/>')
+        meadow.append(f'<circle cx="{tx}" cy="{ty - 100}" r="{rnd.randint(55, 75)}" fill="{GRASS[1]}"/>')
+        meadow.append(f'<circle cx="{tx - 25}" cy="{ty - 120}" r="26" fill="{GRASS[0]}"/>')
+    meadow += [
         f'<path d="M0 470 C500 440 900 480 1400 455 C1800 440 2100 470 2400 455 L2400 1200 L0 1200 Z" fill="{GRASS[0]}"/>',
         f'<path d="M0 560 C600 540 1000 575 1500 552 C1900 540 2200 560 2400 548 L2400 1200 L0 1200 Z" fill="#86c947"/>',
+    ]
+    body = [
         # the pond: a sandy rim, the water, a lighter shallow band and gentle ripples
         f'<ellipse cx="{cx}" cy="{cy + 10}" rx="{rx + 44}" ry="{ry + 34}" fill="#e6bd7e"/>',
         f'<ellipse cx="{cx}" cy="{cy}" rx="{rx}" ry="{ry}" fill="{WATER_D}"/>',
@@ -55,7 +60,7 @@ def pond():
         x = cx - 420 + k * 140 + rnd.randint(-30, 30)
         y = cy - 40 + rnd.randint(-90, 120)
         body.append(f'<path d="M{x} {y} q30 -14 60 0 q30 14 60 0" fill="none" stroke="#c9efff" stroke-width="8" stroke-linecap="round" opacity="0.8"/>')
-    # stones on the rim, reeds at the sides, flowers in the grass
+    # stones on the rim, reeds at the sides, flowers in the grass (also where a smaller pond leaves grass)
     for x, y, r in [(cx - rx - 10, cy + 60, 34), (cx - rx + 60, cy + 170, 26), (cx + rx - 40, cy + 150, 30), (cx + 180, cy + ry + 20, 28), (cx - 260, cy + ry + 14, 24)]:
         body.append(f'<ellipse cx="{x}" cy="{y}" rx="{r + 10}" ry="{r}" fill="#b9b2a6"/>')
         body.append(f'<ellipse cx="{x - 8}" cy="{y - 8}" rx="{r * 0.5:.0f}" ry="{r * 0.3:.0f}" fill="#d8d2c8"/>')
@@ -65,16 +70,13 @@ def pond():
     for _ in range(26):
         x = rnd.randint(40, w - 40)
         y = rnd.randint(600, h - 30)
-        if ((x - cx) / (rx + 80)) ** 2 + ((y - cy) / (ry + 70)) ** 2 < 1:
-            continue
         c = rnd.choice(["#ffffff", "#ffd23f", "#ff8fb1"])
-        body.append(f'<circle cx="{x}" cy="{y}" r="11" fill="{c}"/><circle cx="{x}" cy="{y}" r="4" fill="#f5b82e"/>')
+        meadow.append(f'<circle cx="{x}" cy="{y}" r="11" fill="{c}"/><circle cx="{x}" cy="{y}" r="4" fill="#f5b82e"/>')
     for _ in range(40):
         x = rnd.randint(0, w)
         y = rnd.randint(560, h)
-        if ((x - cx) / (rx + 60)) ** 2 + ((y - cy) / (ry + 50)) ** 2 < 1:
-            continue
-        body.append(f'<path d="M{x} {y} q6 -22 12 0 q6 -16 12 0" fill="{GRASS[1]}"/>')
+        meadow.append(f'<path d="M{x} {y} q6 -22 12 0 q6 -16 12 0" fill="{GRASS[1]}"/>')
+    write("fish", "meadow", w, h, "\n".join(meadow))
     write("fish", "pond", w, h, "\n".join(body))
 
 

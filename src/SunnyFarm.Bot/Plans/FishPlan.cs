@@ -10,7 +10,7 @@ namespace SunnyFarm.Bot.Plans;
 /// </summary>
 public sealed class FishPlan : ILevelPlan
 {
-    /// <summary>Places in the pond for the decorations, so that they do not all land on one spot.</summary>
+    /// <summary>Places in the pond (its own space) for the decorations, so that they do not all land on one spot.</summary>
     private static readonly Vector2[] DecorSpots = [new(-0.62f, -0.58f), new(0.55f, -0.62f), new(-0.15f, -0.72f), new(0.72f, -0.32f)];
 
     /// <summary>Seconds from the tap until the hook lands (the cast's wind-up and its flight).</summary>
@@ -25,14 +25,14 @@ public sealed class FishPlan : ILevelPlan
 
         if (CareMoves.Ready([pond.c_instrument[C_MG_Fish.SlotBag]]).FirstOrDefault() is C_FishPackage bag)
         {
-            return BotAction.Drag(CareMoves.Centre(bag.GameObject), C_MG_Fish.PondMiddle + new Vector2(-0.2f, 0.1f), 0.6f, 0.1f, "bag into the pond");
+            return BotAction.Drag(CareMoves.Centre(bag.GameObject), pond.f_ToWorld(C_MG_Fish.PondMiddle + new Vector2(-0.2f, 0.1f)), 0.6f, 0.1f, "bag into the pond");
         }
 
         if (pond.c_decorController is { } decor && CareMoves.Ready(decor.c_decor).FirstOrDefault() is { } piece)
         {
             // They come one at a time: every other one out is already in the pond.
             var placed = decor.c_decor.Count(d => d.GameObject.ActiveSelf && d != piece);
-            return BotAction.Drag(CareMoves.Centre(piece.GameObject), DecorSpots[placed % DecorSpots.Length], 0.6f, 0.1f, "decoration into the pond");
+            return BotAction.Drag(CareMoves.Centre(piece.GameObject), pond.f_ToWorld(DecorSpots[placed % DecorSpots.Length]), 0.6f, 0.1f, "decoration into the pond");
         }
 
         if (CareMoves.Ready([pond.c_instrument[C_MG_Fish.SlotNet]]).FirstOrDefault() is C_Sachok net)
@@ -56,7 +56,7 @@ public sealed class FishPlan : ILevelPlan
         if (pond.c_rod is { m_work: true } rod && rod.c_fish.FirstOrDefault(f => f.f_InPond()) is { } fish)
         {
             var at = Ahead(fish, CastTime);
-            if (C_MG_Fish.f_InCast(at))
+            if (pond.f_InCast(at))
             {
                 return BotAction.Tap(at, "cast at a fish");
             }

@@ -45,7 +45,7 @@ public sealed class FishRulesTests
         var lineEnd = said + C_Sound._get!.f_GetWait(60);
         Assert.True(h.Time < lineEnd, "the bag is out before the guide has finished line 60");
 
-        Drag(h, [Centre(bag), C_MG_Fish.PondMiddle], after: 0);
+        Drag(h, [Centre(bag), level.f_PondMiddle()], after: 0);
         var angles = new List<(float Time, float Angle)>();
         Assert.True(h.RunUntil(() =>
         {
@@ -76,7 +76,7 @@ public sealed class FishRulesTests
         Assert.All(bag.c_fish, f => Assert.True(f.f_InBag()));
         Assert.True(bag.mc_collider!.Enabled);
 
-        Drag(h, [Centre(bag), C_MG_Fish.PondMiddle], after: 0);
+        Drag(h, [Centre(bag), level.f_PondMiddle()], after: 0);
         Assert.True(h.RunUntil(() => level.m_idStep == C_MG_Fish.StepDecor && level.c_decorController!.c_decor.Any(d => d.mc_collider!.Enabled), 30));
 
         var decor = level.c_decorController!.c_decor.Single(d => d.mc_collider!.Enabled);
@@ -86,9 +86,9 @@ public sealed class FishRulesTests
         Assert.True(decor.mc_collider!.Enabled);
         Assert.Single(level.c_decorController.c_decor, d => d.GameObject.ActiveSelf);
 
-        Drag(h, [Centre(decor), new Vector2(-0.4f, -0.55f)]);
+        Drag(h, [Centre(decor), level.f_ToWorld(new Vector2(-0.4f, -0.55f))]);
         Assert.False(decor.mc_collider.Enabled);
-        Assert.Equal(C_DecorFish.PlacedScale, decor.mt_decor.LocalScale.X, 3);
+        Assert.Equal(C_DecorFish.PlacedScale * level.f_PondScale(), decor.mt_decor.LocalScale.X, 3);
         Assert.True(h.RunUntil(() => level.c_decorController.c_decor.Count(d => d.GameObject.ActiveSelf) == 2, 2), "the next decoration comes");
     }
 
@@ -100,7 +100,7 @@ public sealed class FishRulesTests
         var bag = (C_FishPackage)level.c_instrument[C_MG_Fish.SlotBag]!;
         bag.m_yPos = [-0.4f, -0.6f];
         Assert.True(h.RunUntil(() => bag.mc_collider is { Enabled: true } && h.InputEnabled, 10));
-        Drag(h, [Centre(bag), C_MG_Fish.PondMiddle], after: 0);
+        Drag(h, [Centre(bag), level.f_PondMiddle()], after: 0);
         Assert.True(h.RunUntil(() => !bag.GameObject.ActiveSelf, 30));
         Assert.All(bag.c_fish, f => Assert.True(f.f_InPond()));
         Assert.Equal(C_MG_Fish.StepDecor, level.m_idStep);
@@ -184,7 +184,7 @@ public sealed class FishRulesTests
         Assert.True(Vector2.Distance(hook, tip - new Vector2(0, C_Rod.HookDrop)) < 0.03f, $"the hook hangs at the rod's tip again: hook {hook}, tip {tip}");
     }
 
-    /// <summary>The point of the water farthest from every fish, now and wherever its swim may take it in a second.</summary>
+    /// <summary>The point of the water (the pond as it is fitted) farthest from every fish, now and wherever its swim may take it in a second.</summary>
     private static Vector2 EmptyWater(C_Rod rod)
     {
         var best = Vector2.Zero;
@@ -193,9 +193,9 @@ public sealed class FishRulesTests
         {
             for (var y = -0.75f; y <= -0.05f; y += 0.05f)
             {
-                var p = new Vector2(x, y);
+                var p = rod.c_pond!.f_ToWorld(new Vector2(x, y));
                 // Clear of a fish: above or below its hit area, or beyond where it can swim in a second.
-                var gap = rod.c_fish.Min(f => MathF.Max(MathF.Abs(f.Transform.Position.Y - y) - 0.3f, MathF.Abs(f.Transform.Position.X - x) - 0.7f));
+                var gap = rod.c_fish.Min(f => MathF.Max(MathF.Abs(f.Transform.Position.Y - p.Y) - 0.3f, MathF.Abs(f.Transform.Position.X - p.X) - 0.7f));
                 if (gap > bestGap)
                 {
                     bestGap = gap;
@@ -218,7 +218,7 @@ public sealed class FishRulesTests
         var left = rod.c_basket.m_countWork;
 
         // A fish held still under the tap, so that the hook lands on it (or on another fish swimming by).
-        var fish = rod.c_fish.First(f => f.f_InPond() && C_MG_Fish.f_InCast(f.Transform.Position.XY()));
+        var fish = rod.c_fish.First(f => f.f_InPond() && level.f_InCast(f.Transform.Position.XY()));
         fish.f_ReactCharacter(false, E_Animation.Idle);
         h.Touches.Drag([fish.Transform.Position.XY(), fish.Transform.Position.XY()], 1f / 60f, hold: hold);
         Assert.True(h.RunUntil(() => rod.c_fishCatch is not null, 2));

@@ -17,6 +17,10 @@ public sealed class C_AnimalsDog : A_Animation
     public static readonly Vector2 RangeX = new(-3.9f, 3.9f);
     public static readonly Vector2 RangeY = new(-3f, 2.4f);
 
+    /// <summary>An animal's feet keep this far (world) inside the view's sides and above its bottom edge.</summary>
+    public const float SideGap = 0.2f;
+    public const float BottomGap = 0.06f;
+
     public Transform[] mt_other = [];
     public Transform[] mt_dog = [];
     public Transform mt_target = null!;
@@ -38,7 +42,7 @@ public sealed class C_AnimalsDog : A_Animation
         var side = Random.Range(0, 2) == 0 ? 1 : -1;
         var a = new Vector3(side * Random.Range(2.5f, 5f), Random.Range(-4f, 1.9f), -1);
         var b = new Vector3(Random.Range(-5f, 5f), Random.Range(0, 2) == 0 ? Random.Range(-4.2f, -2.5f) : Random.Range(1f, 2.2f), -1);
-        mt_trans.LocalPosition = Random.Range(0, 2) == 0 ? a : b;
+        mt_trans.LocalPosition = f_InView(Random.Range(0, 2) == 0 ? a : b, true);
         f_Happy();
     }
 
@@ -63,7 +67,7 @@ public sealed class C_AnimalsDog : A_Animation
             yield return new WaitForSeconds(Random.Range(0f, 2f));
             f_SetAnimation(E_Animation.Walk);
             var from = mt_trans.LocalPosition;
-            var target = from + f_GetDirection();
+            var target = f_InView(from + f_GetDirection());
             var x = C_Curve.f_GetCurve(from.X, target.X);
             var y = C_Curve.f_GetCurve(from.Y, target.Y);
             var rate = f_StepRate(Vector2.Distance(from.XY(), target.XY()));
@@ -92,6 +96,26 @@ public sealed class C_AnimalsDog : A_Animation
     /// walked more slowly, but none takes longer than ten seconds, the time of a step of a unit or more.
     /// </summary>
     public static float f_StepRate(float _d) => MathF.Max(1 - (_d > 1 ? 0.9f : _d), 0.1f);
+
+    /// <summary>
+    /// A point of the meadow (its own space) moved, if need be, to where the animal's feet are in view: inside the
+    /// screen's sides and above its bottom edge. <paramref name="_mirror"/>: a point beyond an edge is first mirrored
+    /// in it, so that the animals starting there spread out instead of lining up along the edge.
+    /// </summary>
+    public Vector3 f_InView(Vector3 _local, bool _mirror = false)
+    {
+        var fit = mt_trans.Parent?.LocalScale.X ?? 1;
+        var side = (-A_Level.f_LeftEdge() - SideGap) / fit;
+        var bottom = (-1 + BottomGap) / fit;
+        var (x, y) = (_local.X, _local.Y);
+        if (_mirror)
+        {
+            x = x > side ? (2 * side) - x : x < -side ? (-2 * side) - x : x;
+            y = y < bottom ? (2 * bottom) - y : y;
+        }
+
+        return new Vector3(Math.Clamp(x, -side, side), MathF.Max(y, bottom), _local.Z);
+    }
 
     /// <summary>A grazing step: random, but back inwards beyond the meadow's edges.</summary>
     public Vector3 f_GetDirection()
@@ -188,7 +212,7 @@ public sealed class C_AnimalsDog : A_Animation
         var to = f_RunTo(p.XY(), v, mt_target?.Position.XY());
         mt_trans.Position = Vector3.Lerp(p, new Vector3(to + m_offset, p.Z), Math.Clamp(0.5f * Time.DeltaTime, 0, 1));
         var l = mt_trans.LocalPosition;
-        mt_trans.LocalPosition = new Vector3(Math.Clamp(l.X, RangeX.X, RangeX.Y), Math.Clamp(l.Y, RangeY.X, RangeY.Y), l.Z);
+        mt_trans.LocalPosition = f_InView(new Vector3(Math.Clamp(l.X, RangeX.X, RangeX.Y), Math.Clamp(l.Y, RangeY.X, RangeY.Y), l.Z));
         var s = mt_trans.LocalScale;
         mt_trans.LocalScale = new Vector3(mt_trans.Position.X > v.X ? -1 : 1, s.Y, s.Z);
         if (!m_work && mt_target is not null && Vector2.Distance(mt_trans.Position.XY(), mt_target.Position.XY()) < Pen)

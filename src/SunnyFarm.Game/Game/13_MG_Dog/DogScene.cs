@@ -68,8 +68,11 @@ public static class DogScene
         return level;
     }
 
-    /// <summary>The meadow's scale: the dog's range fills the height and keeps clear of the sides on narrow screens.</summary>
-    public static float MeadowScale() => MathF.Min(1f / 3, (-SceneKit.LeftEdge() - 0.15f) / 3.9f);
+    /// <summary>
+    /// The meadow's scale: the dog's range fills the height and keeps clear of the sides on narrow screens, its touch
+    /// area (reaching 0.3 either side of its feet) inside the view.
+    /// </summary>
+    public static float MeadowScale() => MathF.Min(1f / 3, (-SceneKit.LeftEdge() - 0.3f) / 3.9f);
 
     private static C_DogWork Dog(Transform meadow, int breed, float fit)
     {

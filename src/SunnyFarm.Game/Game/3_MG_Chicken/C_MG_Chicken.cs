@@ -379,11 +379,10 @@ public sealed class C_MG_Chicken : A_Level
             return;
         }
 
-        var right = C_CharactersGame.EntryBeyondEdge - _left + C_CharactersGame.StagePlace - C_CharactersGame.GuideHalfWidth;
-        var leftEnd = _left + 0.15f;
-        var scale = Math.Clamp((right - leftEnd) / YardWidth, 0.6f, 1f);
+        var room = S_GuideRoom.f_LeftOfGuide(_left, 0.15f);
+        var scale = room.f_Scale(YardWidth, 0.6f);
         var p = mt_yard.Position;
-        mt_yard.Position = new Vector3((leftEnd + right) / 2, p.Y, p.Z);
+        mt_yard.Position = new Vector3(room.Middle, p.Y, p.Z);
         mt_yard.LocalScale = new Vector3(scale, scale, 1);
     }
 

@@ -36,8 +36,11 @@ public static class SheepTools
     /// <summary>The pieces are drawn at the body's order, in front of it; the mud and the foam come over them.</summary>
     public const int FleeceLift = 4;
 
+    /// <summary>The trough stands on the ground under the sheep's muzzle, in front of its front feet (in the drop area's space).</summary>
+    public static readonly Vector3 TroughAt = new(-0.07f, -0.31f, -0.01f);
+
     public static CareSpots Spots(C_Sheep sheep, int order) =>
-        CareSpotKit.Spots(sheep, order, MouthAt, 0.32f, new Vector3(0.38f, 0.3f, -0.02f), new Vector2(0.46f, 0.6f), new Vector3(0.06f, -0.26f, -0.01f), FoamAt, 0.26f);
+        CareSpotKit.Spots(sheep, order, MouthAt, 0.32f, new Vector3(0.38f, 0.3f, -0.02f), new Vector2(0.46f, 0.6f), TroughAt, FoamAt, 0.26f);
 
     /// <summary>The eleven pieces of fleece over the shorn body, the later ones in front of the earlier.</summary>
     public static C_SheepTarget[] Fleece(C_Sheep sheep, int order)

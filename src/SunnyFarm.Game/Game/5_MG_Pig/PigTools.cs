@@ -41,8 +41,11 @@ public static class PigTools
     public const int VoiceBurrTweezers = VoiceId.PullOutThePrickles;
     public const int VoicePlaster = VoiceId.StickABandage;
 
+    /// <summary>The trough stands on the ground under the pig's snout, in front of its front feet (in the drop area's space).</summary>
+    public static readonly Vector3 TroughAt = new(-0.09f, -0.25f, -0.01f);
+
     public static CareSpots Spots(C_Pig pig, int order) =>
-        CareSpotKit.Spots(pig, order, MouthAt, 0.3f, new Vector3(0.4f, 0.24f, -0.02f), new Vector2(0.46f, 0.52f), new Vector3(0.04f, -0.2f, -0.01f), FoamAt, 0.24f);
+        CareSpotKit.Spots(pig, order, MouthAt, 0.3f, new Vector3(0.4f, 0.24f, -0.02f), new Vector2(0.46f, 0.52f), TroughAt, FoamAt, 0.24f);
 
     public static void Build(C_MG_Pig level, Transform tools, CareSpots[] spots, Vector3 place, int closeOrder)
     {

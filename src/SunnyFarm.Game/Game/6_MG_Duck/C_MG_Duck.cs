@@ -147,24 +147,23 @@ public sealed class C_MG_Duck : A_Level
             return;
         }
 
-        var guide = C_CharactersGame.EntryBeyondEdge - _left + C_CharactersGame.StagePlace - C_CharactersGame.GuideHalfWidth;
-        var scale = Math.Clamp((guide - _left - 0.1f) / PondWidth, 0.65f, 1f);
-        var centre = _left + 0.1f + (0.85f * scale);
+        var room = S_GuideRoom.f_LeftOfGuide(_left, 0.1f);
+        var scale = room.f_Scale(PondWidth, 0.65f);
+        var centre = room.Start + (0.85f * scale);
         mt_swim.LocalPosition = new Vector3(centre, mt_swim.LocalPosition.Y, mt_swim.LocalPosition.Z);
         mt_swim.LocalScale = new Vector3(scale, scale, 1);
         if (mt_bank is not null)
         {
             // Never right of where the guide stands: on a narrow screen the guide keeps dry feet on the grass.
-            var bank = MathF.Min(centre + (1.1f * scale), guide - 0.16f);
+            var bank = MathF.Min(centre + (1.1f * scale), room.End - 0.16f);
             mt_bank.LocalPosition = new Vector3(bank, mt_bank.LocalPosition.Y, mt_bank.LocalPosition.Z);
         }
 
         // In the close view (zoomed by TableZoom about the middle) the table and its ducks take the same free part.
         if (mt_table is not null)
         {
-            var start = _left + 0.1f;
-            var table = Math.Clamp((guide - start) / (TableWidth * TableZoom), 0.5f, 1f);
-            mt_table.LocalPosition = new Vector3((start + guide) / 2 / TableZoom, -0.45f * (1 - table), mt_table.LocalPosition.Z);
+            var table = room.f_Scale(TableWidth * TableZoom, 0.5f);
+            mt_table.LocalPosition = new Vector3(room.Middle / TableZoom, -0.45f * (1 - table), mt_table.LocalPosition.Z);
             mt_table.LocalScale = new Vector3(table, table, 1);
         }
     }

@@ -11,6 +11,10 @@ public sealed class C_PodkovaBroken : C_MuveObj
     public Transform mt_startParent = null!;
     public C_TrashBox c_trashBox = null!;
 
+    /// <summary>Its picture, drawn at <see cref="m_order"/> on the hoof and behind the bin's body as it drops in.</summary>
+    public SpriteRenderer? ms_image;
+    public int m_order;
+
     public override void f_Init()
     {
         // Put down where it is let go: in the bin, or back on the hoof.
@@ -20,6 +24,11 @@ public sealed class C_PodkovaBroken : C_MuveObj
         Transform.SetParent(mt_startParent, false);
         Transform.LocalPosition = m_startPos;
         Transform.LocalScale = Vector3.One;
+        if (ms_image is not null)
+        {
+            ms_image.SortingOrder = m_order;
+        }
+
         m_activ = true;
         GameObject.SetActive(true);
         f_ActivCollider(true);
@@ -69,6 +78,12 @@ public sealed class C_PodkovaBroken : C_MuveObj
             Transform.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), Transform.LocalPosition.Z);
             Transform.LocalScale = new Vector3(v, v, 1);
         });
+
+        // Down behind the bin's body: it goes in at the opening instead of hanging over the front.
+        if (ms_image is not null && c_trashBox.Transform.Find("Body/Back")?.GameObject.GetComponent<SpriteRenderer>() is { } back)
+        {
+            ms_image.SortingOrder = back.SortingOrder - 1;
+        }
 
         var down = C_Curve.f_GetCurve(Transform.LocalPosition.Y, 0);
         Transform.LocalPosition = Transform.LocalPosition with { X = 0 };

@@ -35,6 +35,7 @@ public static class PodkovaScene
     /// <summary>The hammer's grip on the tray: its head rests at the tray's middle.</summary>
     public static readonly Vector3 HammerAt = new(0.92f + (HammerLength * 0.7071f), -1.48f + (HammerLength * 0.7071f), -0.05f);
     public static readonly Vector3 BinAt = new(-1.0f, -1.58f, -0.03f);
+    public const float BinScale = 1.45f;
 
     /// <summary>The nail's head in its hole after each blow, where that blow's flash shows.</summary>
     private static readonly Vector3[] FlashAt = [new(0.01f, 0.12f, -0.01f), new(-0.01f, 0.09f, -0.01f), new(0.01f, 0.06f, -0.01f), new(0, 0.02f, -0.01f)];
@@ -55,8 +56,11 @@ public static class PodkovaScene
         var place = TargetKit.Spot<C_TargetActivObj>("ShoePlace", go.Transform, ShoeAt, new Vector2(0.7f, 0.7f));
         place.ms_srHelp = SceneKit.SpriteObj("Shoe", place.Transform, "horse/shoe_new", Vector3.Zero, order + 2);
 
+        // The bin is wider than the old shoe, so that the shoe carried over it goes in rather than hanging round it.
         var binGo = InstrumentKit.Bin(go.Transform, BinAt, order + 10);
-        frame.c_podkovaBroken = Broken(go.Transform, frame, binGo, order + 15);
+        binGo.Transform.LocalScale = new Vector3(BinScale, BinScale, 1);
+        // Over the whole bin while carried; as it drops in it goes behind the bin's body (C_PodkovaBroken.IEWork).
+        frame.c_podkovaBroken = Broken(go.Transform, frame, binGo, order + 25);
         frame.c_podkova = InstrumentKit.Tool<C_Podkova>("NewShoe", go.Transform, NewShoeAt, new Vector2(0.6f, 0.62f), new Vector2(0, 0.02f), false, [place]);
         SceneKit.SpriteObj("Image", frame.c_podkova.mt_trans, "horse/shoe_new", Vector3.Zero, order + 22);
         frame.c_podkova.c_controller = frame;
@@ -86,6 +90,8 @@ public static class PodkovaScene
         shoe.c_controller = controller;
         shoe.mt_startParent = home;
         shoe.c_trashBox = bin;
+        shoe.ms_image = image;
+        shoe.m_order = order;
         return shoe;
     }
 

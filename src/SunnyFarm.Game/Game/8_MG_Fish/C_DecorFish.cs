@@ -7,7 +7,7 @@ namespace SunnyFarm.Game.Levels.Fish;
 /// <summary>A decoration for the pond (a water lily, a stone, a castle, seaweed): let go in the water it stays where it was put.</summary>
 public sealed class C_DecorFish : C_MuveObj
 {
-    /// <summary>Drawn over everything while carried; placed, it sits in the pond by its height.</summary>
+    /// <summary>Drawn over everything while carried; placed, it sits in the pond by its height, at this size of the pond's.</summary>
     public const int CarriedOrder = 300;
     public const float PlacedScale = 0.7f;
 
@@ -30,7 +30,8 @@ public sealed class C_DecorFish : C_MuveObj
     {
         if (_activ)
         {
-            C_Help.f_Help(new S_HelpDirectionEmpty(Transform.Position.XY(), C_MG_Fish.PondMiddle));
+            var middle = f_Level() is C_MG_Fish pond ? pond.f_PondMiddle() : C_MG_Fish.PondMiddle;
+            C_Help.f_Help(new S_HelpDirectionEmpty(Transform.Position.XY(), middle));
         }
 
         base.f_DoneActiv(_activ);
@@ -43,7 +44,7 @@ public sealed class C_DecorFish : C_MuveObj
 
     public override void f_Up(Vector2 _pos)
     {
-        if (!C_MG_Fish.f_InPond(Transform.Position.XY()))
+        if (f_Level() is not C_MG_Fish pond || !pond.f_InPond(Transform.Position.XY()))
         {
             f_RayNotWork();
             return;
@@ -54,7 +55,8 @@ public sealed class C_DecorFish : C_MuveObj
         f_SetOrder(0);
         var p = Transform.LocalPosition;
         Transform.LocalPosition = new Vector3(p.X, p.Y, p.Y - 1);
-        mt_decor.LocalScale = new Vector3(PlacedScale, PlacedScale, 1);
+        var placed = PlacedScale * pond.f_PondScale();
+        mt_decor.LocalScale = new Vector3(placed, placed, 1);
         c_react?.f_React();
         f_ActivCollider(false);
         c_controller.f_SetDecor();

@@ -77,7 +77,7 @@ public sealed class C_FishPackage : C_MuveObj
     public override void f_Up(Vector2 _pos)
     {
         var at = Transform.Position.XY();
-        if (!C_MG_Fish.f_InPond(at))
+        if (f_Level() is not C_MG_Fish pond || !pond.f_InPond(at))
         {
             f_RayNotWork();
             return;
@@ -109,9 +109,12 @@ public sealed class C_FishPackage : C_MuveObj
             l_idPos.RemoveAt(k);
         }
 
+        // The heights and the stretch it pours over are the pond's (its space), wherever the pond is fitted.
         var start = Transform.Position;
-        var x = C_Curve.f_GetCurve(start.X, Random.Range(-0.5f, 0.1f));
-        var y = C_Curve.f_GetCurve(start.Y, height);
+        var over = new Vector2(Random.Range(-0.5f, 0.1f), height);
+        var to = f_Level() is C_MG_Fish pond ? pond.f_ToWorld(over) : over;
+        var x = C_Curve.f_GetCurve(start.X, to.X);
+        var y = C_Curve.f_GetCurve(start.Y, to.Y);
         yield return Tween.Move(Transform, x, y, 3);
 
         yield return StartCoroutine(nameof(IERotate), IERotate(true));

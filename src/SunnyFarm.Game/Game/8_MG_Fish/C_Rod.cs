@@ -10,9 +10,14 @@ namespace SunnyFarm.Game.Levels.Fish;
 /// </summary>
 public sealed class C_Rod : Component
 {
-    /// <summary>The fishers walk in from here to their place on the bank (world x).</summary>
+    /// <summary>The fishers walk in from here (world x) to their place on the bank.</summary>
     public const float StartX = 2.5f;
-    public const float StandX = 1.2f;
+
+    /// <summary>Where the fisher's feet are on the bank, in the pond's space: its rod reaches over the water from there.</summary>
+    public static readonly Vector2 FeetAt = new(0.9f, -0.14f);
+
+    /// <summary>The basket is set down this far right of the fishers' place, and this far below their feet.</summary>
+    public static readonly Vector2 BasketAside = new(0.2f, -0.16f);
 
     /// <summary>On a narrow screen the fisher stops this far inside the right edge instead.</summary>
     public const float EdgeGap = 0.32f;
@@ -21,6 +26,7 @@ public sealed class C_Rod : Component
     public const float HookDrop = 0.1f;
 
     public C_BasketFish c_basket = null!;
+    public C_MG_Fish? c_pond;
     public C_Fish[] c_fish = [];
     public C_Fish? c_fishCatch;
     public Transform mt_targetFish = null!;
@@ -43,7 +49,7 @@ public sealed class C_Rod : Component
         }
 
         c_basket.f_Init();
-        mt_trans.Position = mt_trans.Position with { X = StartX };
+        mt_trans.Position = mt_trans.Position with { X = StartX, Y = f_Feet().Y };
         c_fishCatch = null;
         m_work = false;
         m_idle = true;
@@ -77,12 +83,16 @@ public sealed class C_Rod : Component
     {
         f_Fisher()?.f_SetAnimation(E_Animation.Walk);
         C_Sound.f_SetLoop(LoopId.Footsteps);
-        var to = MathF.Min(StandX, -A_Level.f_LeftEdge() - EdgeGap);
+        var right = -A_Level.f_LeftEdge();
+        var feet = f_Feet();
+        var to = MathF.Min(feet.X + FishScene.FisherAside, right - EdgeGap);
         var x = C_Curve.f_GetCurve(mt_trans.Position.X, to);
         yield return Tween.Move(mt_trans, x, null, 0.7f);
 
         f_Fisher()?.f_SetAnimation(E_Animation.Idle);
         C_Sound.f_StopLoop();
+        var basket = c_basket.Transform.Position;
+        c_basket.Transform.Position = new Vector3(MathF.Min(to + BasketAside.X, right - 0.3f), feet.Y + BasketAside.Y, basket.Z);
         c_basket.f_Activ(c_fish.Length);
         m_work = true;
         if (c_fish.Length > 0)
@@ -96,7 +106,7 @@ public sealed class C_Rod : Component
         if (m_work && World.Input.PointerDown && World.MainCamera is { } cam)
         {
             var p = cam.ScreenToWorldPoint(new Vector3(World.Input.PointerPosition, 0)).XY();
-            if (C_MG_Fish.f_InCast(p))
+            if (c_pond?.f_InCast(p) == true)
             {
                 m_work = false;
                 StartCoroutine(nameof(IEWork), IEWork(p));
@@ -164,6 +174,9 @@ public sealed class C_Rod : Component
 
     /// <summary>Every fish is in the basket: the fisher cheers.</summary>
     public void f_Win() => f_Fisher()?.f_SetAnimation(E_Animation.Happy);
+
+    /// <summary>Where the fisher's feet are on the bank of the pond as it is fitted to the screen (world).</summary>
+    private Vector2 f_Feet() => c_pond?.f_ToWorld(FeetAt) ?? FeetAt;
 
     private A_Animation? f_Fisher() => m_idCharacter < c_character.Length ? c_character[m_idCharacter] : null;
 

@@ -27,9 +27,8 @@ public static class FishScene
     /// <summary>The heights the bag is poured at, one per fish (the fish swims at that depth).</summary>
     public static readonly float[] PourHeights = [-0.26f, -0.36f, -0.46f, -0.54f, -0.62f, -0.7f];
 
-    /// <summary>The guides stand on this line (their parent's y), and the fishers on the bank.</summary>
+    /// <summary>The guides stand on this line (their parent's y); the fishers on the pond's bank (<see cref="C_Rod.FeetAt"/>).</summary>
     public const float GuideY = -0.98f;
-    public const float FisherY = -0.14f;
 
     /// <summary>The fishers are drawn a little smaller than the guides, so that they and their rods stay in view on the bank.</summary>
     public const float FisherScale = 0.85f;
@@ -40,7 +39,7 @@ public static class FishScene
     /// <summary>Where the tools rest, in the tools' holder (0.3 inside the right edge).</summary>
     public static readonly Vector3 ToolPlace = new(0, -0.35f, 0);
 
-    /// <summary>The fallen leaves on the water, and the bin on the bank they go into.</summary>
+    /// <summary>The fallen leaves on the water, and the bin on the bank they go into (in the pond's space).</summary>
     public static readonly Vector3[] LeafAt = [new(-0.55f, -0.32f, -0.2f), new(0.15f, -0.66f, -0.2f), new(0.62f, -0.42f, -0.2f)];
     public static readonly Vector3 BinAt = new(-1.02f, 0.16f, -0.3f);
 
@@ -61,8 +60,13 @@ public static class FishScene
 
         var bg = SceneKit.Obj("Pond", go.Transform, new Vector3(0, 0, 1)).Transform;
         SceneryKit.Sky(bg, OrderSky, new Vector3(1.02f, 0.74f, 0), 0.42f, [0.6f, 0.45f, 0.55f], cloudBase: 0.15f);
-        SceneKit.SpriteObj("Banks", bg, "fish/pond", new Vector3(0, 0, 0.4f), OrderPond);
+        SceneKit.SpriteObj("Meadow", bg, "fish/meadow", new Vector3(0, 0, 0.4f), OrderPond - 1);
         SceneryKit.Butterfly(bg, 0, OrderGuides - 5);
+
+        // The pond and everything in it: fitted left of the guide (C_MG_Fish.f_FitPond).
+        var pond = SceneKit.Obj("PondSpace", go.Transform, Vector3.Zero).Transform;
+        level.mt_pond = pond;
+        SceneKit.SpriteObj("Banks", pond, "fish/pond", new Vector3(0, 0, 1.4f), OrderPond);
 
         var guides = SceneKit.Obj("Characters", go.Transform, new Vector3(0, GuideY, -0.5f)).Transform;
         level.mt_charactersParent = guides;
@@ -70,7 +74,7 @@ public static class FishScene
 
         var tools = SceneKit.Obj("Instruments", go.Transform, new Vector3(0, 0, -1)).Transform;
         level.mt_instrument = tools;
-        var swim = SceneKit.Obj("Swim", go.Transform, Vector3.Zero).Transform;
+        var swim = SceneKit.Obj("Swim", pond, Vector3.Zero).Transform;
         var fish = new C_Fish[FishCount];
         var bag = Bag(tools, swim, fish);
         level.c_instrument[C_MG_Fish.SlotBag] = bag;
@@ -81,12 +85,15 @@ public static class FishScene
 
         var bin = InstrumentKit.Bin(go.Transform, BinAt, TargetKit.SpotOrder - 6);
         bin.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1);
-        var leaves = LeafAt.Select((at, k) => (C_Target)TargetKit.Thing(go.Transform, at, "common/leaf_" + (k % 2), 0.22f)).ToArray();
+        level.mt_bin = bin.Transform;
+        // The leaves keep their size (a child must be able to reach them) and are set on the pond by C_MG_Fish.f_FitPond.
+        level.c_leaves = [.. LeafAt.Select((at, k) => TargetKit.Thing(go.Transform, at, "common/leaf_" + (k % 2), 0.22f))];
+        var leaves = level.c_leaves.Select(l => (C_Target)l).ToArray();
         var net = InstrumentKit.Net(tools, ToolPlace, leaves, bin);
         net.GameObject.Name = "Net";
         level.c_instrument[C_MG_Fish.SlotNet] = net;
         level.c_instrument[C_MG_Fish.SlotFood] = Food(tools, fish);
-        level.c_rod = Rod(go.Transform, fish);
+        level.c_rod = Rod(go.Transform, fish, level);
         return level;
     }
 
@@ -208,11 +215,12 @@ public static class FishScene
     }
 
     /// <summary>The fishers (one per guide) with their rods, the hook, the line and the basket.</summary>
-    private static C_Rod Rod(Transform level, C_Fish[] fish)
+    private static C_Rod Rod(Transform parent, C_Fish[] fish, C_MG_Fish level)
     {
-        var go = SceneKit.Obj("Rod", level, Vector3.Zero);
+        var go = SceneKit.Obj("Rod", parent, Vector3.Zero);
         var rod = go.AddComponent<C_Rod>();
-        var group = SceneKit.Obj("Fishers", go.Transform, new Vector3(C_Rod.StartX, FisherY, -0.3f)).Transform;
+        rod.c_pond = level;
+        var group = SceneKit.Obj("Fishers", go.Transform, new Vector3(C_Rod.StartX, C_Rod.FeetAt.Y, -0.3f)).Transform;
         rod.mt_trans = group;
         var count = GuideFigures.Count;
         rod.c_character = new A_Animation[count];

@@ -5,8 +5,9 @@ using SunnyFarm.Engine;
 namespace SunnyFarm.Game.Levels.Garden;
 
 /// <summary>
-/// A weed in the garden: pulled out (a puff of soil), it is carried to the bin, which shows at the first pull; let
-/// go over the bin it drops in behind the bin's front rim, anywhere else it glides back into the ground.
+/// A weed in the garden: pulled out (a puff of soil), it is carried to the bin (shown when the guide asks for the
+/// weeds; a pull shows it too); let go over the bin it drops in behind the bin's front rim, anywhere else it glides
+/// back into the ground.
 /// </summary>
 public sealed class C_BadPlant : C_MuveObj
 {

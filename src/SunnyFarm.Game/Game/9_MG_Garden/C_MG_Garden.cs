@@ -100,6 +100,8 @@ public sealed class C_MG_Garden : A_Level
     public override IEnumerator IEActiv()
     {
         yield return new WaitForSeconds(0.1f);
+        // The bin the guide names stands in sight while she asks for the weeds.
+        c_trashBox?.f_Activ(true);
         f_Guide(VoiceId.WeedsIntoTheBin, HeardWeeds);
         C_UI.f_ActivButton(E_Button.backMap, true);
     }

@@ -51,9 +51,13 @@ public static class GardenScene
         (2, new(-0.12f, -0.12f, 0.03f)), (0, new(0.2f, -0.14f, 0.04f)), (1, new(0.1f, 0.02f, 0.05f)),
     ];
 
-    /// <summary>The bin, the harvest basket and the sorting baskets stand below the beds.</summary>
+    /// <summary>
+    /// The bin, the harvest basket and the sorting baskets stand below the beds; the baskets (at their size) high
+    /// enough for their bottom board to stay above the screen's bottom edge.
+    /// </summary>
     public const float BinY = -0.8f;
-    public const float SortY = -0.74f;
+    public const float BasketY = -0.72f;
+    public const float BasketScale = 0.75f;
 
     public const float GuideY = -0.98f;
 
@@ -93,8 +97,8 @@ public static class GardenScene
         level.mg_ogorod = ogorod;
         var ground = SceneKit.Obj("Ground", garden.Transform, new Vector3(0, 0, -0.3f)).Transform;
         var sorting = SceneKit.Obj("SortingBaskets", garden.Transform, new Vector3(0, 0, -0.6f)).Transform;
-        level.c_basket = [.. Enum.GetValues<E_Crop>().Select(c => SortingBasket(sorting, c, new Vector3(columns[(int)c], SortY, 0.01f * (int)c)))];
-        var harvest = Basket(ogorod.Transform, "HarvestBasket", new Vector3(0, BinY, -0.4f), 0.85f, OrderHarvestBack, OrderHarvestFront);
+        level.c_basket = [.. Enum.GetValues<E_Crop>().Select(c => SortingBasket(sorting, c, new Vector3(columns[(int)c], BasketY, 0.01f * (int)c)))];
+        var harvest = Basket(ogorod.Transform, "HarvestBasket", new Vector3(0, BasketY, -0.4f), BasketScale, OrderHarvestBack, OrderHarvestFront);
 
         var crops = Enum.GetValues<E_Crop>();
         var beds = new C_GradkaGarden[crops.Length];
@@ -326,7 +330,7 @@ public static class GardenScene
     /// <summary>A sorting basket with the tag that shows its crop.</summary>
     private static C_BasketGarden SortingBasket(Transform parent, E_Crop crop, Vector3 at)
     {
-        var basket = Basket<C_BasketGarden>(parent, "Basket" + crop, at, 0.75f, OrderSortBack, OrderSortFront);
+        var basket = Basket<C_BasketGarden>(parent, "Basket" + crop, at, BasketScale, OrderSortBack, OrderSortFront);
         basket.m_startPos = at;
         var art = basket.mt_trans.Find("Art")!;
         var tag = SceneKit.SpriteObj("Tag", art, "garden/tag", new Vector3(0, 0.02f, -0.4f), OrderSortFront + 1);
