@@ -4,6 +4,7 @@ using SunnyFarm.Bot;
 namespace SunnyFarm.Game.Tests;
 
 /// <summary>The bot herds the twelve with each dog and herd, to the podium.</summary>
+[RunsLong]
 public sealed class DogHerdTests
 {
     private static C_MG_Dog Game(GameHarness h) => DogTests.Game(h);

@@ -1,6 +1,7 @@
 namespace SunnyFarm.Game.Tests;
 
 /// <summary>Who stands at the fruit stall over many starts: a class of its own, as it starts the fair two dozen times.</summary>
+[RunsLong]
 public sealed class FairStallGuideTests
 {
     [Fact]

@@ -6,6 +6,7 @@ namespace SunnyFarm.Game.Tests;
 /// Minutes of a child's random play in every level (<see cref="MonkeyPlay.MinutesInEveryLevel"/>), seed 23. Each
 /// seed and each few games of the pokes between the bot's moves are a class of their own, so that they run side by side.
 /// </summary>
+[RunsLong]
 public sealed class MonkeyTourSecondSeedTests(ITestOutputHelper output)
 {
     [Theory]
