@@ -5,6 +5,7 @@ using SunnyFarm.Engine;
 namespace SunnyFarm.Desktop.Tests;
 
 /// <summary>Headless autoplay through a care game of the farm, home over the road.</summary>
+[RunsLong]
 public sealed class HeadlessCareGameTests : HostRunTests
 {
     [Theory]

@@ -5,6 +5,7 @@ using SunnyFarm.Engine;
 namespace SunnyFarm.Desktop.Tests;
 
 /// <summary>Headless autoplay at the fair and through its games, to the podium.</summary>
+[RunsLong]
 public sealed class HeadlessFairGameTests : HostRunTests
 {
     [Theory]

@@ -5,6 +5,7 @@ using SunnyFarm.Engine;
 namespace SunnyFarm.Desktop.Tests;
 
 /// <summary>Headless autoplay through the stable in each of its variants and the fish pond.</summary>
+[RunsLong]
 public sealed class HeadlessStableAndPondTests : HostRunTests
 {
     [Theory]

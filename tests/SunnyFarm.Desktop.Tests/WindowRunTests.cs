@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
-using SunnyFarm.Content;
 using SunnyFarm.Desktop.Demo;
-using SunnyFarm.Desktop.Hosting;
 using StbImageSharp;
 using EColor = SunnyFarm.Engine.Color;
 
@@ -149,18 +147,5 @@ public sealed class WindowRunTests : IDisposable
     }
 
     /// <summary>The built game: beside the tests when it can run from there, else in its own build output.</summary>
-    internal static string FindExecutable()
-    {
-        var beside = typeof(LaunchOptions).Assembly.Location;
-        if (File.Exists(Path.ChangeExtension(beside, ".runtimeconfig.json")))
-        {
-            return beside;
-        }
-
-        var root = AssetPaths.FindRepositoryRoot(AppContext.BaseDirectory) ?? throw new InvalidOperationException("The source tree was not found.");
-        var built = Directory.EnumerateFiles(Path.Combine(root, "src", "SunnyFarm.Desktop", "bin"), "SunnyFarm.Desktop.dll", SearchOption.AllDirectories)
-            .OrderByDescending(File.GetLastWriteTimeUtc)
-            .FirstOrDefault();
-        return built ?? throw new InvalidOperationException("SunnyFarm.Desktop.dll was not found: build src/SunnyFarm.Desktop first.");
-    }
+    internal static string FindExecutable() => BuiltProgram.Find("SunnyFarm.Desktop");
 }

@@ -5,6 +5,7 @@ namespace SunnyFarm.Desktop.Tests;
 /// by its title and play keys and the mouse into whatever has the focus. Every other test runs beside them.
 /// </summary>
 [CollectionDefinition(Name)]
+[RunsLong]
 public sealed class XDisplayCollection
 {
     public const string Name = "X display";

@@ -3,6 +3,7 @@ using SunnyFarm.Bot;
 namespace SunnyFarm.Game.Tests;
 
 /// <summary>The autoplay bot wins the games by touch alone, as the executable's --autoplay does.</summary>
+[RunsLong]
 public sealed class BotTests
 {
     private static Autoplayer Play(GameHarness h, E_Levels[] goals, Func<bool> done, float maxSeconds)

@@ -4,6 +4,7 @@ using SunnyFarm.Engine;
 namespace SunnyFarm.Game.Tests;
 
 /// <summary>The corn field played through, by the bot and by hand: the machines, the rain, the crows and the harvest.</summary>
+[RunsLong]
 public sealed class CornGameTests
 {
     /// <summary>A finger held to drive rests high in the sky, where nothing takes a touch.</summary>

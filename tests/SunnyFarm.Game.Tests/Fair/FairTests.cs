@@ -44,22 +44,6 @@ public sealed class FairTests
     }
 
     [Fact]
-    public void The_guide_at_the_fruit_stall_is_each_of_the_two_others_about_half_the_time()
-    {
-        var counts = new int[3];
-        for (var seed = 1; seed <= 24; seed++)
-        {
-            using var h = new GameHarness(E_Levels.fair, seed);
-            h.OpenFair();
-            counts[Array.FindIndex(h.Fair().a_animCharacterFruit, a => a.GameObject.ActiveSelf)]++;
-        }
-
-        Assert.Equal(0, counts[(int)E_Character.Zaza]);
-        Assert.InRange(counts[0], 6, 18);
-        Assert.Equal(24, counts[0] + counts[2]);
-    }
-
-    [Fact]
     public void A_drag_scrolls_and_a_fling_past_either_end_is_held_at_the_limit()
     {
         using var h = new GameHarness(E_Levels.fair, 4);

@@ -4,6 +4,7 @@ using SunnyFarm.Engine;
 namespace SunnyFarm.Game.Tests;
 
 /// <summary>The garden played through, by the bot and by hand, and the rules of its tools and stages.</summary>
+[RunsLong]
 public sealed class GardenGameTests
 {
     private static C_MG_Garden Garden(GameHarness h) => (C_MG_Garden)h.Manager.a_levels[(int)E_Levels.garden];

@@ -1,5 +1,6 @@
 namespace SunnyFarm.Game.Tests;
 
+[RunsLong]
 public sealed class MapTests
 {
     [Fact]

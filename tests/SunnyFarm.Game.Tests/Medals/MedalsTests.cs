@@ -3,6 +3,7 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game.Tests;
 
+[RunsLong]
 public sealed class MedalsTests
 {
     private static C_WindowMedals Window => C_WindowMedals._get!;

@@ -1,5 +1,7 @@
 using System.Numerics;
+using System.Text.Json;
 using SunnyFarm.Engine;
+using Xunit.Abstractions;
 
 namespace SunnyFarm.Game.Tests;
 
@@ -39,6 +41,65 @@ public static class MonkeyPlay
 
         Assert.True(h.Settings.HasKey(medal), $"no medal after {h.Time:0} s; stages: {string.Join(", ", player.Stages)}; bot: {player.Last()}");
         Assert.Equal([medal, "road"], h.Levels().Take(2));
+    }
+
+    /// <summary>
+    /// Random taps and drags, short and long, on objects and anywhere, for five simulated minutes in every level:
+    /// the game must never throw, never leave its input blocked while nothing is under way, and never leave a
+    /// damaged settings file.
+    /// </summary>
+    public static void MinutesInEveryLevel(int seed, ITestOutputHelper output)
+    {
+        E_Levels[] tour = [E_Levels.start, E_Levels.map, E_Levels.cow, E_Levels.chiken, E_Levels.sheep, E_Levels.pig, E_Levels.duck, E_Levels.garden, E_Levels.corn, E_Levels.road, E_Levels.horse, E_Levels.fish, E_Levels.fair, E_Levels.dog, E_Levels.fruitNinza, E_Levels.tractor, E_Levels.duckSwim, E_Levels.horseRun];
+        const float minutesPerLevel = 5f;
+        using var h = new GameHarness(E_Levels.start, seed);
+        var rand = new System.Random(seed);
+        var badWrites = new List<string>();
+        h.Settings.Written += (key, _) =>
+        {
+            try
+            {
+                using var doc = JsonDocument.Parse(File.ReadAllText(h.Settings.FilePath!));
+            }
+            catch (Exception e) when (e is JsonException or IOException)
+            {
+                badWrites.Add($"{key}: {e.Message}");
+            }
+        };
+
+        try
+        {
+            h.Boot();
+            var blocked = 0f;
+            foreach (var level in tour)
+            {
+                if (h.Level != h.Manager.a_levels[(int)level])
+                {
+                    h.Manager.f_ChoiseLevel(level);
+                }
+
+                var end = h.Time + (minutesPerLevel * 60);
+                while (h.Time < end)
+                {
+                    if (h.Touches.IsIdle && rand.NextDouble() < 0.08)
+                    {
+                        Poke(h, rand);
+                    }
+
+                    h.Step();
+                    blocked = Busy(h) || h.InputEnabled ? 0 : blocked + GameHarness.Frame;
+                    Assert.True(blocked < MaxBlockedSeconds, $"input blocked for {MaxBlockedSeconds} s in {h.Level?.GetType().Name} at t={h.Time:0.0} (seed {seed})");
+                }
+            }
+        }
+        catch
+        {
+            output.WriteLine($"monkey seed {seed} failed at t={h.Time:0.00} in {h.Level?.GetType().Name}");
+            throw;
+        }
+
+        Assert.Empty(badWrites);
+        using var final = JsonDocument.Parse(File.ReadAllText(h.Settings.FilePath!));
     }
 
     /// <summary>Something that may keep input blocked for a while on purpose: a switch, a zoom, a guide speaking.</summary>

@@ -4,6 +4,7 @@ using SunnyFarm.Engine;
 namespace SunnyFarm.Game.Tests;
 
 /// <summary>The races played through by the bot, on their own and with a child's taps between its answers.</summary>
+[RunsLong]
 public sealed class RaceBotTests
 {
     private const float Eps = RaceTests.Eps;

@@ -1,4 +1,3 @@
-using SunnyFarm.Bot;
 using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game.Tests;

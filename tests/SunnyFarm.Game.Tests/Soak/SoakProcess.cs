@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using SunnyFarm.Bot.Soak;
-using SunnyFarm.Content;
 
 namespace SunnyFarm.Game.Tests;
 
@@ -23,7 +22,7 @@ public static class SoakProcess
                 UseShellExecute = false,
                 WorkingDirectory = folder,
             };
-            psi.ArgumentList.Add(FindProgram());
+            psi.ArgumentList.Add(BuiltProgram.Find("SunnyFarm.Soak"));
             foreach (var a in new[] { "--seed", Text(seed), "--hours", Text(tourHours), "--level-minutes", Text(levelMinutes), "--report", reportPath })
             {
                 psi.ArgumentList.Add(a);
@@ -44,7 +43,9 @@ public static class SoakProcess
                 throw new InvalidOperationException($"The soak of seed {seed} ended with exit {process.ExitCode} and no report; stdout: {output.Result}; stderr: {errors.Result}");
             }
 
-            return Assert.Single(SoakReport.Read(File.ReadAllText(reportPath)));
+            return SoakReport.Read(File.ReadAllText(reportPath)) is [var report]
+                ? report
+                : throw new InvalidOperationException($"The soak of seed {seed} did not report on exactly that one seed.");
         }
         finally
         {
@@ -53,20 +54,4 @@ public static class SoakProcess
     }
 
     private static string Text(double value) => value.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>The built soak program: beside the tests when it can run from there, else in its own build output.</summary>
-    private static string FindProgram()
-    {
-        var beside = Path.Combine(AppContext.BaseDirectory, "SunnyFarm.Soak.dll");
-        if (File.Exists(Path.ChangeExtension(beside, ".runtimeconfig.json")))
-        {
-            return beside;
-        }
-
-        var root = AssetPaths.FindRepositoryRoot(AppContext.BaseDirectory) ?? throw new InvalidOperationException("The source tree was not found.");
-        var built = Directory.EnumerateFiles(Path.Combine(root, "src", "SunnyFarm.Soak", "bin"), "SunnyFarm.Soak.dll", SearchOption.AllDirectories)
-            .OrderByDescending(File.GetLastWriteTimeUtc)
-            .FirstOrDefault();
-        return built ?? throw new InvalidOperationException("SunnyFarm.Soak.dll was not found: build src/SunnyFarm.Soak first.");
-    }
 }

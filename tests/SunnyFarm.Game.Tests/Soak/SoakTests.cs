@@ -9,6 +9,7 @@ namespace SunnyFarm.Game.Tests;
 /// own: it measures that process's memory, which the tests running beside it leave alone. The seeds' processes
 /// all start together (<see cref="SoakRuns"/>), and each test reads its seed's report.
 /// </summary>
+[RunsLong]
 public sealed class SoakTests(SoakRuns runs, ITestOutputHelper output) : IClassFixture<SoakRuns>
 {
     public const double TourHours = 2;

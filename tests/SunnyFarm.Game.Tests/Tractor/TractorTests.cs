@@ -4,6 +4,7 @@ using SunnyFarm.Engine;
 
 namespace SunnyFarm.Game.Tests;
 
+[RunsLong]
 public sealed class TractorTests
 {
     private static C_MG_Tractor Game(GameHarness h) => (C_MG_Tractor)h.Manager.a_levels[(int)E_Levels.tractor];
