@@ -11,7 +11,7 @@ namespace SunnyFarm.Desktop.Tests;
 /// The child lock in a real window under Xvfb: what a window manager and a toddler's keys send leaves the game
 /// running; a grown-up holding the corner mark and tapping the gate's three numbers ends it cleanly.
 /// </summary>
-[Collection("X display")]
+[RunsLong]
 public sealed class ChildLockTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("sunnyfarm-lock-").FullName;
@@ -21,9 +21,8 @@ public sealed class ChildLockTests : IDisposable
     [SkippableFact]
     public void A_locked_game_ignores_close_requests_and_quit_keys_and_a_grown_up_leaves_through_the_corner_and_the_gate()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display (DISPLAY is not set): run the tests under xvfb-run to start the game in a window.");
-        using var x = XDisplay.Open();
-        Skip.If(x is null, "The display has no XTEST extension (or libXtst is missing): keys and the mouse cannot be played into it.");
+        using var x = XDisplay.OpenOwn();
+        Skip.If(x is null, "No screen of the test's own (Xvfb is missing, or it has no XTEST extension): keys and the mouse cannot be played into it.");
 
         // Settings a child earned before: they must come through the lock and the quit untouched.
         var data = Path.Combine(_folder, "data");
@@ -38,7 +37,7 @@ public sealed class ChildLockTests : IDisposable
             args.AddRange(["--screenshot", Path.Combine(shots, $"lock-{language}.png"), "--screenshot-every", "0.5"]);
         }
 
-        using var game = Start(args);
+        using var game = Start(args, x);
         try
         {
             Assert.True(WaitFor(() => Events(trace).Any(e => Is(e, "touch") && e.GetProperty("enabled").GetBoolean()), TimeSpan.FromMinutes(2)), "The start screen did not take touches.");
@@ -113,13 +112,12 @@ public sealed class ChildLockTests : IDisposable
     [SkippableFact]
     public void Two_minutes_of_random_keys_clicks_and_holds_on_the_padlock_do_not_end_a_locked_window()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display (DISPLAY is not set): run the tests under xvfb-run to start the game in a window.");
-        using var x = XDisplay.Open();
-        Skip.If(x is null, "The display has no XTEST extension (or libXtst is missing): keys and the mouse cannot be played into it.");
+        using var x = XDisplay.OpenOwn();
+        Skip.If(x is null, "No screen of the test's own (Xvfb is missing, or it has no XTEST extension): keys and the mouse cannot be played into it.");
         Skip.If(!File.Exists("/usr/bin/xdotool") && !File.Exists("/usr/local/bin/xdotool"), "xdotool is not installed.");
 
         var trace = Path.Combine(_folder, "trace.jsonl");
-        using var game = Start(["--lock", "--data-dir", Path.Combine(_folder, "data"), "--trace", trace, "--mute", "--lang", "en", "--seed", "9", "--level", "map"]);
+        using var game = Start(["--lock", "--data-dir", Path.Combine(_folder, "data"), "--trace", trace, "--mute", "--lang", "en", "--seed", "9", "--level", "map"], x);
         try
         {
             Assert.True(WaitFor(() => Events(trace).Any(e => Is(e, "touch") && e.GetProperty("enabled").GetBoolean()), TimeSpan.FromMinutes(2)), "The game did not take touches.");
@@ -138,7 +136,7 @@ public sealed class ChildLockTests : IDisposable
                 switch (rand.Next(10))
                 {
                     case < 3:
-                        XdoTool("key", "--delay", "30", ToddlerKeys[rand.Next(ToddlerKeys.Length)], ToddlerKeys[rand.Next(ToddlerKeys.Length)]);
+                        XdoTool(x, "key", "--delay", "30", ToddlerKeys[rand.Next(ToddlerKeys.Length)], ToddlerKeys[rand.Next(ToddlerKeys.Length)]);
                         break;
                     case < 5:
                         x.Press(rand.Next(x.ScreenWidth), rand.Next(x.ScreenHeight), TimeSpan.FromMilliseconds(rand.Next(20, 300)));
@@ -152,7 +150,7 @@ public sealed class ChildLockTests : IDisposable
                         for (var i = rand.Next(3, 10); i > 0; i--)
                         {
                             var key = keys[rand.Next(keys.Length)];
-                            XdoTool("mousemove", (key.X + rand.Next(-40, 41)).ToString(System.Globalization.CultureInfo.InvariantCulture), (key.Y + rand.Next(-40, 41)).ToString(System.Globalization.CultureInfo.InvariantCulture), "click", "1");
+                            XdoTool(x, "mousemove", (key.X + rand.Next(-40, 41)).ToString(System.Globalization.CultureInfo.InvariantCulture), (key.Y + rand.Next(-40, 41)).ToString(System.Globalization.CultureInfo.InvariantCulture), "click", "1");
                         }
 
                         break;
@@ -187,9 +185,10 @@ public sealed class ChildLockTests : IDisposable
         }
     }
 
-    private static void XdoTool(params string[] args)
+    private static void XdoTool(XDisplay x, params string[] args)
     {
         var psi = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        x.Use(psi);
         foreach (var a in args)
         {
             psi.ArgumentList.Add(a);
@@ -224,7 +223,7 @@ public sealed class ChildLockTests : IDisposable
 
     private static bool WaitFor(Func<bool> condition, TimeSpan limit) => WindowedGame.WaitFor(condition, limit);
 
-    private Process Start(IEnumerable<string> args) => WindowedGame.Start(_folder, args);
+    private Process Start(IEnumerable<string> args, XDisplay x) => WindowedGame.Start(_folder, args, x);
 
     /// <summary>World points of the game's view to screen pixels: the view's place in the window, the window's on the screen.</summary>
     private sealed class ScreenMap(JsonElement view, (int X, int Y, int Width, int Height) window)

@@ -10,7 +10,7 @@ namespace SunnyFarm.Desktop.Tests;
 /// differs: a fault in the damaged rectangles (a text growing in, a figure moving, a scene scrolling) fails here
 /// with the pictures of the two frames and their difference.
 /// </summary>
-[Collection(XDisplayCollection.Name)]
+[RunsLong]
 public sealed partial class RedrawCheckTests : IDisposable
 {
     /// <summary>Game seconds a level is played: past its opening, and for the horse race past its countdown.</summary>

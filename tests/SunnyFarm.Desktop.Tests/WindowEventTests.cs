@@ -10,7 +10,7 @@ namespace SunnyFarm.Desktop.Tests;
 /// a touchpad's tap-to-click reach the game every time, whether it draws at the full rate or rests at a few frames
 /// a second; a window uncovered is drawn again whole at once.
 /// </summary>
-[Collection("X display")]
+[RunsLong]
 public sealed class WindowEventTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("sunnyfarm-quick-").FullName;
@@ -23,7 +23,7 @@ public sealed class WindowEventTests : IDisposable
     public void A_press_and_release_with_no_time_between_reach_the_start_screen_at_full_rate_and_at_rest()
     {
         using var x = OpenDisplay();
-        using var game = Start();
+        using var game = Start(x);
         try
         {
             var (window, toPixel) = WaitForStartScreen(x);
@@ -64,7 +64,7 @@ public sealed class WindowEventTests : IDisposable
         for (var run = 0; run < 3; run++)
         {
             File.Delete(Trace);
-            using var game = Start();
+            using var game = Start(x);
             try
             {
                 var (window, _) = WaitForStartScreen(x);
@@ -85,8 +85,10 @@ public sealed class WindowEventTests : IDisposable
     {
         Skip.If(!File.Exists("/usr/bin/openbox"), "needs a window manager (openbox)");
         using var x = OpenDisplay();
-        using var manager = Process.Start(new ProcessStartInfo("openbox") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true })!;
-        using var game = Start();
+        var openbox = new ProcessStartInfo("openbox") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        x.Use(openbox);
+        using var manager = Process.Start(openbox)!;
+        using var game = Start(x);
         try
         {
             var (window, _) = WaitForStartScreen(x);
@@ -112,9 +114,8 @@ public sealed class WindowEventTests : IDisposable
 
     private static XDisplay OpenDisplay()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display (DISPLAY is not set): run the tests under xvfb-run to start the game in a window.");
-        var x = XDisplay.Open();
-        Skip.If(x is null, "The display has no XTEST extension (or libXtst is missing).");
+        var x = XDisplay.OpenOwn();
+        Skip.If(x is null, "No screen of the test's own (Xvfb is missing, or it has no XTEST extension).");
         return x!;
     }
 
@@ -176,8 +177,8 @@ public sealed class WindowEventTests : IDisposable
 
     private static bool WaitFor(Func<bool> condition, TimeSpan limit) => WindowedGame.WaitFor(condition, limit);
 
-    private Process Start() => WindowedGame.Start(_folder, ["--window", "1280x720", "--mute", "--seed", "5", "--lang", "en",
-        "--data-dir", Path.Combine(_folder, "data"), "--trace", Trace]);
+    private Process Start(XDisplay x) => WindowedGame.Start(_folder, ["--window", "1280x720", "--mute", "--seed", "5", "--lang", "en",
+        "--data-dir", Path.Combine(_folder, "data"), "--trace", Trace], x);
 
     private static void Stop(Process game) => WindowedGame.Stop(game);
 }

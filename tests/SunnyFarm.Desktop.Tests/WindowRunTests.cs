@@ -7,7 +7,6 @@ using EColor = SunnyFarm.Engine.Color;
 namespace SunnyFarm.Desktop.Tests;
 
 /// <summary>Starts the real executable in a window (needs a display: run under xvfb-run) and looks at what it drew.</summary>
-[Collection("X display")]
 public sealed class WindowRunTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("sunnyfarm-window-").FullName;

@@ -6,8 +6,11 @@ namespace SunnyFarm.Desktop.Tests;
 /// <summary>The built game started in a window for a desktop test, and what its trace says while it runs.</summary>
 internal static class WindowedGame
 {
-    /// <summary>Starts the game with these arguments in <paramref name="folder"/>, its drawn sprites cached there (not in the user's cache).</summary>
-    public static Process Start(string folder, IEnumerable<string> args)
+    /// <summary>
+    /// Starts the game with these arguments in <paramref name="folder"/>, its drawn sprites cached there (not in the
+    /// user's cache), on <paramref name="display"/> (the test process's DISPLAY when null).
+    /// </summary>
+    public static Process Start(string folder, IEnumerable<string> args, XDisplay? display = null)
     {
         var psi = new ProcessStartInfo("dotnet")
         {
@@ -18,6 +21,7 @@ internal static class WindowedGame
         };
 
         psi.Environment["XDG_CACHE_HOME"] = Path.Combine(folder, "cache");
+        display?.Use(psi);
         psi.ArgumentList.Add(WindowRunTests.FindExecutable());
         foreach (var a in args)
         {

@@ -1,11 +1,14 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text;
 
 namespace SunnyFarm.Desktop.Tests;
 
 /// <summary>
-/// Drives the X display the tests run on (Xvfb) as a person and a window manager would: finds the game's window,
-/// gives it the keyboard focus, asks it to close, and presses keys and the mouse through the XTEST extension.
+/// Drives an X display (Xvfb) as a person and a window manager would: finds the game's window, gives it the keyboard
+/// focus, asks it to close, and presses keys and the mouse through the XTEST extension. A test that plays keys and
+/// the mouse starts a screen of its own (<see cref="OpenOwn"/>), so that such tests run side by side, each into its
+/// own game's window.
 /// </summary>
 public sealed class XDisplay : IDisposable
 {
@@ -14,15 +17,67 @@ public sealed class XDisplay : IDisposable
     private const int RevertToParent = 2;
 
     private readonly IntPtr _display;
+    private readonly Process? _server;
 
-    private XDisplay(IntPtr display) => _display = display;
+    private XDisplay(IntPtr display, string? name, Process? server)
+    {
+        _display = display;
+        Name = name;
+        _server = server;
+    }
+
+    /// <summary>The display's name (":12") for the programs a test starts on it; null for the test process's DISPLAY.</summary>
+    public string? Name { get; }
 
     /// <summary>The display of DISPLAY, or null when none can be opened (or XTEST is missing).</summary>
-    public static XDisplay? Open()
+    public static XDisplay? Open() => Connect(null, null);
+
+    /// <summary>
+    /// A screen of the test's own: an Xvfb server on the first free display number, closed with this object; null
+    /// when Xvfb is not installed or its display cannot be opened (or XTEST is missing).
+    /// </summary>
+    public static XDisplay? OpenOwn()
+    {
+        Process? server;
+        try
+        {
+            var psi = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+            foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1920x1080x24", "-nolisten", "tcp" })
+            {
+                psi.ArgumentList.Add(a);
+            }
+
+            server = Process.Start(psi);
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return null;
+        }
+
+        if (server is null)
+        {
+            return null;
+        }
+
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+
+        // Xvfb writes its display number once it listens.
+        var number = server.StandardOutput.ReadLine()?.Trim();
+        var display = string.IsNullOrEmpty(number) ? null : Connect(":" + number, server);
+        if (display is null)
+        {
+            Stop(server);
+        }
+
+        return display;
+    }
+
+    private static XDisplay? Connect(string? name, Process? server)
     {
         try
         {
-            var d = XOpenDisplay(null);
+            var d = XOpenDisplay(name);
             if (d == IntPtr.Zero)
             {
                 return null;
@@ -34,12 +89,33 @@ public sealed class XDisplay : IDisposable
                 return null;
             }
 
-            return new XDisplay(d);
+            return new XDisplay(d, name, server);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             return null;
         }
+    }
+
+    /// <summary>Sets the display of a program the test starts to this one.</summary>
+    public void Use(ProcessStartInfo psi)
+    {
+        ArgumentNullException.ThrowIfNull(psi);
+        if (Name is not null)
+        {
+            psi.Environment["DISPLAY"] = Name;
+        }
+    }
+
+    private static void Stop(Process server)
+    {
+        if (!server.HasExited)
+        {
+            server.Kill(true);
+            server.WaitForExit();
+        }
+
+        server.Dispose();
     }
 
     public int ScreenWidth => XDisplayWidth(_display, 0);
@@ -187,7 +263,14 @@ public sealed class XDisplay : IDisposable
         }
     }
 
-    public void Dispose() => XCloseDisplay(_display);
+    public void Dispose()
+    {
+        XCloseDisplay(_display);
+        if (_server is not null)
+        {
+            Stop(_server);
+        }
+    }
 
     private ulong Find(ulong window, string title)
     {
