@@ -107,6 +107,20 @@ public sealed class XDisplay : IDisposable
         }
     }
 
+    /// <summary>Runs xdotool with these arguments on this display (it waits at most 5 s for it).</summary>
+    public void Tool(params string[] args)
+    {
+        var psi = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        Use(psi);
+        foreach (var a in args)
+        {
+            psi.ArgumentList.Add(a);
+        }
+
+        using var p = Process.Start(psi)!;
+        p.WaitForExit(5000);
+    }
+
     private static void Stop(Process server)
     {
         if (!server.HasExited)
