@@ -97,7 +97,7 @@ public sealed class ChildLockSiegeTests : IDisposable
         }
     }
 
-    private static bool Is(JsonElement e, string kind) => e.GetProperty("event").GetString() == kind;
+    private static bool Is(JsonElement e, string kind) => WindowedGame.Is(e, kind);
 
     private static List<JsonElement> Events(string trace) => WindowedGame.Events(trace);
 

@@ -98,7 +98,7 @@ public sealed class ChildLockTests : IDisposable
         }
     }
 
-    private static bool Is(JsonElement e, string kind) => e.GetProperty("event").GetString() == kind;
+    private static bool Is(JsonElement e, string kind) => WindowedGame.Is(e, kind);
 
     private static bool IsDown(JsonElement e, string receiver) =>
         Is(e, "shell") && e.GetProperty("kind").GetString() == "down" && e.GetProperty("receiver").GetString() == receiver;

@@ -171,7 +171,7 @@ public sealed class WindowEventTests : IDisposable
         && e.GetProperty("receiver").ValueKind == JsonValueKind.String
         && e.GetProperty("receiver").GetString()!.Contains(receiver, StringComparison.OrdinalIgnoreCase));
 
-    private static bool Is(JsonElement e, string kind) => e.GetProperty("event").GetString() == kind;
+    private static bool Is(JsonElement e, string kind) => WindowedGame.Is(e, kind);
 
     private List<JsonElement> Events() => WindowedGame.Events(Trace);
 

@@ -36,6 +36,9 @@ internal static class WindowedGame
         return process;
     }
 
+    /// <summary>Whether a trace event is of this kind (its "event" field).</summary>
+    public static bool Is(JsonElement e, string kind) => e.GetProperty("event").GetString() == kind;
+
     /// <summary>The trace's events so far (none while there is no file).</summary>
     public static List<JsonElement> Events(string trace)
     {
