@@ -13,34 +13,40 @@ public static class OggClipLoader
     private const int ChunkFrames = 4096;
 
     /// <summary>
-    /// Checks the file at <paramref name="path"/> (its headers, its length and its first sound) and gives a clip
-    /// that decodes it when its samples are first asked for. A missing, unreadable or soundless file throws a
+    /// Checks the file at <paramref name="path"/> (its three header packets whole, its format and its length) and
+    /// gives a clip that decodes it when its samples are first asked for. A missing, unreadable or soundless file throws a
     /// <see cref="ContentException"/> that names it; a file damaged further on plays as silence.
     /// </summary>
     public static AudioClip Open(string path, string name)
     {
         using var stream = OpenFile(path);
+        (int Channels, int Rate, long Frames)? format;
         try
         {
-            using var reader = new VorbisReader(stream, closeOnDispose: false);
-            var (channels, rate) = FormatOf(reader, path);
-            var frames = reader.TotalSamples;
-            var first = new float[64 * channels];
-            if (frames <= 0 || reader.ReadSamples(first, 0, first.Length) <= 0)
-            {
-                throw new ContentException($"The sound file '{path}' holds no sound.", path);
-            }
+            // The pages are read, not decoded: the decoder is built when the line is first spoken.
+            format = OggHeaders.Read(stream);
+        }
+        catch (IOException e)
+        {
+            throw new ContentException($"The sound file '{path}' could not be read: {e.Message}", path, e);
+        }
 
-            return new AudioClip(name, frames, rate, channels, () => DecodeOrSilence(path, name, frames * channels));
-        }
-        catch (ContentException)
+        if (format is not var (channels, rate, frames))
         {
-            throw;
+            throw new ContentException($"The sound file '{path}' is not readable Ogg Vorbis: its header pages are missing, cut or of another kind.", path);
         }
-        catch (Exception e)
+
+        if (channels < 1 || rate < 1)
         {
-            throw new ContentException($"The sound file '{path}' is not readable Ogg Vorbis: {e.Message}", path, e);
+            throw new ContentException($"The sound file '{path}' has no usable audio format ({channels} channels, {rate} Hz).", path);
         }
+
+        if (frames <= 0)
+        {
+            throw new ContentException($"The sound file '{path}' holds no sound.", path);
+        }
+
+        return new AudioClip(name, frames, rate, channels, () => DecodeOrSilence(path, name, frames * channels));
     }
 
     private static short[] DecodeOrSilence(string path, string name, long length)

@@ -4,15 +4,51 @@ namespace SunnyFarm.Engine;
 /// One animated property of one part of a figure, found by its path below the animator's object. Its curve is
 /// shared with every track of the same keys (see <see cref="AnimationCurve.Share"/>).
 /// </summary>
-public sealed class AnimTrack(string path, AnimProperty property, AnimationCurve curve, Sprite?[]? sprites = null)
+public sealed class AnimTrack
 {
-    public string Path { get; } = path;
+    private Func<AnimationCurve>? _make;
+    private AnimationCurve? _curve;
 
-    public AnimProperty Property { get; } = property;
+    public AnimTrack(string path, AnimProperty property, AnimationCurve curve, Sprite?[]? sprites = null)
+    {
+        Path = path;
+        Property = property;
+        _curve = curve.Share();
+        Sprites = sprites;
+    }
 
-    public AnimationCurve Curve { get; } = curve.Share();
+    /// <summary>
+    /// A track whose curve is made the first time it is played: a figure knows dozens of motions and plays a few,
+    /// so sampling a motion it never plays would be wasted. <paramref name="make"/> must give the same keys whenever
+    /// it is called.
+    /// </summary>
+    public AnimTrack(string path, AnimProperty property, Func<AnimationCurve> make)
+    {
+        Path = path;
+        Property = property;
+        _make = make;
+    }
 
-    public Sprite?[]? Sprites { get; } = sprites;
+    public string Path { get; }
+
+    public AnimProperty Property { get; }
+
+    public AnimationCurve Curve
+    {
+        get
+        {
+            if (_curve is null)
+            {
+                // Made once; a track is played by the world that owns its figure, on that world's thread.
+                _curve = _make!().Share();
+                _make = null;
+            }
+
+            return _curve;
+        }
+    }
+
+    public Sprite?[]? Sprites { get; }
 
     public bool IsDiscrete => Property is AnimProperty.Sprite or AnimProperty.RendererEnabled or AnimProperty.Active;
 

@@ -80,6 +80,44 @@ public sealed class VoiceLoadingTests : IDisposable
     }
 
     [Fact]
+    public void Every_shipped_line_read_from_its_pages_has_the_decoder_s_format_and_length()
+    {
+        var root = AssetPaths.FindRepositoryRoot(AppContext.BaseDirectory)!;
+        var files = Directory.GetFiles(Path.Combine(root, AssetPaths.AssetsFolderName, VoiceLibrary.FolderName), "*.ogg", SearchOption.AllDirectories);
+        Assert.NotEmpty(files);
+        var wrong = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.ForEach(files, file =>
+        {
+            var opened = OggClipLoader.Open(file, "voice/x");
+            using var reader = new NVorbis.VorbisReader(file);
+            var seconds = reader.TotalSamples * reader.Channels / (float)(reader.SampleRate * reader.Channels);
+            if (opened.Length != seconds || opened.Channels != reader.Channels || opened.SampleRate != reader.SampleRate)
+            {
+                wrong.Add($"{file}: {opened.Length} s {opened.Channels}x{opened.SampleRate} Hz, decoder {seconds} s {reader.Channels}x{reader.SampleRate}");
+            }
+        });
+
+        Assert.Empty(wrong);
+    }
+
+    [Theory]
+    [InlineData(200)] // inside the identification page
+    [InlineData(3000)] // inside the setup header's code books
+    public void A_file_cut_inside_its_headers_is_reported_with_its_path(int keep)
+    {
+        var bytes = File.ReadAllBytes(RealClip(0, 6));
+        var path = Path.Combine(_dir, "cut.ogg");
+        File.WriteAllBytes(path, bytes[..keep]);
+
+        foreach (var load in Loaders)
+        {
+            var e = Assert.Throws<ContentException>(() => load(path, "voice/0/6"));
+
+            Assert.Contains(path, e.Message, StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
     public void A_line_damaged_after_its_start_plays_as_silence()
     {
         var path = Path.Combine(_dir, "6.ogg");

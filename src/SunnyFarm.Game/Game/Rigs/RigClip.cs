@@ -401,47 +401,46 @@ public sealed class RigClip
 
             var rest = RestValue(rigPart, Property);
             var multiply = IsMultiplicative(Property);
-            float Combine(float t)
-            {
-                var v = multiply ? 1f : 0f;
-                foreach (var s in Signals)
-                {
-                    v = multiply ? v * s.Value(t) : v + s.Value(t);
-                }
-
-                return multiply ? rest * v : rest + v;
-            }
-
-            var curve = new AnimationCurve();
             if (Signals is [{ Curve: { } only }])
             {
                 // A single set of keys is kept as it was written.
+                var written = new AnimationCurve();
                 foreach (var k in only.Keys)
                 {
-                    curve.AddKey(k.Time, multiply ? rest * k.Value : rest + k.Value);
+                    written.AddKey(k.Time, multiply ? rest * k.Value : rest + k.Value);
                 }
 
-                return new AnimTrack(path, Property, curve);
+                return new AnimTrack(path, Property, written);
             }
 
+            // Motions are sampled the first time the figure plays them (most figures play few of theirs).
+            Signal[] signals = [.. Signals];
+            var length = clip.Length;
+            return new AnimTrack(path, Property, () => Sampled(signals, length, rest, multiply));
+        }
+
+        /// <summary>The sum (or product) of the signals over the rest value, sampled every step and at every key.</summary>
+        private static AnimationCurve Sampled(Signal[] signals, float length, float rest, bool multiply)
+        {
             var times = new SortedSet<float>();
-            var steps = (int)MathF.Ceiling(clip.Length / SampleStep);
+            var steps = (int)MathF.Ceiling(length / SampleStep);
             for (var i = 0; i <= steps; i++)
             {
-                times.Add(MathF.Min(i * SampleStep, clip.Length));
+                times.Add(MathF.Min(i * SampleStep, length));
             }
 
-            foreach (var s in Signals)
+            foreach (var s in signals)
             {
                 foreach (var t in s.KeyTimes)
                 {
-                    if (t >= 0 && t <= clip.Length)
+                    if (t >= 0 && t <= length)
                     {
                         times.Add(t);
                     }
                 }
             }
 
+            var curve = new AnimationCurve();
             var last = float.NegativeInfinity;
             foreach (var t in times)
             {
@@ -450,11 +449,17 @@ public sealed class RigClip
                     continue;
                 }
 
-                curve.AddKey(t, Combine(t));
+                var v = multiply ? 1f : 0f;
+                foreach (var s in signals)
+                {
+                    v = multiply ? v * s.Value(t) : v + s.Value(t);
+                }
+
+                curve.AddKey(t, multiply ? rest * v : rest + v);
                 last = t;
             }
 
-            return new AnimTrack(path, Property, curve);
+            return curve;
         }
     }
 }
