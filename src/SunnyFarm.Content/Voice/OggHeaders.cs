@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 
 namespace SunnyFarm.Content.Voice;
 
@@ -19,82 +20,76 @@ internal static class OggHeaders
     /// a whole Ogg Vorbis stream's beginning (its header packets cut, out of order or of another codec).</summary>
     public static (int Channels, int Rate, long Frames)? Read(Stream stream)
     {
-        var headers = ReadHeaderPackets(stream);
+        // A voice line is a few kilobytes: one read holds its headers and its last page. A larger file is read at
+        // its start (its headers) and its end (its last page).
+        var head = ReadAt(stream, 0, (int)Math.Min(stream.Length, 2L * LargestPage));
+        var headers = HeaderPackets(head);
+
         // The identification header: "\x01vorbis", a version of 0, the channels and the sample rate.
         if (headers is null || headers[0].Length < 16 || BinaryPrimitives.ReadInt32LittleEndian(headers[0].AsSpan(7, 4)) != 0)
         {
             return null;
         }
 
+        var tail = head.Length == stream.Length ? head : ReadAt(stream, stream.Length - head.Length, head.Length);
         var id = headers[0];
-        var channels = id[11];
-        var rate = BinaryPrimitives.ReadInt32LittleEndian(id.AsSpan(12, 4));
-        return (channels, rate, LastGranule(stream));
+        return (id[11], BinaryPrimitives.ReadInt32LittleEndian(id.AsSpan(12, 4)), LastGranule(tail));
+    }
+
+    private static byte[] ReadAt(Stream stream, long offset, int count)
+    {
+        var bytes = new byte[count];
+        stream.Position = offset;
+        stream.ReadExactly(bytes);
+        return bytes;
     }
 
     /// <summary>The first three packets, each checked to be the Vorbis header of its place; null otherwise.</summary>
-    private static byte[][]? ReadHeaderPackets(Stream stream)
+    private static byte[][]? HeaderPackets(byte[] bytes)
     {
         var packets = new List<byte[]>(3);
-        var packet = new MemoryStream();
-        var header = new byte[27];
-        var lacing = new byte[255];
-        stream.Position = 0;
+        var packet = new List<byte>();
+        var at = 0;
         while (packets.Count < 3)
         {
-            if (!ReadExactly(stream, header) || !header.AsSpan(0, 4).SequenceEqual(Capture))
+            if (!IsWholePage(bytes, at))
             {
                 return null;
             }
 
-            var segments = header[26];
-            if (!ReadExactly(stream, lacing.AsSpan(0, segments)))
-            {
-                return null;
-            }
-
+            var segments = bytes[at + 26];
+            var data = at + 27 + segments;
             for (var i = 0; i < segments && packets.Count < 3; i++)
             {
-                var segment = new byte[lacing[i]];
-                if (!ReadExactly(stream, segment))
-                {
-                    return null;
-                }
-
-                packet.Write(segment);
-                if (lacing[i] < 255)
+                var size = bytes[at + 27 + i];
+                packet.AddRange(bytes.AsSpan(data, size));
+                data += size;
+                if (size < 255)
                 {
                     // A lacing value under 255 ends the packet.
-                    var whole = packet.ToArray();
                     var type = (byte)(1 + (2 * packets.Count));
-                    if (whole.Length < 7 || whole[0] != type || !whole.AsSpan(1, 6).SequenceEqual("vorbis"u8))
+                    if (packet.Count < 7 || packet[0] != type || !CollectionsMarshal.AsSpan(packet).Slice(1, 6).SequenceEqual("vorbis"u8))
                     {
                         return null;
                     }
 
-                    packets.Add(whole);
-                    packet.SetLength(0);
+                    packets.Add([.. packet]);
+                    packet.Clear();
                 }
             }
+
+            at = data;
         }
 
         return [.. packets];
     }
 
     /// <summary>The granule position of the last whole page that ends a packet (0 when there is none).</summary>
-    private static long LastGranule(Stream stream)
+    private static long LastGranule(byte[] bytes)
     {
-        var tail = (int)Math.Min(stream.Length, LargestPage * 2L);
-        var bytes = new byte[tail];
-        stream.Position = stream.Length - tail;
-        if (!ReadExactly(stream, bytes))
+        for (var at = bytes.Length - 27; at >= 0; at--)
         {
-            return 0;
-        }
-
-        for (var at = tail - 27; at >= 0; at--)
-        {
-            if (!bytes.AsSpan(at, 4).SequenceEqual(Capture) || !IsWholePage(bytes, at))
+            if (!IsWholePage(bytes, at))
             {
                 continue;
             }
@@ -109,8 +104,14 @@ internal static class OggHeaders
         return 0;
     }
 
+    /// <summary>Whether a page starts at <paramref name="at"/> and ends inside the bytes.</summary>
     private static bool IsWholePage(byte[] bytes, int at)
     {
+        if (at < 0 || at + 27 > bytes.Length || !bytes.AsSpan(at, 4).SequenceEqual(Capture))
+        {
+            return false;
+        }
+
         var segments = bytes[at + 26];
         if (at + 27 + segments > bytes.Length)
         {
@@ -124,18 +125,5 @@ internal static class OggHeaders
         }
 
         return at + 27 + segments + body <= bytes.Length;
-    }
-
-    private static bool ReadExactly(Stream stream, Span<byte> into)
-    {
-        try
-        {
-            stream.ReadExactly(into);
-            return true;
-        }
-        catch (EndOfStreamException)
-        {
-            return false;
-        }
     }
 }
