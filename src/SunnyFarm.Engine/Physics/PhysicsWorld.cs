@@ -14,6 +14,8 @@ public sealed class PhysicsWorld
     private readonly HashSet<(Collider2D, Collider2D)> _touching = [];
     private readonly HashSet<(Collider2D, Collider2D)> _nowTouching = [];
     private readonly List<(Collider2D A, Collider2D B, bool Trigger)> _enters = [];
+    private ColliderPass[] _pass = [];
+    private Vector2[] _corners = [];
 
     internal PhysicsWorld(World world) => _world = world;
 
@@ -193,40 +195,51 @@ public sealed class PhysicsWorld
     {
         _nowTouching.Clear();
         _enters.Clear();
-        Span<Vector2> ca = stackalloc Vector2[4];
-        Span<Vector2> cb = stackalloc Vector2[4];
-        for (var i = 0; i < _colliders.Count; i++)
+
+        // What each collider is this step: nothing called from the pair loop switches objects or adds parts, so it
+        // is asked once a collider instead of once a pair. Corners are kept until a push moves something.
+        var n = _colliders.Count;
+        if (_pass.Length < n)
         {
+            _pass = new ColliderPass[Math.Max(n, _pass.Length * 2)];
+            _corners = new Vector2[_pass.Length * 4];
+        }
+
+        for (var k = 0; k < n; k++)
+        {
+            var c = _colliders[k];
+            var on = c.IsActiveAndEnabled;
+            var body = on ? c.GameObject.GetComponent<Rigidbody2D>() : null;
+            _pass[k] = new ColliderPass(on, body, on && (c.IsTrigger || body is not null), -1);
+        }
+
+        var moves = 0;
+        Span<Vector2> ca = stackalloc Vector2[4];
+        for (var i = 0; i < n; i++)
+        {
+            if (!_pass[i].Qualifies)
+            {
+                continue;
+            }
+
             var a = _colliders[i];
-            if (!a.IsActiveAndEnabled)
-            {
-                continue;
-            }
-
-            var aBody = a.GameObject.GetComponent<Rigidbody2D>();
-            if (!a.IsTrigger && aBody is null)
-            {
-                continue;
-            }
-
-            for (var j = 0; j < _colliders.Count; j++)
+            var aBody = _pass[i].Body;
+            a.GetCorners(ca);
+            for (var j = 0; j < n; j++)
             {
                 var b = _colliders[j];
-                if (i == j || !b.IsActiveAndEnabled || b.GameObject == a.GameObject)
+                if (i == j || !_pass[j].On || b.GameObject == a.GameObject)
                 {
                     continue;
                 }
 
                 // Each unordered pair once: when both qualify, the lower index leads.
-                var bQualifies = b.IsTrigger || b.GameObject.GetComponent<Rigidbody2D>() is not null;
-                if (bQualifies && j < i)
+                if (_pass[j].Qualifies && j < i)
                 {
                     continue;
                 }
 
-                a.GetCorners(ca);
-                b.GetCorners(cb);
-                if (!Separation(ca, cb, out var push))
+                if (!Separation(ca, CornersOf(j, moves), out var push))
                 {
                     continue;
                 }
@@ -240,9 +253,13 @@ public sealed class PhysicsWorld
 
                 if (aBody is { PushOut: true } && !a.IsTrigger && !b.IsTrigger && (aBody.Solid?.Invoke(b) ?? true))
                 {
-                    var share = b.GameObject.GetComponent<Rigidbody2D>() is not null ? 0.5f : 1f;
+                    var share = _pass[j].Body is not null ? 0.5f : 1f;
                     var t = a.Transform;
                     t.Position += new Vector3(push * share, 0);
+
+                    // The push moves a and whatever hangs below it: every corner is asked again.
+                    moves++;
+                    a.GetCorners(ca);
                 }
             }
         }
@@ -259,6 +276,22 @@ public sealed class PhysicsWorld
             Raise(b, a, trigger);
         }
     }
+
+    /// <summary>The corners of collider <paramref name="k"/> this step, made again after each of its <paramref name="moves"/>.</summary>
+    private ReadOnlySpan<Vector2> CornersOf(int k, int moves)
+    {
+        var corners = _corners.AsSpan(k * 4, 4);
+        if (_pass[k].Moves != moves)
+        {
+            _colliders[k].GetCorners(corners);
+            _pass[k] = _pass[k] with { Moves = moves };
+        }
+
+        return corners;
+    }
+
+    /// <summary>A collider as one contact step sees it, and the count of pushes its corners were taken after.</summary>
+    private readonly record struct ColliderPass(bool On, Rigidbody2D? Body, bool Qualifies, int Moves);
 
     private static void Raise(Collider2D self, Collider2D other, bool trigger)
     {
