@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Runtime.InteropServices;
 
 namespace SunnyFarm.Content.Voice;
 
@@ -23,16 +22,15 @@ internal static class OggHeaders
         // A voice line is a few kilobytes: one read holds its headers and its last page. A larger file is read at
         // its start (its headers) and its end (its last page).
         var head = ReadAt(stream, 0, (int)Math.Min(stream.Length, 2L * LargestPage));
-        var headers = HeaderPackets(head);
+        var id = IdentificationHeader(head);
 
         // The identification header: "\x01vorbis", a version of 0, the channels and the sample rate.
-        if (headers is null || headers[0].Length < 16 || BinaryPrimitives.ReadInt32LittleEndian(headers[0].AsSpan(7, 4)) != 0)
+        if (id is null || id.Length < 16 || BinaryPrimitives.ReadInt32LittleEndian(id.AsSpan(7, 4)) != 0)
         {
             return null;
         }
 
         var tail = head.Length == stream.Length ? head : ReadAt(stream, stream.Length - head.Length, head.Length);
-        var id = headers[0];
         return (id[11], BinaryPrimitives.ReadInt32LittleEndian(id.AsSpan(12, 4)), LastGranule(tail));
     }
 
@@ -44,13 +42,18 @@ internal static class OggHeaders
         return bytes;
     }
 
-    /// <summary>The first three packets, each checked to be the Vorbis header of its place; null otherwise.</summary>
-    private static byte[][]? HeaderPackets(byte[] bytes)
+    /// <summary>
+    /// The identification packet's first bytes, once the first three packets are found whole, each the Vorbis header
+    /// of its place; null otherwise. Only a packet's first segment is looked at: a segment shorter than 255 bytes
+    /// ends its packet, so a packet's first seven bytes (or all of a short one) are in its first segment.
+    /// </summary>
+    private static byte[]? IdentificationHeader(byte[] bytes)
     {
-        var packets = new List<byte[]>(3);
-        var packet = new List<byte>();
+        byte[]? id = null;
+        var found = 0;
+        var inPacket = false;
         var at = 0;
-        while (packets.Count < 3)
+        while (found < 3)
         {
             if (!IsWholePage(bytes, at))
             {
@@ -59,29 +62,34 @@ internal static class OggHeaders
 
             var segments = bytes[at + 26];
             var data = at + 27 + segments;
-            for (var i = 0; i < segments && packets.Count < 3; i++)
+            for (var i = 0; i < segments && found < 3; i++)
             {
                 var size = bytes[at + 27 + i];
-                packet.AddRange(bytes.AsSpan(data, size));
-                data += size;
-                if (size < 255)
+                if (!inPacket)
                 {
-                    // A lacing value under 255 ends the packet.
-                    var type = (byte)(1 + (2 * packets.Count));
-                    if (packet.Count < 7 || packet[0] != type || !CollectionsMarshal.AsSpan(packet).Slice(1, 6).SequenceEqual("vorbis"u8))
+                    // A packet starts: "\x01vorbis", "\x03vorbis", "\x05vorbis" in this order.
+                    var start = bytes.AsSpan(data, size);
+                    if (size < 7 || start[0] != 1 + (2 * found) || !start.Slice(1, 6).SequenceEqual("vorbis"u8))
                     {
                         return null;
                     }
 
-                    packets.Add([.. packet]);
-                    packet.Clear();
+                    id ??= start.ToArray();
+                    inPacket = true;
+                }
+
+                data += size;
+                if (size < 255)
+                {
+                    found++;
+                    inPacket = false;
                 }
             }
 
             at = data;
         }
 
-        return [.. packets];
+        return id;
     }
 
     /// <summary>The granule position of the last whole page that ends a packet (0 when there is none).</summary>
