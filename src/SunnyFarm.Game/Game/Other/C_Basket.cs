@@ -7,6 +7,12 @@ namespace SunnyFarm.Game;
 /// <summary>The basket that collects a game's produce; its last item starts the end celebration.</summary>
 public class C_Basket : A_ActivObj
 {
+    /// <summary>
+    /// Where the basket's front rim sits over the middle of its back: across the top of the wicker, its ends on the
+    /// opening's corners, so that what lies in the basket shows between the back and the rim (not a loose board under it).
+    /// </summary>
+    public static readonly Vector3 FrontRim = new(0, 0.12f, -0.3f);
+
     public A_ActivObj? a_light;
     public int m_countWork;
 
