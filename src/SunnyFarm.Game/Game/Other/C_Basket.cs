@@ -8,8 +8,9 @@ namespace SunnyFarm.Game;
 public class C_Basket : A_ActivObj
 {
     /// <summary>
-    /// Where the basket's front rim sits over the middle of its back: across the top of the wicker, its ends on the
-    /// opening's corners, so that what lies in the basket shows between the back and the rim (not a loose board under it).
+    /// Where a basket's front rim sits over the middle of its back when what lies in it is laid high in the basket:
+    /// across the top of the wicker, its ends on the opening's corners, so that the produce shows between the back and
+    /// the rim (not a loose board under it).
     /// </summary>
     public static readonly Vector3 FrontRim = new(0, 0.12f, -0.3f);
 
