@@ -324,7 +324,7 @@ public static class GardenScene
         var art = SceneKit.Obj("Art", body.Transform);
         art.Transform.LocalScale = new Vector3(scale, scale, 1);
         SceneKit.SpriteObj("Back", art.Transform, "common/basket_back", Vector3.Zero, back);
-        SceneKit.SpriteObj("Front", art.Transform, "common/basket_front", C_Basket.FrontRim, front);
+        SceneKit.SpriteObj("Front", art.Transform, "common/basket_front", C_Basket.Front, front);
         var basket = go.AddComponent<T>();
         basket.f_Setup(body.Transform, box);
         basket.c_react = body.AddComponent<C_ReactObj>();

@@ -8,11 +8,10 @@ namespace SunnyFarm.Game;
 public class C_Basket : A_ActivObj
 {
     /// <summary>
-    /// Where a basket's front rim sits over the middle of its back when what lies in it is laid high in the basket:
-    /// across the top of the wicker, its ends on the opening's corners, so that the produce shows between the back and
-    /// the rim (not a loose board under it).
+    /// Where the basket's front sits over its back: the wicker's lowest band, with a rim along its top, joined to the
+    /// back edge to edge, so that what lies in the basket shows between the back and the front (no loose board under it).
     /// </summary>
-    public static readonly Vector3 FrontRim = new(0, 0.12f, -0.3f);
+    public static readonly Vector3 Front = new(0, 0, -0.3f);
 
     public A_ActivObj? a_light;
     public int m_countWork;
