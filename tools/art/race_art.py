@@ -53,15 +53,19 @@ write("race", "water", 2200, 620, '''
 ''', pivot=(0.5, 1))
 
 
-# the water in front of a racing duck's belly: the duck sits in the water, not on it
-write("race", "waterline", 320, 70, '''
+# the water in front of a racing duck's belly: the duck sits in the water, not on it. The band is white, for the game
+# tints it with the water's colour where the duck swims; the ripple along its top is drawn over it as it is.
+WAVE = "M8 16 Q48 4 88 14 T168 14 T248 14 T312 16"
+write("race", "waterline", 320, 90, f'''
 <defs><linearGradient id="wl" x1="0" y1="0" x2="0" y2="1">
-<stop offset="0.3" stop-color="#4ab2e5"/><stop offset="1" stop-color="#4ab2e5" stop-opacity="0"/>
+<stop offset="0.6" stop-color="#ffffff"/><stop offset="1" stop-color="#ffffff" stop-opacity="0"/>
 </linearGradient></defs>
-<path d="M8 16 Q48 4 88 14 T168 14 T248 14 T312 16 L312 70 L8 70 Z" fill="url(#wl)"/>
-<path d="M8 16 Q48 4 88 14 T168 14 T248 14 T312 16" fill="none" stroke="#c9efff" stroke-width="7" stroke-linecap="round"/>
-<path d="M60 40 Q160 50 260 40" fill="none" stroke="#9fe0fa" stroke-width="5" stroke-linecap="round" opacity="0.7"/>
-''', pivot=(0.5, 1 - 14 / 70))
+<path d="{WAVE} L312 90 L8 90 Z" fill="url(#wl)"/>
+''', pivot=(0.5, 1 - 14 / 90))
+write("race", "waterline_top", 320, 90, f'''
+<path d="{WAVE}" fill="none" stroke="#c9efff" stroke-width="7" stroke-linecap="round"/>
+<path d="M60 40 Q160 50 260 40" fill="none" stroke="#9fe0fa" stroke-width="5" stroke-linecap="round" opacity="0.6"/>
+''', pivot=(0.5, 1 - 14 / 90))
 
 
 def bank(seed):

@@ -9,8 +9,9 @@ public sealed class C_DuckSwim : A_Racer
     public ParticleSystem mp_render = null!;
     public SpriteRenderer ms_water = null!;
 
-    /// <summary>The water over the duck's belly, drawn just in front of the duck (behind the next lane's duck).</summary>
+    /// <summary>The water over the duck's belly and its ripple, drawn just in front of the duck (behind the next lane's duck).</summary>
     public SpriteRenderer? ms_waterline;
+    public SpriteRenderer? ms_ripple;
 
     /// <summary>The waterline's order over the duck's lane order: above every part of the duck.</summary>
     public const int WaterlineOver = 14;
@@ -31,6 +32,12 @@ public sealed class C_DuckSwim : A_Racer
         if (ms_waterline is not null)
         {
             ms_waterline.SortingOrder = _order + WaterlineOver;
+            ms_waterline.Color = DuckSwimScene.WaterAt(Transform.LocalPosition.Y + ms_waterline.Transform.LocalPosition.Y);
+        }
+
+        if (ms_ripple is not null)
+        {
+            ms_ripple.SortingOrder = _order + WaterlineOver + 1;
         }
     }
 

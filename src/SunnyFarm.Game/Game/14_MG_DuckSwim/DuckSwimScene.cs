@@ -20,6 +20,18 @@ public static class DuckSwimScene
     /// <summary>How high the water stands on a duck, over its lane's y.</summary>
     public const float Waterline = 0.07f;
 
+    /// <summary>The water's colours from its top edge down (as the water is drawn: top, middle, bottom) and its depth.</summary>
+    private static readonly Color[] WaterShades = [Color.FromHex("#5ec3ef"), Color.FromHex("#3fa9e0"), Color.FromHex("#2f8fcc")];
+    private const float WaterDepth = 1.24f;
+
+    /// <summary>The water's colour at local height <paramref name="y"/>: a duck's waterline takes it, and reads as the water itself.</summary>
+    public static Color WaterAt(float y)
+    {
+        var t = Math.Clamp((WaterTop - y) / WaterDepth, 0, 1) * (WaterShades.Length - 1);
+        var i = Math.Min((int)t, WaterShades.Length - 2);
+        return Color.Lerp(WaterShades[i], WaterShades[i + 1], t - i);
+    }
+
     /// <summary>The silhouettes' colour on the shadow board.</summary>
     public static readonly Color Shadow = Color.FromHex("#2b3a5c");
 
@@ -74,6 +86,8 @@ public static class DuckSwimScene
         // The water over the duck's belly: it swims in the water, not on it.
         duck.ms_waterline = SceneKit.SpriteObj("Waterline", duck.Transform, "race/waterline", new Vector3(0.02f, Waterline, -0.05f), RaceKit.OrderRacers + C_DuckSwim.WaterlineOver);
         duck.ms_waterline.Transform.LocalScale = new Vector3(0.8f, 1, 1);
+        duck.ms_ripple = SceneKit.SpriteObj("Ripple", duck.Transform, "race/waterline_top", new Vector3(0.02f, Waterline, -0.06f), RaceKit.OrderRacers + C_DuckSwim.WaterlineOver + 1);
+        duck.ms_ripple.Transform.LocalScale = new Vector3(0.8f, 1, 1);
 
         var wake = SceneKit.Obj("Wake", duck.Transform, new Vector3(-0.2f, -0.02f, 0.05f));
         var ps = OverlayKit.Emitter(wake, "race/foam", RaceKit.OrderSparkle - 1, 24, new Vector2(0.03f, 0.07f), 180, 40, new Vector2(0.15f, 0.35f), Vector2.Zero);
