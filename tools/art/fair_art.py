@@ -137,21 +137,84 @@ def bunting():
     w("bunting", W, H, "\n".join(b))
 
 
+def bone(x, y):
+    return (f'<rect x="{x - 30}" y="{y - 8}" width="60" height="16" rx="8" fill="#ffffff" {O4}/>'
+            + "".join(f'<circle cx="{x + dx}" cy="{y + dy}" r="11" fill="#ffffff" {O4}/>' for dx in (-32, 32) for dy in (-8, 8))
+            + f'<rect x="{x - 28}" y="{y - 6}" width="56" height="12" fill="#ffffff"/>')
+
+
+def bowl(x, y, c):
+    return (f'<path d="M{x - 42} {y - 14} H{x + 42} L{x + 30} {y + 22} H{x - 30} Z" fill="{c}" {O6}/>'
+            f'<path d="M{x - 30} {y - 2} H{x + 30}" stroke="#ffffff" stroke-width="6" opacity="0.6"/>')
+
+
+def rubber_duck(x, y, flip=1):
+    return (f'<ellipse cx="{x}" cy="{y}" rx="32" ry="22" fill="#ffd23f" {O4}/>'
+            f'<circle cx="{x + 20 * flip}" cy="{y - 26}" r="17" fill="#ffd23f" {O4}/>'
+            f'<path d="M{x + 34 * flip} {y - 30} l{16 * flip} 5 l{-16 * flip} 6 z" fill="#f57f2e" {O4}/>'
+            f'<circle cx="{x + 24 * flip}" cy="{y - 30}" r="4" fill="{INK}"/>'
+            f'<path d="M{x - 14 * flip} {y - 4} q{10 * flip} 10 {24 * flip} 0" fill="none" {st(4)}/>')
+
+
+def horseshoe(x, y, c="#aab3bd"):
+    return (f'<path d="M{x - 24} {y + 28} V{y} A24 24 0 0 1 {x + 24} {y} V{y + 28}" fill="none" stroke="{INK}" stroke-width="22" stroke-linecap="round"/>'
+            f'<path d="M{x - 24} {y + 28} V{y} A24 24 0 0 1 {x + 24} {y} V{y + 28}" fill="none" stroke="{c}" stroke-width="13" stroke-linecap="round"/>')
+
+
+def rosette(x, y, c):
+    petals = "".join(f'<circle cx="{x + 26 * math.cos(k * math.pi / 4):.1f}" cy="{y + 26 * math.sin(k * math.pi / 4):.1f}" r="14" fill="{c}" {O4}/>' for k in range(8))
+    return (f'<path d="M{x - 14} {y + 20} l-10 46 l16 -10 l8 14 z M{x + 14} {y + 20} l10 46 l-16 -10 l-8 14 z" fill="{c}" {O4}/>'
+            + petals + f'<circle cx="{x}" cy="{y}" r="20" fill="#ffd23f" {O4}/>')
+
+
+def tyre(x, y, r=30):
+    return f'<circle cx="{x}" cy="{y}" r="{r}" fill="#3b2a20"/><circle cx="{x}" cy="{y}" r="{r * 0.45:.0f}" fill="#ffd23f" {O4}/>'
+
+
+def toy_car(x, y, c):
+    return (f'<rect x="{x - 46}" y="{y - 20}" width="92" height="34" rx="10" fill="{c}" {O4}/>'
+            f'<path d="M{x - 24} {y - 20} L{x - 14} {y - 44} H{x + 18} L{x + 28} {y - 20} Z" fill="{c}" {O4}/>'
+            f'<rect x="{x - 10}" y="{y - 38}" width="22" height="16" rx="4" fill="#c9efff"/>'
+            + tyre(x - 26, y + 16, 14) + tyre(x + 26, y + 16, 14))
+
+
+def fruit(x, y, kind):
+    if kind == "apple":
+        return (f'<circle cx="{x}" cy="{y}" r="24" fill="#e0483a" {O4}/>'
+                f'<path d="M{x} {y - 22} q2 -14 10 -18" fill="none" stroke="#6e4121" stroke-width="6" stroke-linecap="round"/>'
+                f'<path d="M{x + 4} {y - 28} q14 -10 22 -2 q-12 8 -22 2 z" fill="#6fb83a" {O4}/>')
+    if kind == "pear":
+        return (f'<path d="M{x} {y - 30} C{x - 12} {y - 30} {x - 12} {y - 10} {x - 22} {y + 4} C{x - 32} {y + 26} {x + 32} {y + 26} {x + 22} {y + 4} C{x + 12} {y - 10} {x + 12} {y - 30} {x} {y - 30} Z" fill="#b9d84a" {O4}/>'
+                f'<path d="M{x} {y - 30} v-10" stroke="#6e4121" stroke-width="6" stroke-linecap="round"/>')
+    return f'<circle cx="{x}" cy="{y}" r="23" fill="#f59a2e" {O4}/><circle cx="{x + 6}" cy="{y - 8}" r="5" fill="#ffffff" opacity="0.6"/>'
+
+
+def crate(x, y, kinds):
+    return ("".join(fruit(x - 34 + i * 34, y - 26, k) for i, k in enumerate(kinds))
+            + f'<rect x="{x - 64}" y="{y - 16}" width="128" height="46" rx="6" fill="#c98b4f" {O4}/>'
+            f'<path d="M{x - 60} {y + 7} H{x + 60}" stroke="#9a6132" stroke-width="6"/>')
+
+
+# The prizes on each stall's back wall tell its game before a child can read: bones and bowls at the dog's, rubber
+# ducks at the race on the water, horseshoes and rosettes at the gallop, toy cars and tyres at the tractor's,
+# crates of fruit at the fruit stall.
+PRIZES = [
+    lambda: bone(150, 200) + bone(490, 200) + bowl(250, 270, "#e0483a") + bowl(400, 270, "#3f7fe0"),
+    lambda: rubber_duck(140, 230) + rubber_duck(260, 260) + rubber_duck(390, 230, -1) + rubber_duck(510, 260, -1),
+    lambda: horseshoe(140, 220) + rosette(260, 230, "#3f7fe0") + rosette(390, 230, "#e0483a") + horseshoe(505, 220, "#ffd23f"),
+    lambda: tyre(130, 250) + toy_car(260, 250, "#e0483a") + toy_car(410, 250, "#3f7fe0") + tyre(530, 250),
+    lambda: crate(185, 270, ["apple", "pear", "orange"]) + crate(455, 270, ["orange", "apple", "pear"]),
+]
+
+
 def booth():
     W, H = 640, 600
-    b = [f'<rect x="40" y="110" width="560" height="420" rx="16" fill="#fff0d2" {O}/>',
-         f'<rect x="40" y="110" width="560" height="60" fill="#f4dcae"/>']
-    # Prizes on the back wall: stars, a ball and a teddy.
-    for i, (x, c) in enumerate([(130, "#ffd23f"), (510, "#ffd23f")]):
-        pts = " ".join(f"{x + (30 if k % 2 == 0 else 13) * math.sin(k * math.pi / 5):.1f},{220 - (30 if k % 2 == 0 else 13) * math.cos(k * math.pi / 5):.1f}" for k in range(10))
-        b.append(f'<polygon points="{pts}" fill="{c}" {O4}/>')
-    b.append(f'<circle cx="230" cy="250" r="30" fill="#4fb8f0" {O6}/><path d="M200 250 H260" stroke="#ffffff" stroke-width="8"/>')
-    b.append(f'<circle cx="410" cy="262" r="34" fill="#c98b4f" {O6}/><circle cx="386" cy="232" r="13" fill="#c98b4f" {O4}/>'
-             f'<circle cx="434" cy="232" r="13" fill="#c98b4f" {O4}/><ellipse cx="410" cy="272" rx="14" ry="10" fill="#f4dcae"/>'
-             f'<circle cx="399" cy="255" r="4" fill="{INK}"/><circle cx="421" cy="255" r="4" fill="{INK}"/>')
-    for x in (40, 600):
-        b.append(f'<rect x="{x - 20}" y="60" width="40" height="536" rx="12" fill="#c98b4f" {O6}/>')
-    w("booth_back", W, H, "\n".join(b), piv(W, H, 320, 596))
+    for k, prizes in enumerate(PRIZES):
+        b = [f'<rect x="40" y="110" width="560" height="420" rx="16" fill="#fff0d2" {O}/>',
+             f'<rect x="40" y="110" width="560" height="60" fill="#f4dcae"/>', prizes()]
+        for x in (40, 600):
+            b.append(f'<rect x="{x - 20}" y="60" width="40" height="536" rx="12" fill="#c98b4f" {O6}/>')
+        w(f"booth_back_{k}", W, H, "\n".join(b), piv(W, H, 320, 596))
     Wf, Hf = 660, 250
     b = [f'<rect x="30" y="40" width="600" height="206" rx="14" fill="#9a6132" {O}/>',
          f'<rect x="14" y="14" width="632" height="44" rx="14" fill="#c98b4f" {O}/>']

@@ -1,6 +1,6 @@
 """The two races of the fair: the scenery tiles that scroll past (4 x 1 unit pieces whose edges meet), the water
 and the track, the start jetty and gate, the finish line, the task board with its answer buttons and frame, the
-countdown sign, the arrow, the starter's flag, the racers' numbered cloths, the dot groups and the things to count."""
+countdown sign, the arrow, the starter's flag, the racers' numbered caps and cloths, the dot groups and the things to count."""
 import random
 
 from svg import write, O, O6, INK
@@ -51,6 +51,21 @@ write("race", "water", 2200, 620, '''
 <rect width="2200" height="620" fill="url(#w)"/>
 <rect y="0" width="2200" height="14" fill="#9fe0fa"/>
 ''', pivot=(0.5, 1))
+
+
+# the water in front of a racing duck's belly: the duck sits in the water, not on it. The band is white, for the game
+# tints it with the water's colour where the duck swims; the ripple along its top is drawn over it as it is.
+WAVE = "M8 16 Q48 4 88 14 T168 14 T248 14 T312 16"
+write("race", "waterline", 320, 90, f'''
+<defs><linearGradient id="wl" x1="0" y1="0" x2="0" y2="1">
+<stop offset="0.6" stop-color="#ffffff"/><stop offset="1" stop-color="#ffffff" stop-opacity="0"/>
+</linearGradient></defs>
+<path d="{WAVE} L312 90 L8 90 Z" fill="url(#wl)"/>
+''', pivot=(0.5, 1 - 14 / 90))
+write("race", "waterline_top", 320, 90, f'''
+<path d="{WAVE}" fill="none" stroke="#c9efff" stroke-width="7" stroke-linecap="round"/>
+<path d="M60 40 Q160 50 260 40" fill="none" stroke="#9fe0fa" stroke-width="5" stroke-linecap="round" opacity="0.6"/>
+''', pivot=(0.5, 1 - 14 / 90))
 
 
 def bank(seed):
@@ -261,7 +276,12 @@ def dots(n, cx, cy, spread, r, fill):
 
 
 for i, c in enumerate(CLOTHS):
-    write("characters", f"racer_bib_{i}", 120, 120, f'<circle cx="60" cy="60" r="50" fill="{c}" {O6}/>' + dots(i + 1, 60, 60, 20, 11, "#ffffff"))
+    # The racing duck's cap, its peak to the front: the number's dots on its crown, clear of the duck's eyes.
+    write("characters", f"racer_cap_{i}", 200, 110, f'''
+<path d="M20 90 C16 34 60 10 85 10 C110 10 154 34 150 90 Z" fill="{c}" {O}/>
+<path d="M138 80 Q178 76 190 94 Q160 102 128 94 Z" fill="{c}" {O6}/>
+<path d="M28 82 Q85 68 142 82" fill="none" stroke="#ffffff" stroke-width="8" stroke-linecap="round" opacity="0.8"/>
+''' + dots(i + 1, 85, 46, 20, 10, "#ffffff"), pivot=(85 / 200, 1 - 86 / 110))
     write("characters", f"racer_saddle_{i}", 260, 180, f'''
 <path d="M20 20 H240 V120 Q130 176 20 120 Z" fill="{c}" {O}/>
 <path d="M34 34 H226" stroke="#ffffff" stroke-width="10" stroke-linecap="round" opacity="0.7"/>

@@ -10,6 +10,11 @@ namespace SunnyFarm.Bot.Layout;
 /// played, how much of any animal another animal drawn in front of it hides, how much of any animal or thing the child
 /// must touch the guide hides, and how much of such a thing lies outside the view; it keeps each rule's worst moment
 /// per level (<see cref="Levels"/>), written as JSON lines by <see cref="Write"/>.
+/// A touch area counts (hidden by the guide or outside) only while the level waits for the child to touch it: while
+/// the hint hand points at it (the start or the end of its gesture lies in it), or, while the game takes touches,
+/// once it has stood still for <see cref="StillFor"/>. Things that slide or fly through the view on their way (a
+/// roadside, a panorama, a beetle coming in) are not waiting for a finger while they move. Animals count wherever
+/// they are.
 /// </summary>
 public sealed class LayoutProbe
 {
@@ -22,9 +27,16 @@ public sealed class LayoutProbe
     /// <summary>Shares below this are noise of the sampling grid.</summary>
     private const float Noise = 0.005f;
 
+    /// <summary>Game seconds a touch area stands still before the level is taken to wait on it.</summary>
+    public const float StillFor = 1f;
+
+    /// <summary>A touch area that strays less than this share of the view's height from where it stopped stands still.</summary>
+    private const float StillDrift = 0.01f;
+
     private static readonly string[] AnimalNames = ["cow", "sheep", "pig", "horse", "chicken", "hen_", "duck", "mother_duck", "duckling", "goose", "dog", "top_", "fish"];
 
     private readonly List<LevelLayout> _levels = [];
+    private readonly Dictionary<GameObject, (Vector2 At, double Since)> _resting = [];
     private double _next;
 
     /// <summary>The levels looked at, in the order they were first played.</summary>
@@ -65,18 +77,22 @@ public sealed class LayoutProbe
         var touchables = Touchables(world, level.GameObject, half * 2).ToList();
 
         report.AnimalByAnimal = report.AnimalByAnimal.Max(WorstBetween(animals, now));
+        var hint = C_Help._get?.f_GetRequest();
+        var touching = C_TouchController._get is { m_clik: true };
+        var waited = WaitedOn(touchables, hint, touching, now, half.Y * 2);
         foreach (var guide in guides)
         {
-            foreach (var thing in animals.Concat(touchables))
+            foreach (var thing in animals.Concat(waited))
             {
-                if (thing.Key < guide.Key)
+                // A guide who is herself the thing to touch (a cheering roadside guide) does not hide it.
+                if (thing.Key < guide.Key && !Below(guide.Go.Transform, thing.Go.Transform))
                 {
                     report.ByGuide = report.ByGuide.Max(Moment(thing.Shape.HiddenBy(guide.Shape), now, $"{thing.Name} behind {guide.Name}"));
                 }
             }
         }
 
-        foreach (var thing in touchables)
+        foreach (var thing in waited)
         {
             report.Outside = report.Outside.Max(Moment(thing.Shape.OutsideShare(viewMin, viewMax), now, thing.Name));
         }
@@ -129,6 +145,42 @@ public sealed class LayoutProbe
 
     private static LayoutWorst Moment(float share, double time, string what) =>
         share < Noise ? LayoutWorst.None : new LayoutWorst(share, time, what);
+
+    /// <summary>
+    /// The touch areas the level waits on now: those the hint hand points at, and, while the game takes touches,
+    /// those that have stood still for <see cref="StillFor"/>; the resting places of those gone are forgotten.
+    /// </summary>
+    private List<Seen> WaitedOn(List<Seen> touchables, S_HelpShown? hint, bool touching, double now, float viewHeight)
+    {
+        var waited = new List<Seen>();
+        var seen = new HashSet<GameObject>();
+        foreach (var thing in touchables)
+        {
+            seen.Add(thing.Go);
+            var at = (thing.Shape.Min + thing.Shape.Max) / 2;
+            if (!_resting.TryGetValue(thing.Go, out var rest) || Vector2.Distance(rest.At, at) > StillDrift * viewHeight)
+            {
+                rest = (at, now);
+                _resting[thing.Go] = rest;
+            }
+
+            var pointed = hint is { } h && (Contains(thing.Shape, h.m_start) || Contains(thing.Shape, h.m_end));
+            if (pointed || (touching && now - rest.Since >= StillFor - 1e-6))
+            {
+                waited.Add(thing);
+            }
+        }
+
+        foreach (var gone in _resting.Keys.Where(k => !seen.Contains(k)).ToList())
+        {
+            _resting.Remove(gone);
+        }
+
+        return waited;
+    }
+
+    private static bool Contains(FigureShape shape, Vector2 p) =>
+        p.X >= shape.Min.X && p.X <= shape.Max.X && p.Y >= shape.Min.Y && p.Y <= shape.Max.Y;
 
     /// <summary>Each animal against every animal drawn in front of it (both ways when they are drawn at one order).</summary>
     private static LayoutWorst WorstBetween(List<Seen> animals, double now)
@@ -184,7 +236,7 @@ public sealed class LayoutProbe
                 continue;
             }
 
-            found.Add(new Seen(Path(go), FigureShape.Box(min, max), Seen.KeyOf(go)));
+            found.Add(new Seen(Path(go), FigureShape.Box(min, max), Seen.KeyOf(go), go));
         }
 
         return found;
@@ -211,10 +263,10 @@ public sealed class LayoutProbe
     private static string Path(GameObject go) => go.Transform.Parent is { } parent ? $"{parent.GameObject.Name}/{go.Name}" : go.Name;
 
     /// <summary>A figure or touch area as seen now: its name, its pictures and where it is drawn (lower keys behind).</summary>
-    private readonly record struct Seen(string Name, FigureShape Shape, long Key)
+    private readonly record struct Seen(string Name, FigureShape Shape, long Key, GameObject Go)
     {
         public static Seen Of(GameObject figure) =>
-            new(Path(figure), FigureShape.Of(figure, t => t.GameObject.GetComponent<C_BubbleIcon>() is not null || Inside<C_BubbleIcon>(t)), KeyOf(figure));
+            new(Path(figure), FigureShape.Of(figure, t => t.GameObject.GetComponent<C_BubbleIcon>() is not null || Inside<C_BubbleIcon>(t)), KeyOf(figure), figure);
 
         /// <summary>The lowest layer and order of the object's shown pictures; a bare touch area is drawn behind everything.</summary>
         public static long KeyOf(GameObject go)

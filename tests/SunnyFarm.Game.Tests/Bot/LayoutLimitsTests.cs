@@ -17,7 +17,7 @@ public sealed class LayoutLimitsTests(ITestOutputHelper output)
     public static TheoryData<E_Levels, int> Cases()
     {
         var data = new TheoryData<E_Levels, int>();
-        foreach (var level in new[] { E_Levels.map, E_Levels.corn, E_Levels.fair, E_Levels.duckSwim, E_Levels.horseRun, E_Levels.fruitNinza })
+        foreach (var level in new[] { E_Levels.start, E_Levels.map, E_Levels.garden, E_Levels.corn, E_Levels.fair, E_Levels.road, E_Levels.duckSwim, E_Levels.horseRun, E_Levels.fruitNinza })
         {
             foreach (var width in new[] { 1440, 1920, 2376 })
             {
@@ -33,10 +33,12 @@ public sealed class LayoutLimitsTests(ITestOutputHelper output)
     public void The_bot_plays_the_game_with_nothing_hidden_or_outside(E_Levels level, int width)
     {
         using var h = new GameHarness(level, 3, screenWidth: width, screenHeight: 1080);
-        // On the map the bot heads for the barn; everywhere else it plays the level it starts at.
-        var bot = new Autoplayer(h.World, h.Touches, [level == E_Levels.map ? E_Levels.cow : level]);
+        // From the start screen, the road and the map the bot heads for the barn; everywhere else it plays the level
+        // it starts at.
+        var passage = level is E_Levels.start or E_Levels.map or E_Levels.road;
+        var bot = new Autoplayer(h.World, h.Touches, [passage ? E_Levels.cow : level]);
         var probe = new LayoutProbe();
-        var hub = level is E_Levels.map or E_Levels.fair;
+        var hub = passage || level == E_Levels.fair;
         var entered = false;
         bool Done() => hub ? entered && h.Level != h.Manager.a_levels[(int)level] : bot.Played.Contains(level);
         for (var i = 0; i < 400 * 60 && !Done(); i++)
@@ -47,7 +49,7 @@ public sealed class LayoutLimitsTests(ITestOutputHelper output)
             entered |= h.Level == h.Manager.a_levels[(int)level];
         }
 
-        // A game is played through; a hub until the bot has chosen a game there.
+        // A game is played through; a hub until the bot has chosen a game there, a passage until the bot has left it.
         Assert.True(Done(), $"the bot did not get through {level}: " + string.Join(" | ", bot.Log.TakeLast(8)));
         var seen = Assert.Single(probe.Levels, l => l.Level == level);
         output.WriteLine($"{level} at {width}x1080: {seen.AnimalByAnimal} / {seen.ByGuide} / {seen.Outside}");

@@ -112,6 +112,13 @@ public sealed class RaceTests
 
         Assert.True(race.m_finish);
         Assert.Equal(total - 1, race.f_UsedTusk().m_step);
+
+        // However many right answers it took, the line comes to rest just ahead of the child's duck, not behind it.
+        Assert.True(h.RunUntil(() => !race.m_work, 4));
+        var player = race.f_Player();
+        var line = race.mt_finish.Find("Line")!.Position.X;
+        var front = player.Transform.Position.X + player.m_front;
+        Assert.InRange(line - front, 0, 0.1f);
         Assert.True(h.RunUntil(() => h.Level is C_MG_Final, 8));
         Assert.Equal(1, C_MG_Final._get!.m_idlevels);
     }
@@ -281,11 +288,13 @@ public sealed class RaceTests
         Assert.False(race.mt_finish.GameObject.ActiveSelf);
     }
 
-    [Fact]
-    public void The_scenery_pieces_go_round_edge_to_edge_and_put_the_starters_away()
+    [Theory]
+    [InlineData(E_Levels.duckSwim)]
+    [InlineData(E_Levels.horseRun)]
+    public void The_scenery_pieces_go_round_edge_to_edge_and_put_the_starters_and_the_start_away(E_Levels level)
     {
-        using var h = new GameHarness(E_Levels.duckSwim, 15);
-        var race = h.StartRace(E_Levels.duckSwim);
+        using var h = new GameHarness(level, 15);
+        var race = h.StartRace(level);
         var starter = Array.Find(race.a_acharacter, c => c.GameObject.ActiveSelf);
         Assert.NotNull(starter);
         var front = race.mt_bg_front;
@@ -305,5 +314,8 @@ public sealed class RaceTests
 
         Assert.True(wrapped);
         Assert.All(race.a_acharacter, c => Assert.False(c.GameObject.ActiveSelf));
+
+        // The start went by once: it does not come round with its piece.
+        Assert.False(race.mt_bg_0.GameObject.ActiveInHierarchy);
     }
 }

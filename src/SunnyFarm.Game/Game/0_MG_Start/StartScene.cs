@@ -30,14 +30,17 @@ public static class StartScene
         Scaled(SceneKit.SpriteObj("Fence0", pano, "start/fence", new Vector3(-0.05f, 0.52f, 0.19f), 16), 0.8f);
         Scaled(SceneKit.SpriteObj("Fence1", pano, "start/fence", new Vector3(0.9f, 0.5f, 0.19f), 16), 0.8f);
         SceneKit.SpriteObj("Barn", pano, "start/barn", new Vector3(-0.95f, 0.53f, 0.18f), 17);
+        // On a narrow screen the stage comes left and leaves no room for the sheep beside the pig: she stands in
+        // front of the barn then, so that the guide hides no animal.
+        var stageX = right - 0.92f;
+        var sheepX = stageX - 0.52f >= 0.05f ? MathF.Min(0.1f, stageX - 0.52f) : -1.02f;
         var pig = HubFigures.Farm<C_CharacterStart>(pano, "pig", new Vector3(-0.3f, 0.47f, 0.15f), 0.7f, 20);
-        var sheep = HubFigures.Farm<C_CharacterStart>(pano, "sheep", new Vector3(0.1f, 0.49f, 0.15f), -0.7f, 20);
+        var sheep = HubFigures.Farm<C_CharacterStart>(pano, "sheep", new Vector3(sheepX, 0.49f, 0.15f), -0.7f, 20);
         Scaled(SceneKit.SpriteObj("Tree2", pano, "start/tree", new Vector3(-1.72f, 0.38f, 0.12f), 25), 1f);
         SceneKit.SpriteObj("GroundFront", pano, "start/ground_front", new Vector3(0, -0.05f, 0.1f), 30);
         var chicken = HubFigures.Farm<C_CharacterStart>(pano, "chicken", new Vector3(-1.1f, 0.14f, 0.05f), -0.75f, 35);
         var cow = HubFigures.Farm<C_CharacterStart>(pano, "cow", new Vector3(-0.5f, 0.08f, 0.04f), 0.8f, 36);
         C_CharacterStart[] animals = [pig, sheep, chicken, cow];
-        var stageX = right - 0.92f;
         SceneKit.SpriteObj("Stage", pano, "start/stage", new Vector3(stageX, 0.05f, 0.03f), 40);
         var guides = new C_CharacterStart[GuideFigures.Count];
         for (var i = 0; i < guides.Length; i++)

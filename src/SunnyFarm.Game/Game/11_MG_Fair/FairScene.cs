@@ -15,8 +15,8 @@ namespace SunnyFarm.Game.Levels.Fair;
 /// </remarks>
 public static class FairScene
 {
-    /// <summary>One stall: the game it opens, its awning and sign pictures, and who stands in front of it.</summary>
-    public sealed record Stall(E_Levels Level, string Awning, string Sign, Func<Transform, int, A_Animation[]> Figures);
+    /// <summary>One stall: the game it opens, its awning, back wall (with its game's prizes) and sign pictures, and who stands in front of it.</summary>
+    public sealed record Stall(E_Levels Level, string Awning, string Back, string Sign, Func<Transform, int, A_Animation[]> Figures);
 
     /// <summary>
     /// THE STALLS, from left to right. A stall names only the level it opens: a game built later replaces its
@@ -24,11 +24,11 @@ public static class FairScene
     /// </summary>
     public static readonly Stall[] Stalls =
     [
-        new(E_Levels.dog, "fair/awning_0", "fair/sign_dog", DogStall),
-        new(E_Levels.duckSwim, "fair/awning_1", "fair/sign_duck", DuckStall),
-        new(E_Levels.horseRun, "fair/awning_2", "fair/sign_horse", HorseStall),
-        new(E_Levels.tractor, "fair/awning_3", "fair/sign_tractor", TractorStall),
-        new(E_Levels.fruitNinza, "fair/awning_4", "fair/sign_fruit", FruitStall),
+        new(E_Levels.dog, "fair/awning_0", "fair/booth_back_0", "fair/sign_dog", DogStall),
+        new(E_Levels.duckSwim, "fair/awning_1", "fair/booth_back_1", "fair/sign_duck", DuckStall),
+        new(E_Levels.horseRun, "fair/awning_2", "fair/booth_back_2", "fair/sign_horse", HorseStall),
+        new(E_Levels.tractor, "fair/awning_3", "fair/booth_back_3", "fair/sign_tractor", TractorStall),
+        new(E_Levels.fruitNinza, "fair/awning_4", "fair/booth_back_4", "fair/sign_fruit", FruitStall),
     ];
 
     /// <summary>The stalls' places along the panorama (local x of their middle).</summary>
@@ -154,7 +154,7 @@ public static class FairScene
     {
         var go = SceneKit.Obj("Stall_" + stall.Level, pano, new Vector3(x, Ground, 0.1f));
         var t = go.Transform;
-        var back = SceneKit.SpriteObj("Booth", t, "fair/booth_back", new Vector3(0, 0, 0.02f), order);
+        var back = SceneKit.SpriteObj("Booth", t, stall.Back, new Vector3(0, 0, 0.02f), order);
         var front = SceneKit.SpriteObj("Counter", t, "fair/booth_front", new Vector3(0, 0, -0.01f), order + 20);
         var awning = SceneKit.SpriteObj("Awning", t, stall.Awning, new Vector3(0, 0.98f, -0.02f), order + 22);
         var sign = SceneKit.SpriteObj("Sign", t, stall.Sign, new Vector3(0, 1.24f, -0.03f), order + 24);
@@ -179,23 +179,23 @@ public static class FairScene
 
     private static A_Animation[] DogStall(Transform stall, int order)
     {
-        var dog = DogFigures.Figure<A_Animation>(stall, 0, new Vector3(-0.46f, -0.03f, -0.06f), -0.34f, order);
-        var sheep = HubFigures.Farm<A_Animation>(stall, "sheep", new Vector3(0.42f, -0.04f, -0.05f), 0.5f, order + 25);
+        var dog = DogFigures.Figure<A_Animation>(stall, 0, new Vector3(-0.4f, -0.03f, -0.06f), -0.5f, order);
+        var sheep = HubFigures.Farm<A_Animation>(stall, "sheep", new Vector3(0.38f, -0.04f, -0.05f), 0.72f, order + 25);
         return [dog, sheep];
     }
 
     private static A_Animation[] DuckStall(Transform stall, int order)
     {
         SceneKit.SpriteObj("Tub", stall, "fair/tub", new Vector3(0.5f, 0.06f, -0.04f), order);
-        return [HubFigures.Farm<A_Animation>(stall, "duck", new Vector3(0.14f, -0.04f, -0.06f), -0.62f, order + 2)];
+        return [HubFigures.Farm<A_Animation>(stall, "duck", new Vector3(0.08f, -0.04f, -0.06f), -0.9f, order + 2)];
     }
 
     private static A_Animation[] HorseStall(Transform stall, int order) =>
-        [HubFigures.Farm<A_Animation>(stall, "horse", new Vector3(-0.45f, -0.03f, -0.05f), 0.36f, order)];
+        [HubFigures.Farm<A_Animation>(stall, "horse", new Vector3(-0.36f, -0.03f, -0.05f), 0.54f, order)];
 
     private static A_Animation[] TractorStall(Transform stall, int order) =>
-        [HubFigures.Farm<A_Animation>(stall, "tractor", new Vector3(0.42f, -0.03f, -0.05f), 0.5f, order, "fair/x_tractor")];
+        [HubFigures.Farm<A_Animation>(stall, "tractor", new Vector3(0.36f, -0.03f, -0.05f), 0.75f, order, "fair/x_tractor")];
 
     private static A_Animation[] FruitStall(Transform stall, int order) =>
-        [HubFigures.Farm<A_Animation>(stall, "apple", new Vector3(0.5f, -0.03f, -0.05f), 0.42f, order, "fair/x_apple")];
+        [HubFigures.Farm<A_Animation>(stall, "apple", new Vector3(0.42f, -0.03f, -0.05f), 0.63f, order, "fair/x_apple")];
 }

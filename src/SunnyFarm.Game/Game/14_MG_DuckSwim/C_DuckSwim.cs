@@ -9,6 +9,13 @@ public sealed class C_DuckSwim : A_Racer
     public ParticleSystem mp_render = null!;
     public SpriteRenderer ms_water = null!;
 
+    /// <summary>The water over the duck's belly and its ripple, drawn just in front of the duck (behind the next lane's duck).</summary>
+    public SpriteRenderer? ms_waterline;
+    public SpriteRenderer? ms_ripple;
+
+    /// <summary>The waterline's order over the duck's lane order: above every part of the duck.</summary>
+    public const int WaterlineOver = 14;
+
     /// <summary>The wake's emission: on while the duck moves.</summary>
     public bool me_emmision
     {
@@ -19,6 +26,20 @@ public sealed class C_DuckSwim : A_Racer
     protected override (int X, int Y) f_Cheer() => (EffectId.DuckQuacks, EffectId.DuckQuacksEnd);
 
     protected override void f_Wake(bool _on) => me_emmision = _on;
+
+    protected override void f_Lane(int _order)
+    {
+        if (ms_waterline is not null)
+        {
+            ms_waterline.SortingOrder = _order + WaterlineOver;
+            ms_waterline.Color = DuckSwimScene.WaterAt(Transform.LocalPosition.Y + ms_waterline.Transform.LocalPosition.Y);
+        }
+
+        if (ms_ripple is not null)
+        {
+            ms_ripple.SortingOrder = _order + WaterlineOver + 1;
+        }
+    }
 
     protected override void f_ComeIn(bool _start)
     {

@@ -11,11 +11,26 @@ namespace SunnyFarm.Game.Levels.DuckSwim;
 public static class DuckSwimScene
 {
     /// <summary>The lanes (local y of a duck's water line): the child's duck swims in the far one, under the board.</summary>
-    public static readonly float[] Lanes = [-0.12f, -0.42f, -0.72f];
+    public static readonly float[] Lanes = [-0.1f, -0.44f, -0.78f];
 
-    public const float DuckScale = 0.55f;
+    public const float DuckScale = 0.75f;
     public const float StartX = -1.1f;
     public const float WaterTop = 0.12f;
+
+    /// <summary>How high the water stands on a duck, over its lane's y.</summary>
+    public const float Waterline = 0.07f;
+
+    /// <summary>The water's colours from its top edge down (as the water is drawn: top, middle, bottom) and its depth.</summary>
+    private static readonly Color[] WaterShades = [Color.FromHex("#5ec3ef"), Color.FromHex("#3fa9e0"), Color.FromHex("#2f8fcc")];
+    private const float WaterDepth = 1.24f;
+
+    /// <summary>The water's colour at local height <paramref name="y"/>: a duck's waterline takes it, and reads as the water itself.</summary>
+    public static Color WaterAt(float y)
+    {
+        var t = Math.Clamp((WaterTop - y) / WaterDepth, 0, 1) * (WaterShades.Length - 1);
+        var i = Math.Min((int)t, WaterShades.Length - 2);
+        return Color.Lerp(WaterShades[i], WaterShades[i + 1], t - i);
+    }
 
     /// <summary>The silhouettes' colour on the shadow board.</summary>
     public static readonly Color Shadow = Color.FromHex("#2b3a5c");
@@ -47,7 +62,7 @@ public static class DuckSwimScene
         SceneKit.SpriteObj("Jetty", level.mt_bg_0, "race/jetty", Vector3.Zero, RaceKit.OrderStart).Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
         level.a_acharacter = RaceKit.Starters(level.mt_bg_0, new Vector3(0.2f, 0.06f, -0.1f), 0.38f);
 
-        RaceKit.Frame(level, root, Lanes, new Vector3(0.03f, 0.25f, -0.2f));
+        RaceKit.Frame(level, root, Lanes, new Vector3(0.04f, 0.34f, -0.2f));
         level.c_duck = new C_DuckSwim[RacerFigures.Count];
         for (var i = 0; i < level.c_duck.Length; i++)
         {
@@ -68,7 +83,13 @@ public static class DuckSwimScene
         var duck = RaceKit.Racer<C_DuckSwim>(root, E_AnimalKind.Duck, number, DuckScale, StartX, new(EffectId.DuckQuacksInWater, EffectId.DuckQuacksInWaterEnd));
         duck.ms_water = water;
 
-        var wake = SceneKit.Obj("Wake", duck.Transform, new Vector3(-0.14f, -0.07f, 0.05f));
+        // The water over the duck's belly: it swims in the water, not on it.
+        duck.ms_waterline = SceneKit.SpriteObj("Waterline", duck.Transform, "race/waterline", new Vector3(0.02f, Waterline, -0.05f), RaceKit.OrderRacers + C_DuckSwim.WaterlineOver);
+        duck.ms_waterline.Transform.LocalScale = new Vector3(0.8f, 1, 1);
+        duck.ms_ripple = SceneKit.SpriteObj("Ripple", duck.Transform, "race/waterline_top", new Vector3(0.02f, Waterline, -0.06f), RaceKit.OrderRacers + C_DuckSwim.WaterlineOver + 1);
+        duck.ms_ripple.Transform.LocalScale = new Vector3(0.8f, 1, 1);
+
+        var wake = SceneKit.Obj("Wake", duck.Transform, new Vector3(-0.2f, -0.02f, 0.05f));
         var ps = OverlayKit.Emitter(wake, "race/foam", RaceKit.OrderSparkle - 1, 24, new Vector2(0.03f, 0.07f), 180, 40, new Vector2(0.15f, 0.35f), Vector2.Zero);
         ps.StartLifetime = new Vector2(0.5f, 0.9f);
         ps.EndSizeFactor = 1.8f;

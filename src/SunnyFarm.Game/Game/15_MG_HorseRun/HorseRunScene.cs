@@ -11,7 +11,7 @@ namespace SunnyFarm.Game.Levels.HorseRun;
 public static class HorseRunScene
 {
     /// <summary>The lanes (local y of a horse's hooves): the child's horse runs in the far one, under the board.</summary>
-    public static readonly float[] Lanes = [-0.2f, -0.5f, -0.8f];
+    public static readonly float[] Lanes = [-0.1f, -0.47f, -0.84f];
 
     public const float HorseScale = 0.28f;
     public const float StartX = -1f;
@@ -31,6 +31,12 @@ public static class HorseRunScene
 
     public const float ThingSize = 0.14f;
 
+    /// <summary>An answer button's number above, its dots below (in the button's face).</summary>
+    public const float NumberY = 0.1f;
+    public const float NumberSize = 0.0021f;
+    public const float DotsY = -0.06f;
+    public const float DotsBox = 0.19f;
+
     public static C_MG_HorseRun Build(Transform parent)
     {
         var go = SceneKit.Obj("Level_" + E_Levels.horseRun, parent);
@@ -45,7 +51,7 @@ public static class HorseRunScene
             3,
             new RaceKit.Row(["race/fence"], 0.03f, RaceKit.OrderBank),
             new RaceKit.Row(["race/tufts_0", "race/tufts_1"], 0.0f, RaceKit.OrderDetail),
-            new RaceKit.Row(["race/bushes_0", "race/bushes_1"], -1.1f, RaceKit.OrderFront));
+            new RaceKit.Row(["race/bushes_0", "race/bushes_1"], -1.17f, RaceKit.OrderFront));
 
         // The start: the starter's stand at the screen's left edge, and the gate just ahead of the horses.
         level.mt_bg_0 = SceneKit.Obj("Start", level.mt_bg_front[0], new Vector3(0, 0.02f, -0.5f)).Transform;
@@ -54,7 +60,7 @@ public static class HorseRunScene
         level.mg_start = SceneKit.Obj("StartGate", level.mt_bg_front[0], new Vector3(-0.45f, -0.95f, -0.4f));
         SceneKit.SpriteObj("Gate", level.mg_start.Transform, "race/gate", Vector3.Zero, RaceKit.OrderStart + 1).Transform.LocalScale = new Vector3(0.85f, 0.85f, 1);
 
-        RaceKit.Frame(level, root, Lanes, new Vector3(0.04f, 0.4f, -0.2f));
+        RaceKit.Frame(level, root, Lanes, new Vector3(-0.06f, 0.3f, -0.2f));
         level.c_horse = new C_HorseRun[RacerFigures.Count];
         for (var i = 0; i < level.c_horse.Length; i++)
         {
@@ -66,6 +72,23 @@ public static class HorseRunScene
 
         level.c_tusk = Counting(root);
         return level;
+    }
+
+    /// <summary>Under each answer's number its dots, to count for a child who cannot read the number yet.</summary>
+    private static void Dots(C_TuskHorse board)
+    {
+        Sprite?[] dots = [.. Enumerable.Range(1, 5).Select(n => SceneKit.GetSprite("race/dots_" + n))];
+        foreach (var button in board.c_tusk)
+        {
+            var face = button.mt_text.Transform.Parent!;
+            button.mt_text.Transform.LocalPosition = new Vector3(0, NumberY, button.mt_text.Transform.LocalPosition.Z);
+            button.mt_text.CharacterSize = NumberSize;
+            var holder = SceneKit.Obj("Dots", face, new Vector3(0, DotsY, -0.05f));
+            button.ms_dotsSr = SceneKit.Obj("Sprite", holder.Transform).AddComponent<SpriteRenderer>();
+            button.ms_dotsSr.SortingOrder = RaceKit.OrderBoard + 5;
+            button.ms_dots = dots;
+            button.m_dotsBox = DotsBox;
+        }
     }
 
     private static C_TuskHorse Counting(Transform root)
@@ -91,6 +114,7 @@ public static class HorseRunScene
         }
 
         board.ms_work = [.. all];
+        Dots(board);
         return board;
     }
 }

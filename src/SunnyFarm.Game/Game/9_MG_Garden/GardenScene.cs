@@ -71,13 +71,17 @@ public static class GardenScene
     public const float BeetleSpace = 0.75f;
     public const float BeetleSize = 0.55f;
 
+    /// <summary>On a screen wider than 16:9 the beds (and the baskets under them) spread out, up to this much farther apart.</summary>
+    public const float MaxSpread = 1.45f;
+
     /// <summary>The garden's scale on a screen whose left edge is at <paramref name="left"/>: it fits between that edge and the guide.</summary>
-    public static float GardenScale(float left)
-    {
-        // From just inside the left edge to just left of the guide, who stands 1.1 inside the right edge.
-        var room = (-left - 1.1f - 0.38f) - (left + 0.05f);
-        return Math.Clamp(room / DesignWidth, MinScale, 1f);
-    }
+    public static float GardenScale(float left) => Math.Clamp(Room(left) / DesignWidth, MinScale, 1f);
+
+    /// <summary>How much farther apart the beds stand on a screen whose left edge is at <paramref name="left"/>: they fill a wide meadow.</summary>
+    public static float GardenSpread(float left) => Math.Clamp(Room(left) / DesignWidth, 1f, MaxSpread);
+
+    /// <summary>From just inside the left edge to just left of the guide, who stands 1.1 inside the right edge.</summary>
+    private static float Room(float left) => (-left - 1.1f - 0.38f) - (left + 0.05f);
 
     private static readonly Color Soil = Color.FromHex("#9a6132");
 
@@ -90,7 +94,8 @@ public static class GardenScene
         var garden = SceneKit.Obj("Garden", go.Transform, new Vector3(Middle, 0, 0));
         var scale = GardenScale(left);
         garden.Transform.LocalScale = new Vector3(scale, scale, 1);
-        float[] columns = [-Spacing, 0, Spacing];
+        var spacing = Spacing * GardenSpread(left);
+        float[] columns = [-spacing, 0, spacing];
         Vector3 BedAt(int i) => new(columns[i], BedY, 0.2f);
 
         var ogorod = SceneKit.Obj("Ogorod", garden.Transform);
@@ -319,7 +324,7 @@ public static class GardenScene
         var art = SceneKit.Obj("Art", body.Transform);
         art.Transform.LocalScale = new Vector3(scale, scale, 1);
         SceneKit.SpriteObj("Back", art.Transform, "common/basket_back", Vector3.Zero, back);
-        SceneKit.SpriteObj("Front", art.Transform, "common/basket_front", new Vector3(0, -0.24f, -0.3f), front);
+        SceneKit.SpriteObj("Front", art.Transform, "common/basket_front", C_Basket.Front, front);
         var basket = go.AddComponent<T>();
         basket.f_Setup(body.Transform, box);
         basket.c_react = body.AddComponent<C_ReactObj>();

@@ -7,6 +7,12 @@ namespace SunnyFarm.Game;
 /// <summary>The basket that collects a game's produce; its last item starts the end celebration.</summary>
 public class C_Basket : A_ActivObj
 {
+    /// <summary>
+    /// Where the basket's front sits over its back: the wicker's lowest band, with a rim along its top, joined to the
+    /// back edge to edge, so that what lies in the basket shows between the back and the front (no loose board under it).
+    /// </summary>
+    public static readonly Vector3 Front = new(0, 0, -0.3f);
+
     public A_ActivObj? a_light;
     public int m_countWork;
 

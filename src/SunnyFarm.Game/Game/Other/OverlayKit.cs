@@ -90,7 +90,7 @@ public static class OverlayKit
         var go = SceneKit.Obj("Basket", parent);
         var body = SceneKit.Obj("Body", go.Transform);
         SceneKit.AddSprite(SceneKit.Obj("Back", body.Transform), "common/basket_back", 40);
-        SceneKit.SpriteObj("Front", body.Transform, "common/basket_front", new Vector3(0, -0.24f, -0.3f), frontOrder);
+        SceneKit.SpriteObj("Front", body.Transform, "common/basket_front", C_Basket.Front, frontOrder);
         var basket = go.AddComponent<T>();
         basket.f_Setup(body.Transform, null);
         var light = SceneKit.SpriteObj("Light", go.Transform, "common/basket_glow", new Vector3(0, 0.05f, 0.1f), 39);

@@ -28,6 +28,9 @@ public abstract class A_MG_Race : A_Level
     public const float FinishFrom = 4f;
     public const float FinishAt = -0.8f;
 
+    /// <summary>How far ahead of the child's racer's front the finish line comes to rest.</summary>
+    public const float FinishAhead = 0.04f;
+
     public Transform[] mt_bg_front = [];
     public Transform[] mt_bg_back = [];
     public C_CounerDuck c_counter = null!;
@@ -118,6 +121,7 @@ public abstract class A_MG_Race : A_Level
         }
 
         mt_bg_0.Position = new Vector3(left, mt_bg_0.Position.Y, mt_bg_0.Position.Z);
+        mt_bg_0.GameObject.SetActive(true);
         return base.f_Activ();
     }
 
@@ -195,8 +199,9 @@ public abstract class A_MG_Race : A_Level
 
     /// <summary>
     /// A scenery piece that has scrolled far enough goes round to the far side of the other one; the starters,
-    /// long gone by, are put away. The piece keeps what it scrolled past the turning point, so that it meets the
-    /// other one edge to edge and no seam opens up, frame after frame.
+    /// long gone by, are put away, and so is the start itself, so that it does not come round again mid-race. The
+    /// piece keeps what it scrolled past the turning point, so that it meets the other one edge to edge and no seam
+    /// opens up, frame after frame.
     /// </summary>
     public void f_Check(Transform _pos)
     {
@@ -209,6 +214,11 @@ public abstract class A_MG_Race : A_Level
         foreach (var c in a_acharacter)
         {
             c.f_Init();
+        }
+
+        if (mt_bg_0.Parent == _pos)
+        {
+            mt_bg_0.GameObject.SetActive(false);
         }
 
         _pos.LocalPosition = new Vector3(_pos.LocalPosition.X + (WrapTo - WrapBelow), 0, 0);
@@ -254,6 +264,13 @@ public abstract class A_MG_Race : A_Level
 
     public IEnumerator IEWin()
     {
+        // The line comes to rest just ahead of where the child's racer ends its last spurt: it wins at the line.
+        if (mt_finish.Find("Line") is { } line && f_Player() is { } player && player.Transform.Parent is { } lanes)
+        {
+            var crossing = lanes.TransformPoint(new Vector3(player.m_toX + player.m_front + FinishAhead, 0, 0)).X;
+            line.LocalPosition = new Vector3((crossing - FinishAt) / MathF.Max(0.01f, mt_finish.LossyScale.X), line.LocalPosition.Y, line.LocalPosition.Z);
+        }
+
         mt_finish.GameObject.SetActive(true);
         yield return Tween.Move(mt_finish, C_Curve.f_GetCurve(mt_finish.Position.X, FinishAt), null, 0.5f);
         C_Sound._get?.f_SetVoice(Random.Range(VoiceId.PraiseGreatJob, VoiceId.PraiseFantastic + 1));

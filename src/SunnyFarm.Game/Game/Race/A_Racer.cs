@@ -23,6 +23,12 @@ public abstract class A_Racer : A_Animation
     /// <summary>The racer's figure, drawn in front of the lanes behind it.</summary>
     public Rig? m_rig;
 
+    /// <summary>From the racer's middle to its front (its beak, its nose), in the level's units.</summary>
+    public float m_front;
+
+    /// <summary>The local x the racer is on its way to (or stands at).</summary>
+    public float m_toX;
+
     /// <summary>Places the racer at <paramref name="_pos"/> and brings it in to the start.</summary>
     public void f_Activ(Vector3 _pos)
     {
@@ -30,6 +36,8 @@ public abstract class A_Racer : A_Animation
         f_Wake(false);
         mt_trans.LocalPosition = _pos;
         m_rig?.SetBaseOrder(RaceKit.LaneOrder(_pos.Y));
+        f_Lane(RaceKit.LaneOrder(_pos.Y));
+        m_toX = m_startX;
         f_Activ(true);
         StartCoroutine(nameof(IEActiv), IEActiv());
     }
@@ -62,6 +70,7 @@ public abstract class A_Racer : A_Animation
         mg_winParticle.SetActive(_player);
         var x = mt_trans.LocalPosition.X;
         var to = x + (_player ? StepPlayer : Random.Range(0, 2) * StepOther);
+        m_toX = to;
         f_Wake(to != x);
         yield return Tween.MoveLocal(mt_trans, C_Curve.f_GetCurve(x, to), null, 1);
         f_Wake(false);
@@ -70,6 +79,11 @@ public abstract class A_Racer : A_Animation
 
     /// <summary>The effects the child's racer plays when it moves ahead (first, one past the last).</summary>
     protected abstract (int X, int Y) f_Cheer();
+
+    /// <summary>The racer has its lane, drawn at <paramref name="_order"/> (what goes with the figure takes its order from it).</summary>
+    protected virtual void f_Lane(int _order)
+    {
+    }
 
     /// <summary>The racer's trail (a wake, a gallop) starts or stops.</summary>
     protected virtual void f_Wake(bool _on)

@@ -18,6 +18,11 @@ public sealed class C_Tusk : A_ActivObj, I_Touch
     /// <summary>The square an answer picture is fitted into.</summary>
     public float m_box = 0.3f;
 
+    /// <summary>On a number button, the number's dots under it (number n at n − 1), fitted into <see cref="m_dotsBox"/>; none: the number alone.</summary>
+    public SpriteRenderer? ms_dotsSr;
+    public Sprite?[] ms_dots = [];
+    public float m_dotsBox = 0.15f;
+
     /// <summary>Shows the button with a picture for answer <paramref name="_id"/>.</summary>
     public void f_Activ(Sprite? _sprite, int _id, C_TuskDuck _tusk)
     {
@@ -31,6 +36,11 @@ public sealed class C_Tusk : A_ActivObj, I_Touch
     {
         ms_sr.Sprite = null;
         mt_text.Text = _id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (ms_dotsSr is not null)
+        {
+            RaceKit.f_Fit(ms_dotsSr, _id >= 1 && _id <= ms_dots.Length ? ms_dots[_id - 1] : null, m_dotsBox);
+        }
+
         f_Show(_id, _tusk);
     }
 

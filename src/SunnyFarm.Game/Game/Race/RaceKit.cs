@@ -125,6 +125,7 @@ public static class RaceKit
         racer.m_rig = f.Rig;
         racer.m_randomSound = [sounds];
         racer.m_startX = startX;
+        racer.m_front = f.TapSize.X * scale / 2;
         var half = f.TapSize.Y * scale / 2;
         racer.mg_winParticle = Sparkle(holder.Transform, new Vector3(0, half, -0.1f), half);
         return racer;
@@ -213,13 +214,15 @@ public static class RaceKit
         return (arrow.AddComponent<A_ActivObj>().f_Setup(arrow.Transform, null), holder);
     }
 
-    /// <summary>The finish line: a chequered band across the lanes with a flag post, standing on <paramref name="bottom"/>.</summary>
+    /// <summary>
+    /// The finish line: an upright chequered band across the lanes with a flag post, standing on
+    /// <paramref name="bottom"/>. Its line is a child (<c>Line</c>) that the race sets where the child's racer will cross.
+    /// </summary>
     public static Transform Finish(Transform parent, float bottom)
     {
         var go = SceneKit.Obj("Finish", parent, new Vector3(A_MG_Race.FinishFrom, bottom, -1));
         var sr = SceneKit.SpriteObj("Line", go.Transform, "race/finish", Vector3.Zero, OrderFinish);
         sr.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1);
-        sr.Transform.LocalAngle = -8;
         return go.Transform;
     }
 

@@ -5,7 +5,7 @@ using SunnyFarm.Game.Rigs;
 namespace SunnyFarm.Game;
 
 /// <summary>
-/// The racers of the fair: three ducks with a numbered badge and three horses with a numbered saddle cloth (red
+/// The racers of the fair: three ducks with a numbered cap and three horses with a numbered saddle cloth (red
 /// one dot, blue two, green three). They race and stand on the podium in the same colours. A racer idles, runs
 /// (swims fast or gallops), makes a spurt that goes back to the run by itself, and cheers two ways.
 /// </summary>
@@ -24,7 +24,8 @@ public static class RacerFigures
         var d = AnimalFigures.Describe(kind, baseOrder);
         if (kind == E_AnimalKind.Duck)
         {
-            d.Add(new RigPart("cloth", "characters/racer_bib_" + number, AnimalFigures.Body, new Vector2(-20 * Px, -4 * Px), 0, 7) { Scale = new Vector2(0.62f) });
+            // A cap on the head: a badge on the wing read as a big eye.
+            d.Add(new RigPart("cloth", "characters/racer_cap_" + number, BirdStates.Head, new Vector2(0, 100 * Px), 0, 11) { Scale = new Vector2(0.8f) });
         }
         else
         {
