@@ -12,7 +12,7 @@ namespace SunnyFarm.Game.Levels.Dog;
 public sealed class C_AnimalsDog : A_Animation
 {
     /// <summary>Closer than this to the pen (world units) an animal running from the dog walks in.</summary>
-    public const float Pen = 0.3f;
+    public const float Pen = 0.4f;
 
     public static readonly Vector2 RangeX = new(-3.9f, 3.9f);
     public static readonly Vector2 RangeY = new(-3f, 2.4f);
@@ -240,7 +240,7 @@ public sealed class C_AnimalsDog : A_Animation
     }
 
     /// <summary>How near the pen (world units) an animal pushed towards it heads for its gate, and how straight (the cosine).</summary>
-    public const float Funnel = 1f;
+    public const float Funnel = 1.4f;
     public const float FunnelCos = 0.35f;
 
     /// <summary>The dog has just left: a fifth of a second more of running, then the animal stops.</summary>
