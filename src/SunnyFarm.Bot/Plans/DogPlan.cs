@@ -17,7 +17,7 @@ namespace SunnyFarm.Bot.Plans;
 public sealed class DogPlan : ILevelPlan
 {
     /// <summary>How far behind the animal (away from the pen) the dog pushes it from.</summary>
-    public const float Behind = 0.22f;
+    public const float Behind = 0.3f;
 
     /// <summary>Where the dog waits before it closes in: far enough not to scare the animal yet.</summary>
     public const float Ready = C_DogWork.Scare + 0.2f;

@@ -39,6 +39,7 @@ public sealed class C_AnimalsDog : A_Animation
 
         m_muve = false;
         m_work = false;
+        m_door = null;
         var side = Random.Range(0, 2) == 0 ? 1 : -1;
         var a = new Vector3(side * Random.Range(2.5f, 5f), Random.Range(-4f, 1.9f), -1);
         var b = new Vector3(Random.Range(-5f, 5f), Random.Range(0, 2) == 0 ? Random.Range(-4.2f, -2.5f) : Random.Range(1f, 2.2f), -1);
@@ -266,6 +267,32 @@ public sealed class C_AnimalsDog : A_Animation
         }
     }
 
+    /// <summary>Where along the pen's front this animal goes in, while it walks there (the gate's own point otherwise).</summary>
+    public Vector2? m_door;
+
+    /// <summary>The animals' doorways along the pen's front, a spacing apart up and down from the gate.</summary>
+    public const int Doorways = 5;
+
+    /// <summary>
+    /// The doorway nearest the gate that no other animal walking in is heading for, so that animals penned at one
+    /// time go in side by side instead of one on top of another.
+    /// </summary>
+    public Vector2 f_FreeDoor()
+    {
+        var gate = mt_target.Position.XY();
+        for (var k = 0; k < Doorways; k++)
+        {
+            var door = gate + new Vector2(0, (k % 2 == 0 ? 1 : -1) * ((k + 1) / 2) * S_Animals.Spacing);
+            if (!Array.Exists(mt_other, o => o != mt_trans && o.GameObject.ActiveSelf && o.GameObject.GetComponent<C_AnimalsDog>() is { m_work: true, m_door: { } d }
+                && Vector2.Distance(d, door) < S_Animals.Spacing * 0.9f))
+            {
+                return door;
+            }
+        }
+
+        return gate;
+    }
+
     /// <summary>Into the pen: a walk of two seconds to its gate, a sparkle, gone, and counted.</summary>
     public IEnumerator IEDone()
     {
@@ -274,7 +301,8 @@ public sealed class C_AnimalsDog : A_Animation
         StopCoroutine(nameof(IEWaitHappy));
         f_SetAnimation(E_Animation.Walk);
         var p = mt_trans.Position;
-        var goal = mt_target.Position;
+        var goal = new Vector3(f_FreeDoor(), mt_target.Position.Z);
+        m_door = goal.XY();
         var x = C_Curve.f_GetCurve(p.X, goal.X);
         var y = C_Curve.f_GetCurve(p.Y, goal.Y);
         f_Face(goal.X - p.X);
