@@ -21,6 +21,9 @@ public sealed class C_AnimalsDog : A_Animation
     public const float SideGap = 0.2f;
     public const float BottomGap = 0.06f;
 
+    /// <summary>The highest an animal's feet go (world y): the whole animal below the count's board and under the trees.</summary>
+    public const float TopFeet = 0.4f;
+
     public Transform[] mt_other = [];
     public Transform[] mt_dog = [];
     public Transform mt_target = null!;
@@ -108,14 +111,15 @@ public sealed class C_AnimalsDog : A_Animation
         var fit = mt_trans.Parent?.LocalScale.X ?? 1;
         var side = (-A_Level.f_LeftEdge() - SideGap) / fit;
         var bottom = (-1 + BottomGap) / fit;
+        var top = TopFeet / fit;
         var (x, y) = (_local.X, _local.Y);
         if (_mirror)
         {
             x = x > side ? (2 * side) - x : x < -side ? (-2 * side) - x : x;
-            y = y < bottom ? (2 * bottom) - y : y;
+            y = y < bottom ? (2 * bottom) - y : y > top ? (2 * top) - y : y;
         }
 
-        return new Vector3(Math.Clamp(x, -side, side), MathF.Max(y, bottom), _local.Z);
+        return new Vector3(Math.Clamp(x, -side, side), Math.Clamp(y, bottom, top), _local.Z);
     }
 
     /// <summary>A grazing step: random, but back inwards beyond the meadow's edges.</summary>
@@ -270,7 +274,7 @@ public sealed class C_AnimalsDog : A_Animation
     /// <summary>Where along the pen's front this animal goes in, while it walks there (the gate's own point otherwise).</summary>
     public Vector2? m_door;
 
-    /// <summary>The animals' doorways along the pen's front, a spacing apart up and down from the gate.</summary>
+    /// <summary>The animals' doorways along the pen's front, a spacing apart either side of the gate.</summary>
     public const int Doorways = 5;
 
     /// <summary>
@@ -282,7 +286,7 @@ public sealed class C_AnimalsDog : A_Animation
         var gate = mt_target.Position.XY();
         for (var k = 0; k < Doorways; k++)
         {
-            var door = gate + new Vector2(0, (k % 2 == 0 ? 1 : -1) * ((k + 1) / 2) * S_Animals.Spacing);
+            var door = gate + new Vector2((k % 2 == 0 ? 1 : -1) * ((k + 1) / 2) * S_Animals.Spacing, 0);
             if (!Array.Exists(mt_other, o => o != mt_trans && o.GameObject.ActiveSelf && o.GameObject.GetComponent<C_AnimalsDog>() is { m_work: true, m_door: { } d }
                 && Vector2.Distance(d, door) < S_Animals.Spacing * 0.9f))
             {

@@ -8,7 +8,9 @@ public struct S_Animals
 {
     /// <summary>How close (world units) two animals, or an animal and the dog, come before they step apart.</summary>
     public const float Spacing = 0.26f;
-    public const float DogSpacing = 0.36f;
+
+    /// <summary>The room kept round the dog (world, across and up and down): it is long and low, wider than it is tall; the room is inside its reach, so that an animal beside it is still chased.</summary>
+    public static readonly Vector2 DogRoom = new(0.4f, 0.28f);
 
     /// <summary>How quickly a crowded animal steps aside (the share of the overlap a second).</summary>
     public const float SpreadRate = 5f;
@@ -56,20 +58,23 @@ public struct S_Animals
                 var b = animals[j];
                 if (b.GameObject.ActiveSelf && !(a.m_work && b.m_work))
                 {
-                    f_Apart(a, b.m_work ? 0 : a.m_work ? 1 : 0.5f, b.mt_trans.Position.XY(), Spacing, share);
-                    f_Apart(b, a.m_work ? 0 : b.m_work ? 1 : 0.5f, a.mt_trans.Position.XY(), Spacing, share);
+                    f_Apart(a, b.m_work ? 0 : a.m_work ? 1 : 0.5f, b.mt_trans.Position.XY(), new Vector2(Spacing), share);
+                    f_Apart(b, a.m_work ? 0 : b.m_work ? 1 : 0.5f, a.mt_trans.Position.XY(), new Vector2(Spacing), share);
                 }
             }
 
             if (_dog is not null && !a.m_work)
             {
-                f_Apart(a, 1, _dog.Position.XY(), DogSpacing, Math.Clamp(2 * SpreadRate * _dt, 0, 1));
+                f_Apart(a, 1, _dog.Position.XY(), DogRoom, Math.Clamp(2 * SpreadRate * _dt, 0, 1));
             }
         }
     }
 
-    /// <summary>Moves <paramref name="_a"/> its part (<paramref name="_part"/>, 0 for none) of the way out of <paramref name="_room"/> of <paramref name="_from"/>.</summary>
-    private static void f_Apart(C_AnimalsDog _a, float _part, Vector2 _from, float _room, float _share)
+    /// <summary>
+    /// Moves <paramref name="_a"/> its part (<paramref name="_part"/>, 0 for none) of the way out of the room round
+    /// <paramref name="_from"/> (an ellipse of half-axes <paramref name="_room"/>).
+    /// </summary>
+    private static void f_Apart(C_AnimalsDog _a, float _part, Vector2 _from, Vector2 _room, float _share)
     {
         if (_part <= 0 || _a.m_work)
         {
@@ -77,16 +82,16 @@ public struct S_Animals
         }
 
         var p = _a.mt_trans.Position;
-        var d = p.XY() - _from;
+        var d = (p.XY() - _from) / _room;
         var length = d.Length();
-        if (length >= _room)
+        if (length >= 1)
         {
             return;
         }
 
         // Exactly on each other: apart sideways.
         var way = length > 1e-4f ? d / length : Vector2.UnitX;
-        var moved = p.XY() + (way * (_room - length) * _part * _share);
+        var moved = p.XY() + (way * _room * (1 - length) * _part * _share);
         _a.mt_trans.Position = new Vector3(moved, p.Z);
         _a.mt_trans.LocalPosition = _a.f_InView(_a.mt_trans.LocalPosition);
     }
