@@ -17,13 +17,13 @@ namespace SunnyFarm.Bot.Plans;
 public sealed class DogPlan : ILevelPlan
 {
     /// <summary>How far behind the animal (away from the pen) the dog pushes it from.</summary>
-    public const float Behind = 0.3f;
+    public const float Behind = 0.4f;
 
     /// <summary>Where the dog waits before it closes in: far enough not to scare the animal yet.</summary>
     public const float Ready = C_DogWork.Scare + 0.2f;
 
     /// <summary>How far short of the pen's door the finger stops.</summary>
-    public const float Short = 0.3f;
+    public const float Short = 0.55f;
 
     /// <summary>The finger's pace (world units a second): the pace of an animal running in from across the meadow.</summary>
     public const float Pace = 0.5f;

@@ -22,7 +22,7 @@ public sealed class C_AnimalsDog : A_Animation
     public const float BottomGap = 0.06f;
 
     /// <summary>The highest an animal's feet go (world y): the whole animal below the count's board and under the trees.</summary>
-    public const float TopFeet = 0.4f;
+    public const float TopFeet = 0.28f;
 
     public Transform[] mt_other = [];
     public Transform[] mt_dog = [];
@@ -77,8 +77,11 @@ public sealed class C_AnimalsDog : A_Animation
             var rate = f_StepRate(Vector2.Distance(from.XY(), target.XY()));
             f_Face(target.X - from.X);
 
-            // Stepped by hand rather than by a tween: a dog standing on the animal ends the step at once.
+            // Stepped by hand rather than by a tween: a dog standing on the animal ends the step at once. The step
+            // moves the animal on by the curves' change, so that a nudge from a neighbour (the herd keeping its
+            // room) is kept rather than undone.
             var step = 0f;
+            var last = new Vector2(x.Evaluate(0), y.Evaluate(0));
             while (step < 1)
             {
                 step += rate * Time.DeltaTime;
@@ -87,7 +90,10 @@ public sealed class C_AnimalsDog : A_Animation
                     break;
                 }
 
-                mt_trans.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), from.Z);
+                var now = new Vector2(x.Evaluate(step), y.Evaluate(step));
+                var l = mt_trans.LocalPosition;
+                mt_trans.LocalPosition = f_InView(new Vector3(l.XY() + now - last, from.Z));
+                last = now;
                 yield return null;
             }
 
@@ -275,7 +281,7 @@ public sealed class C_AnimalsDog : A_Animation
     public Vector2? m_door;
 
     /// <summary>The animals' doorways along the pen's front, a spacing apart either side of the gate.</summary>
-    public const int Doorways = 5;
+    public const int Doorways = 3;
 
     /// <summary>
     /// The doorway nearest the gate that no other animal walking in is heading for, so that animals penned at one
@@ -310,7 +316,19 @@ public sealed class C_AnimalsDog : A_Animation
         var x = C_Curve.f_GetCurve(p.X, goal.X);
         var y = C_Curve.f_GetCurve(p.Y, goal.Y);
         f_Face(goal.X - p.X);
-        yield return Tween.Move(mt_trans, x, y, 0.5f);
+
+        // By the curves' change each frame, as in grazing: animals going in together make room for each other.
+        var step = 0f;
+        var last = p.XY();
+        while (step < 1)
+        {
+            step = MathF.Min(1, step + (0.5f * Time.DeltaTime));
+            var now = new Vector2(x.Evaluate(step), y.Evaluate(step));
+            var at = mt_trans.Position;
+            mt_trans.Position = new Vector3(at.XY() + now - last, at.Z);
+            last = now;
+            yield return null;
+        }
 
         C_Particle.f_Clik(mt_trans.Position.XY());
         f_Activ(false);

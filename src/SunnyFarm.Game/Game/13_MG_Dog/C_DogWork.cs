@@ -11,7 +11,7 @@ namespace SunnyFarm.Game.Levels.Dog;
 public sealed class C_DogWork : A_Animation, I_Touch
 {
     /// <summary>Animals closer than this to the dog (world units) run from it.</summary>
-    public const float Scare = 0.45f;
+    public const float Scare = 0.5f;
 
     /// <summary>Where the dog may run, in the meadow's space.</summary>
     public static readonly Vector2 RangeX = new(-3.9f, 3.9f);

@@ -6,14 +6,17 @@ namespace SunnyFarm.Game.Levels.Dog;
 /// <summary>One herd of the dog game (the sheep, or the geese): its animals, at least twelve.</summary>
 public struct S_Animals
 {
-    /// <summary>How close (world units) two animals, or an animal and the dog, come before they step apart.</summary>
-    public const float Spacing = 0.26f;
+    /// <summary>How close (world units, across and up and down) two animals come before they step apart.</summary>
+    public static readonly Vector2 Room = new(0.36f, 0.24f);
+
+    /// <summary>How far apart (world) animals go into the pen side by side.</summary>
+    public const float Spacing = 0.36f;
 
     /// <summary>The room kept round the dog (world, across and up and down): it is long and low, wider than it is tall; the room is inside its reach, so that an animal beside it is still chased.</summary>
-    public static readonly Vector2 DogRoom = new(0.4f, 0.28f);
+    public static readonly Vector2 DogRoom = new(0.46f, 0.32f);
 
     /// <summary>How quickly a crowded animal steps aside (the share of the overlap a second).</summary>
-    public const float SpreadRate = 5f;
+    public const float SpreadRate = 12f;
 
     public C_AnimalsDog[] c_animals;
 
@@ -56,14 +59,17 @@ public struct S_Animals
             for (var j = i + 1; j < animals.Length; j++)
             {
                 var b = animals[j];
-                if (b.GameObject.ActiveSelf && !(a.m_work && b.m_work))
+                if (b.GameObject.ActiveSelf)
                 {
-                    f_Apart(a, b.m_work ? 0 : a.m_work ? 1 : 0.5f, b.mt_trans.Position.XY(), new Vector2(Spacing), share);
-                    f_Apart(b, a.m_work ? 0 : b.m_work ? 1 : 0.5f, a.mt_trans.Position.XY(), new Vector2(Spacing), share);
+                    // An animal going in gives way only to another going in; the others make room for it.
+                    var (pa, pb) = a.m_work == b.m_work ? (0.5f, 0.5f) : a.m_work ? (0f, 1f) : (1f, 0f);
+                    var at = a.mt_trans.Position.XY();
+                    f_Apart(a, pa, b.mt_trans.Position.XY(), Room, share);
+                    f_Apart(b, pb, at, Room, share);
                 }
             }
 
-            if (_dog is not null && !a.m_work)
+            if (_dog is not null)
             {
                 f_Apart(a, 1, _dog.Position.XY(), DogRoom, Math.Clamp(2 * SpreadRate * _dt, 0, 1));
             }
@@ -76,7 +82,7 @@ public struct S_Animals
     /// </summary>
     private static void f_Apart(C_AnimalsDog _a, float _part, Vector2 _from, Vector2 _room, float _share)
     {
-        if (_part <= 0 || _a.m_work)
+        if (_part <= 0)
         {
             return;
         }
@@ -89,8 +95,8 @@ public struct S_Animals
             return;
         }
 
-        // Exactly on each other: apart sideways.
-        var way = length > 1e-4f ? d / length : Vector2.UnitX;
+        // Nearly level with each other (or pressed together against an edge of the meadow): apart sideways.
+        var way = MathF.Abs(d.Y) < 0.5f ? new Vector2(d.X < 0 || (d.X == 0 && _a.GetHashCode() % 2 == 0) ? -1 : 1, 0) : d / length;
         var moved = p.XY() + (way * _room * (1 - length) * _part * _share);
         _a.mt_trans.Position = new Vector3(moved, p.Z);
         _a.mt_trans.LocalPosition = _a.f_InView(_a.mt_trans.LocalPosition);
