@@ -45,6 +45,7 @@ public sealed class C_DogWork : A_Animation, I_Touch
         if (c_animals.Length > 0)
         {
             c_animals[m_idAnimals].f_Activ();
+            c_animals[m_idAnimals].f_Settle(mt_trans);
         }
 
         f_Happy();
