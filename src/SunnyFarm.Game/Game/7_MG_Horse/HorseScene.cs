@@ -42,8 +42,8 @@ public static class HorseScene
     ];
 
     /// <summary>Room (world) left of the floor for a horse's head, and right of it for its tail and its dung before the guide.</summary>
-    public const float FloorLeftRoom = 0.6f;
-    public const float FloorRightRoom = 0.85f;
+    public const float FloorLeftRoom = 0.55f;
+    public const float FloorRightRoom = 0.72f;
 
     /// <summary>The guide stands no further left than this (world x), beside the horse up close on a narrow screen.</summary>
     public const float GuideNearest = 0.8f;
