@@ -252,11 +252,19 @@ def horse():
          f'<path d="M10 92 C4 60 14 24 30 6 C46 26 52 62 46 92 Z" fill="{COAT}" {O}/>\n'
          '<path d="M20 84 C18 62 24 36 30 24 C38 38 40 62 38 84 Z" fill="#e8a48a"/>',
          (28, 90))
+    # a shaped leg, not a stick: a strong forearm, a knobbly knee, a slim cannon, the fetlock, a white sock and a
+    # dark hoof that flares to the ground
+    leg = ('M31 4 C46 4 55 10 55 26 C55 70 50 100 52 122 C53 134 46 142 44 156 L44 196 C48 202 48 210 46 214 '
+           'L54 248 Q55 254 48 254 L14 254 Q7 254 8 248 L16 214 C14 210 14 202 18 196 L18 156 '
+           'C16 142 9 134 10 122 C12 100 7 70 7 26 C7 10 16 4 31 4 Z')
     part("horse_leg", 62, 260,
-         f'<rect x="10" y="4" width="42" height="250" rx="19" fill="{COAT}" {O}/>\n'
-         '<path d="M10 170 L52 170 L52 214 L10 214 Z" fill="#f5e6cc"/>\n'
-         f'<path d="M10 214 L52 214 L52 236 Q52 254 36 254 L26 254 Q10 254 10 236 Z" fill="{MANE}" {O6}/>\n'
-         f'<rect x="10" y="4" width="42" height="250" rx="19" fill="none" {O}/>',
+         f'<path d="{leg}" fill="{COAT}" {O}/>\n'
+         f'<path d="M14 40 C16 80 14 100 18 118" fill="none" stroke="{COAT_LIGHT}" stroke-width="6" opacity="0.7" stroke-linecap="round"/>\n'
+         f'<ellipse cx="31" cy="126" rx="15" ry="7" fill="{COAT_SHADE}" opacity="0.55"/>\n'
+         '<path d="M18 170 L44 170 L44 196 C48 202 48 210 46 214 L16 214 C14 210 14 202 18 196 Z" fill="#f5e6cc"/>\n'
+         f'<path d="M16 214 L46 214 L54 248 Q55 254 48 254 L14 254 Q7 254 8 248 Z" fill="{MANE}" {O6}/>\n'
+         '<path d="M14 236 L48 236" stroke="#6e4121" stroke-width="5" stroke-linecap="round"/>\n'
+         f'<path d="{leg}" fill="none" {O}/>\n',
          (31, 16))
     part("horse_tail", 130, 270,
          f'<path d="M116 12 C80 20 48 60 40 110 C30 160 20 200 30 250 C50 262 62 240 64 220 C80 236 96 222 90 200 '

@@ -291,10 +291,10 @@ XW, XH = 500, 440
 
 
 def xray_content():
-    """The leg inside, as the scanner shows it: bones glowing on a dark blue film."""
+    """The leg inside, as the scanner shows it: bones glowing on a blue film, the leg's shape a lighter blue."""
     return "\n".join([
-        f'<rect x="0" y="0" width="{XW}" height="{XH}" fill="#1e3a5f"/>',
-        f'<path d="M150 0 C160 120 170 240 180 300 C200 380 300 380 320 300 C330 240 340 120 350 0 Z" fill="#2e5a8a"/>',
+        f'<rect x="0" y="0" width="{XW}" height="{XH}" fill="#2f6aa3"/>',
+        f'<path d="M150 0 C160 120 170 240 180 300 C200 380 300 380 320 300 C330 240 340 120 350 0 Z" fill="#5b9bd5"/>',
         f'<rect x="222" y="0" width="56" height="200" rx="26" fill="#eaf6ff"/>',
         f'<ellipse cx="250" cy="212" rx="44" ry="30" fill="#eaf6ff"/>',
         f'<rect x="228" y="236" width="44" height="84" rx="20" fill="#eaf6ff"/>',
@@ -323,6 +323,8 @@ def xray_piece(k):
     body = [f'<g transform="translate({-x0} {-y0})">',
             f'<defs>{clip}</defs>',
             f'<g clip-path="url(#c{k})">{xray_content()}</g>',
+            # a white edge, so that a piece stands out on the dark screen and on the empty film
+            f'<rect x="{x0 + 12}" y="{y0 + 12}" width="{pw - 24}" height="{ph - 24}" rx="14" fill="none" stroke="#ffffff" stroke-width="7" opacity="0.85"/>',
             f'<rect x="{x0 + 4}" y="{y0 + 4}" width="{pw - 8}" height="{ph - 8}" rx="20" fill="none" {O6}/>',
             '</g>']
     write("horse", f"xray_{k}", pw, ph, "\n".join(body))

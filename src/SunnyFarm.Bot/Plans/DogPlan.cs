@@ -5,21 +5,28 @@ using SunnyFarm.Game;
 namespace SunnyFarm.Bot.Plans;
 
 /// <summary>
-/// The dog game: take the dog round behind an animal (on the side away from the pen), then walk it after the
-/// animal in short drags, always keeping it on that side, so that the animal runs to the pen's door.
+/// The dog game: in one long drag, take the dog round to the far side of an animal (seen from the pen) and walk it
+/// after the animal all the way to the pen's door, as a child sweeps the dog along behind a sheep.
 /// </summary>
 /// <remarks>
-/// An animal runs towards the point a unit from the meadow's middle on the side away from the dog; with the dog
-/// straight to its left that point is (1, 0), where the pen's door is. The dog trails the finger by about half a
-/// second, so each drag aims a little ahead of where the animal will be.
+/// An animal runs from the dog; near the pen, pushed roughly towards it, it heads for the door, and further off it
+/// runs towards the point a unit from the meadow's middle on the side away from the dog, which for a push towards
+/// the pen lies near the door too. The dog trails the finger and the animal slows as it nears the door, so the
+/// finger goes at about the animal's pace and stops a little short of the door, never overtaking it.
 /// </remarks>
 public sealed class DogPlan : ILevelPlan
 {
-    /// <summary>How far to the left of the animal the dog pushes it from.</summary>
-    public const float Behind = 0.17f;
+    /// <summary>How far behind the animal (away from the pen) the dog pushes it from.</summary>
+    public const float Behind = 0.4f;
 
     /// <summary>Where the dog waits before it closes in: far enough not to scare the animal yet.</summary>
-    public const float Ready = 0.5f;
+    public const float Ready = C_DogWork.Scare + 0.2f;
+
+    /// <summary>How far short of the pen's door the finger stops.</summary>
+    public const float Short = 0.55f;
+
+    /// <summary>The finger's pace (world units a second): the pace of an animal running in from across the meadow.</summary>
+    public const float Pace = 0.5f;
 
     public BotAction? Next(BotContext context)
     {
@@ -36,19 +43,20 @@ public sealed class DogPlan : ILevelPlan
 
         var at = dog.Transform.Position.XY();
         var grip = dog.Transform.TransformPoint(new Vector3(dog.mc_collider.Offset, 0)).XY();
+        var (bottom, top) = (Bottom(dog), Top(dog));
         var half = cam.HalfWidth;
         C_AnimalsDog? best = null;
         var bestCost = float.MaxValue;
         foreach (var a in dog.f_Herd())
         {
             var p = a.Transform.Position.XY();
-            if (!a.GameObject.ActiveSelf || a.m_work || MathF.Abs(p.X) > half - 0.1f || p.Y > Top(dog) + 0.05f || p.Y < -0.95f)
+            if (!a.GameObject.ActiveSelf || a.m_work || MathF.Abs(p.X) > half - 0.1f || !CanPush(p, bottom, top))
             {
                 continue;
             }
 
             // The nearest to the pen, and to the dog's place behind it.
-            var cost = Vector2.Distance(p, DogScene.Gate) + (0.6f * Vector2.Distance(at, p - new Vector2(Behind, 0)));
+            var cost = Vector2.Distance(p, DogScene.Gate) + (0.6f * Vector2.Distance(at, p - (Towards(p) * Behind)));
             if (cost < bestCost)
             {
                 best = a;
@@ -62,40 +70,57 @@ public sealed class DogPlan : ILevelPlan
         }
 
         var animal = best.Transform.Position.XY();
-        var push = animal - new Vector2(Behind, 0);
-        var ready = animal - new Vector2(Ready, 0);
+        var dir = Towards(animal);
+        var side = new Vector2(-dir.Y, dir.X);
         var offset = grip - at;
-
-        // Behind it already: follow it towards the pen, aiming where it will be by the time the dog gets there.
-        if (Vector2.Distance(at, push) < 0.2f && at.X < animal.X)
-        {
-            var goal = DogScene.Gate;
-            var ahead = animal + ((goal - animal) * (1 - MathF.Exp(-0.5f * 1.1f)));
-            var to = ahead - new Vector2(Behind, 0);
-            return BotAction.Drag(grip, to + offset, 0.9f, 0.35f, "push " + best.GameObject.Name);
-        }
-
-        // Round the animal (never across it) to the place ready behind it, then in.
         var path = new List<Vector2> { grip };
-        if (at.X > ready.X - 0.05f && MathF.Abs(at.Y - animal.Y) < 0.45f)
+
+        // Round the animal (never across it) to the far side of it, unless the dog is there already.
+        var rel = at - animal;
+        var behind = Vector2.Dot(rel, dir) < -Behind + 0.1f;
+        if (!behind && MathF.Abs(Vector2.Dot(rel, side)) < Ready)
         {
-            var y = Math.Clamp(animal.Y + (at.Y >= animal.Y ? 0.45f : -0.45f), -0.95f, Top(dog));
-            path.Add(new Vector2(at.X, y) + offset);
-            path.Add(new Vector2(ready.X, y) + offset);
+            var sign = Vector2.Dot(rel, side) >= 0 ? 1 : -1;
+            var wide = animal + (side * sign * Ready);
+            path.Add(Clamp(wide, bottom, top) + offset);
+            path.Add(Clamp(wide - (dir * Ready), bottom, top) + offset);
         }
 
-        path.Add(ready + offset);
-        path.Add(push + offset);
+        if (!behind)
+        {
+            path.Add(Clamp(animal - (dir * Ready), bottom, top) + offset);
+        }
+
+        // Then after it, straight for the door.
+        path.Add(Clamp(animal - (dir * Behind), bottom, top) + offset);
+        path.Add(Clamp(DogScene.Gate - (dir * Short), bottom, top) + offset);
         var length = 0f;
         for (var i = 1; i < path.Count; i++)
         {
             length += Vector2.Distance(path[i - 1], path[i]);
         }
 
-        return new BotAction(path, Math.Clamp(length / 0.7f, 0.5f, 4f), 0.6f, "to behind " + best.GameObject.Name);
+        return new BotAction(path, Math.Clamp(length / Pace, 0.6f, 7f), 0.4f, "herd " + best.GameObject.Name);
     }
 
-    /// <summary>The highest the dog can go, in the world.</summary>
-    private static float Top(C_DogWork dog) =>
-        dog.Transform.Parent is { } meadow ? meadow.TransformPoint(new Vector3(0, C_DogWork.RangeY.Y, 0)).Y : 0.5f;
+    /// <summary>The way from an animal at <paramref name="_p"/> to the pen's door.</summary>
+    private static Vector2 Towards(Vector2 _p) =>
+        Vector2.Distance(_p, DogScene.Gate) < 1e-3f ? Vector2.UnitX : Vector2.Normalize(DogScene.Gate - _p);
+
+    /// <summary>An animal the dog can get behind: the place behind it, seen from the pen, lies where the dog can run.</summary>
+    private static bool CanPush(Vector2 _p, float _bottom, float _top)
+    {
+        var from = _p - (Towards(_p) * Behind);
+        return from.Y >= _bottom - 0.02f && from.Y <= _top + 0.02f;
+    }
+
+    private static Vector2 Clamp(Vector2 _p, float _bottom, float _top) => _p with { Y = Math.Clamp(_p.Y, _bottom, _top) };
+
+    /// <summary>The highest and the lowest the dog can go, in the world.</summary>
+    private static float Top(C_DogWork dog) => Edge(dog, C_DogWork.RangeY.Y, 0.5f);
+
+    private static float Bottom(C_DogWork dog) => Edge(dog, C_DogWork.RangeY.X, -0.95f);
+
+    private static float Edge(C_DogWork dog, float _local, float _fallback) =>
+        dog.Transform.Parent is { } meadow ? meadow.TransformPoint(new Vector3(0, _local, 0)).Y : _fallback;
 }

@@ -63,7 +63,8 @@ public sealed class HorsePlan : ILevelPlan
             return BotAction.Tap(tap.m_start, "hint: tap");
         }
 
-        return CareMoves.TapWaiting(horse.c_horse, "comfort a horse");
+        // The sad horse whose bubble asks for a tap first, then any other that is still sad.
+        return CareMoves.TapWaiting(horse.c_horse.Where(h => h.m_sad).OrderBy(h => h.c_bubbleIcon is { m_activ: true } ? 0 : 1), "comfort a horse");
     }
 
     /// <summary>The horseshoe work: whichever piece is out and at rest goes where it belongs.</summary>

@@ -125,7 +125,7 @@ public sealed class DogTests
         // Out of the dog's reach it runs on a moment and stops, to graze again.
         h.Run(0.5f);
         Assert.False(goose.m_muve);
-        Assert.InRange(Vector2.Distance(At(goose), At(dog)), C_DogWork.Scare, 0.5f);
+        Assert.InRange(Vector2.Distance(At(goose), At(dog)), C_DogWork.Scare, C_DogWork.Scare + 0.2f);
         Assert.True(goose.IsCoroutineRunning(nameof(C_AnimalsDog.IEIdle)));
         Assert.False(goose.m_work);
     }

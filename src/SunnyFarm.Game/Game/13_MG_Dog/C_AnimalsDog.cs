@@ -12,7 +12,7 @@ namespace SunnyFarm.Game.Levels.Dog;
 public sealed class C_AnimalsDog : A_Animation
 {
     /// <summary>Closer than this to the pen (world units) an animal running from the dog walks in.</summary>
-    public const float Pen = 0.3f;
+    public const float Pen = 0.4f;
 
     public static readonly Vector2 RangeX = new(-3.9f, 3.9f);
     public static readonly Vector2 RangeY = new(-3f, 2.4f);
@@ -20,6 +20,9 @@ public sealed class C_AnimalsDog : A_Animation
     /// <summary>An animal's feet keep this far (world) inside the view's sides and above its bottom edge.</summary>
     public const float SideGap = 0.2f;
     public const float BottomGap = 0.06f;
+
+    /// <summary>The highest an animal's feet go (world y): the whole animal below the count's board and under the trees.</summary>
+    public const float TopFeet = 0.28f;
 
     public Transform[] mt_other = [];
     public Transform[] mt_dog = [];
@@ -39,6 +42,7 @@ public sealed class C_AnimalsDog : A_Animation
 
         m_muve = false;
         m_work = false;
+        m_door = null;
         var side = Random.Range(0, 2) == 0 ? 1 : -1;
         var a = new Vector3(side * Random.Range(2.5f, 5f), Random.Range(-4f, 1.9f), -1);
         var b = new Vector3(Random.Range(-5f, 5f), Random.Range(0, 2) == 0 ? Random.Range(-4.2f, -2.5f) : Random.Range(1f, 2.2f), -1);
@@ -73,8 +77,11 @@ public sealed class C_AnimalsDog : A_Animation
             var rate = f_StepRate(Vector2.Distance(from.XY(), target.XY()));
             f_Face(target.X - from.X);
 
-            // Stepped by hand rather than by a tween: a dog standing on the animal ends the step at once.
+            // Stepped by hand rather than by a tween: a dog standing on the animal ends the step at once. The step
+            // moves the animal on by the curves' change, so that a nudge from a neighbour (the herd keeping its
+            // room) is kept rather than undone.
             var step = 0f;
+            var last = new Vector2(x.Evaluate(0), y.Evaluate(0));
             while (step < 1)
             {
                 step += rate * Time.DeltaTime;
@@ -83,7 +90,10 @@ public sealed class C_AnimalsDog : A_Animation
                     break;
                 }
 
-                mt_trans.LocalPosition = new Vector3(x.Evaluate(step), y.Evaluate(step), from.Z);
+                var now = new Vector2(x.Evaluate(step), y.Evaluate(step));
+                var l = mt_trans.LocalPosition;
+                mt_trans.LocalPosition = f_InView(new Vector3(l.XY() + now - last, from.Z));
+                last = now;
                 yield return null;
             }
 
@@ -107,14 +117,15 @@ public sealed class C_AnimalsDog : A_Animation
         var fit = mt_trans.Parent?.LocalScale.X ?? 1;
         var side = (-A_Level.f_LeftEdge() - SideGap) / fit;
         var bottom = (-1 + BottomGap) / fit;
+        var top = TopFeet / fit;
         var (x, y) = (_local.X, _local.Y);
         if (_mirror)
         {
             x = x > side ? (2 * side) - x : x < -side ? (-2 * side) - x : x;
-            y = y < bottom ? (2 * bottom) - y : y;
+            y = y < bottom ? (2 * bottom) - y : y > top ? (2 * top) - y : y;
         }
 
-        return new Vector3(Math.Clamp(x, -side, side), MathF.Max(y, bottom), _local.Z);
+        return new Vector3(Math.Clamp(x, -side, side), Math.Clamp(y, bottom, top), _local.Z);
     }
 
     /// <summary>A grazing step: random, but back inwards beyond the meadow's edges.</summary>
@@ -240,7 +251,7 @@ public sealed class C_AnimalsDog : A_Animation
     }
 
     /// <summary>How near the pen (world units) an animal pushed towards it heads for its gate, and how straight (the cosine).</summary>
-    public const float Funnel = 1f;
+    public const float Funnel = 1.4f;
     public const float FunnelCos = 0.35f;
 
     /// <summary>The dog has just left: a fifth of a second more of running, then the animal stops.</summary>
@@ -266,6 +277,32 @@ public sealed class C_AnimalsDog : A_Animation
         }
     }
 
+    /// <summary>Where along the pen's front this animal goes in, while it walks there (the gate's own point otherwise).</summary>
+    public Vector2? m_door;
+
+    /// <summary>The animals' doorways along the pen's front, a spacing apart either side of the gate.</summary>
+    public const int Doorways = 3;
+
+    /// <summary>
+    /// The doorway nearest the gate that no other animal walking in is heading for, so that animals penned at one
+    /// time go in side by side instead of one on top of another.
+    /// </summary>
+    public Vector2 f_FreeDoor()
+    {
+        var gate = mt_target.Position.XY();
+        for (var k = 0; k < Doorways; k++)
+        {
+            var door = gate + new Vector2((k % 2 == 0 ? 1 : -1) * ((k + 1) / 2) * S_Animals.Spacing, 0);
+            if (!Array.Exists(mt_other, o => o != mt_trans && o.GameObject.ActiveSelf && o.GameObject.GetComponent<C_AnimalsDog>() is { m_work: true, m_door: { } d }
+                && Vector2.Distance(d, door) < S_Animals.Spacing * 0.9f))
+            {
+                return door;
+            }
+        }
+
+        return gate;
+    }
+
     /// <summary>Into the pen: a walk of two seconds to its gate, a sparkle, gone, and counted.</summary>
     public IEnumerator IEDone()
     {
@@ -274,11 +311,24 @@ public sealed class C_AnimalsDog : A_Animation
         StopCoroutine(nameof(IEWaitHappy));
         f_SetAnimation(E_Animation.Walk);
         var p = mt_trans.Position;
-        var goal = mt_target.Position;
+        var goal = new Vector3(f_FreeDoor(), mt_target.Position.Z);
+        m_door = goal.XY();
         var x = C_Curve.f_GetCurve(p.X, goal.X);
         var y = C_Curve.f_GetCurve(p.Y, goal.Y);
         f_Face(goal.X - p.X);
-        yield return Tween.Move(mt_trans, x, y, 0.5f);
+
+        // By the curves' change each frame, as in grazing: animals going in together make room for each other.
+        var step = 0f;
+        var last = p.XY();
+        while (step < 1)
+        {
+            step = MathF.Min(1, step + (0.5f * Time.DeltaTime));
+            var now = new Vector2(x.Evaluate(step), y.Evaluate(step));
+            var at = mt_trans.Position;
+            mt_trans.Position = new Vector3(at.XY() + now - last, at.Z);
+            last = now;
+            yield return null;
+        }
 
         C_Particle.f_Clik(mt_trans.Position.XY());
         f_Activ(false);

@@ -11,7 +11,7 @@ namespace SunnyFarm.Game.Levels.Dog;
 public sealed class C_DogWork : A_Animation, I_Touch
 {
     /// <summary>Animals closer than this to the dog (world units) run from it.</summary>
-    public const float Scare = 0.3f;
+    public const float Scare = 0.5f;
 
     /// <summary>Where the dog may run, in the meadow's space.</summary>
     public static readonly Vector2 RangeX = new(-3.9f, 3.9f);
@@ -45,6 +45,7 @@ public sealed class C_DogWork : A_Animation, I_Touch
         if (c_animals.Length > 0)
         {
             c_animals[m_idAnimals].f_Activ();
+            c_animals[m_idAnimals].f_Settle(mt_trans);
         }
 
         f_Happy();

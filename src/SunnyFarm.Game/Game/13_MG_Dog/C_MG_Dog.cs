@@ -20,6 +20,9 @@ public sealed class C_MG_Dog : A_Level
     private static readonly Comparison<C_OrderLeyer> HigherFirst = (p, q) => q.Transform.LocalPosition.Y.CompareTo(p.Transform.LocalPosition.Y);
 
     public A_ActivObj a_arrow = null!;
+
+    /// <summary>The count as pictures: a head for every animal to bring in, filled in as they are penned.</summary>
+    public C_PenTally? c_tally;
     public C_DogWork[] c_dog = [];
 
     /// <summary>The hint hand for a child who waits: the dog dragged towards the animal nearest the pen.</summary>
@@ -34,6 +37,7 @@ public sealed class C_MG_Dog : A_Level
     {
         c_idleHint ??= C_IdleHint.f_Watch(this, f_IdleHint);
         a_arrow.f_Init();
+        c_tally?.f_Hide();
         foreach (var d in c_dog)
         {
             d.f_Init();
@@ -52,6 +56,7 @@ public sealed class C_MG_Dog : A_Level
         if (c_dog.Length > 0)
         {
             c_dog[a].f_Activ(true);
+            f_ShowTally(c_dog[a].m_idAnimals);
         }
 
         if (C_MG_Final._get is { } final)
@@ -76,6 +81,7 @@ public sealed class C_MG_Dog : A_Level
 
         m_idStep++;
         C_Score._get?.f_AddCount();
+        c_tally?.f_Add();
         if (m_idStep < Herd)
         {
             return;
@@ -94,6 +100,22 @@ public sealed class C_MG_Dog : A_Level
         C_Sound._get?.f_SetVoice(Random.Range(VoiceId.PraiseGreatJob, VoiceId.PraiseFantastic + 1));
         a_arrow.f_Activ(false);
         C_MG_Final.f_ShowPodium(E_Levels.dog, winner);
+    }
+
+    /// <summary>The heads of the herd in play take the counter's place (the counter keeps counting, unseen).</summary>
+    private void f_ShowTally(int _herd)
+    {
+        if (c_tally is null)
+        {
+            return;
+        }
+
+        c_tally.f_Show(_herd);
+        if (C_Score._get is { } score)
+        {
+            score.StopCoroutine(nameof(A_ActivObj.IEActiv));
+            score.GameObject.SetActive(false);
+        }
     }
 
     /// <summary>Asks the hint hand to drag the dog to the animal nearest the pen; false while no dog waits.</summary>
@@ -126,7 +148,15 @@ public sealed class C_MG_Dog : A_Level
         return true;
     }
 
-    protected override void Update() => f_SetOrderCheck();
+    protected override void Update()
+    {
+        if (Array.Find(c_dog, d => d.GameObject.ActiveSelf) is { } dog && dog.m_idAnimals >= 0 && dog.m_idAnimals < dog.c_animals.Length)
+        {
+            dog.c_animals[dog.m_idAnimals].f_Spread(dog.Transform, Time.DeltaTime);
+        }
+
+        f_SetOrderCheck();
+    }
 
     /// <summary>Whatever stands lower on the meadow is drawn in front: the figures are layered by their height every frame.</summary>
     public void f_SetOrderCheck()

@@ -25,6 +25,13 @@ public static class DogScene
     public const float SheepSize = 0.38f;
     public const float GooseSize = 0.36f;
 
+    /// <summary>The count's board, at the top in the middle (in the world).</summary>
+    public static readonly Vector3 TallyAt = new(0, 0.8f, -3);
+
+    /// <summary>The pen's size (its picture's scale) and how high above its door the arrow bobs.</summary>
+    public const float PenScale = 0.87f;
+    public const float ArrowAbove = 0.62f;
+
     public static C_MG_Dog Build(Transform parent)
     {
         var go = SceneKit.Obj("Level_" + E_Levels.dog, parent);
@@ -32,9 +39,10 @@ public static class DogScene
         var level = go.AddComponent<C_MG_Dog>();
         SceneKit.SpriteObj("Grass", root, "dog/meadow", new Vector3(0, 0, 5), 0);
         var pen = SceneKit.SpriteObj("Pen", root, "dog/pen", new Vector3(Gate, 2), 10);
-        pen.Transform.LocalScale = new Vector3(0.62f, 0.62f, 1);
+        pen.Transform.LocalScale = new Vector3(PenScale, PenScale, 1);
         var gate = SceneKit.Obj("Gate", root, new Vector3(Gate, 0)).Transform;
-        level.a_arrow = Arrow(root, new Vector3(Gate.X, Gate.Y + 0.48f, -2));
+        level.a_arrow = Arrow(root, new Vector3(Gate.X, Gate.Y + ArrowAbove, -2));
+        level.c_tally = C_PenTally.Build(root, TallyAt, C_MG_Dog.Herd, [SceneKit.GetSprite("common/score_icon_0"), SceneKit.GetSprite("common/score_icon_1")]);
 
         var meadow = SceneKit.Obj("Meadow", root).Transform;
         var fit = MeadowScale();

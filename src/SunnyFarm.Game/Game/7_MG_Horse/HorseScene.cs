@@ -41,9 +41,9 @@ public static class HorseScene
         new(0.45f, 0.55f),
     ];
 
-    /// <summary>Room (world) left of the floor for a horse's head, and right of it for its tail before the guide.</summary>
-    public const float FloorLeftRoom = 0.6f;
-    public const float FloorRightRoom = 0.55f;
+    /// <summary>Room (world) left of the floor for a horse's head, and right of it for its tail and its dung before the guide.</summary>
+    public const float FloorLeftRoom = 0.55f;
+    public const float FloorRightRoom = 0.72f;
 
     /// <summary>The guide stands no further left than this (world x), beside the horse up close on a narrow screen.</summary>
     public const float GuideNearest = 0.8f;
@@ -64,6 +64,9 @@ public static class HorseScene
 
     /// <summary>The bin the splinter and the leaves go into, on the floor left of the close-up horse.</summary>
     public static readonly Vector3 BinPlace = new(-1.08f, -0.7f, -0.3f);
+
+    /// <summary>The bin's touch area, in its own space: half as wide again as its picture.</summary>
+    public static readonly Vector2 BinTouch = new(0.8f, 0.75f);
 
     public static A_Level Build(Transform parent)
     {
@@ -104,6 +107,12 @@ public static class HorseScene
         var bin = InstrumentKit.Bin(go.Transform, BinPlace, HorseTools.OrderBin);
         bin.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1);
         bin.GameObject.Name = "HorseBin";
+        if (bin.GetComponent<BoxCollider2D>() is { } mouth)
+        {
+            // A leaf or the splinter let go over the bin's rim, or just beside it, still drops in.
+            mouth.Size = BinTouch;
+        }
+
         HorseTools.Build(level, tools, ToolPlace, bin);
         level.c_muud = Leaves(go.Transform, level.c_horse[0], bin);
         level.c_instrument[C_MG_Horse.VariantShoe] = PodkovaScene.Build(go.Transform, OrderCloseUp + 10);

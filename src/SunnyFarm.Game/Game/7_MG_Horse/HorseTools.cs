@@ -22,6 +22,15 @@ public static class HorseTools
     private static readonly Vector3 LegScanAt = new(0.0f, -0.2f, -0.06f);
     private static readonly Vector3[] FoamAt = [new(-0.22f, 0.1f, -0.05f), new(0.16f, 0.02f, -0.05f), new(-0.02f, 0.26f, -0.05f)];
 
+    /// <summary>
+    /// The touch areas of the spots a small child aims at, in their own space: a mouth, a dung heap (both wider than
+    /// the picture, so that a tool let go beside it still counts) and the splinter.
+    /// </summary>
+    public const float MouthSize = 0.46f;
+    public static readonly Vector2 DungSize = new(0.62f, 0.46f);
+    public static readonly Vector2 DungCentre = new(0, 0.14f);
+    public const float SplinterSize = 0.3f;
+
     public static void Build(C_MG_Horse level, Transform tools, Vector3 place, C_TrashBox bin)
     {
         var i = level.c_instrument;
@@ -32,7 +41,13 @@ public static class HorseTools
         {
             var order = HorseScene.HorseOrder(h);
             var head = horses[h].Transform.Find("figure/body/head") ?? horses[h].Transform;
-            mouths[h] = TargetKit.Mouth(head, MouthAt, horses[h], E_Animation.Eat, horses[h].c_bubbleIcon, 0.3f);
+            mouths[h] = TargetKit.Mouth(head, MouthAt, horses[h], E_Animation.Eat, horses[h].c_bubbleIcon, MouthSize);
+            if (horses[h].c_targetPoop?.mc_collider is BoxCollider2D dung)
+            {
+                dung.Size = DungSize;
+                dung.Offset = DungCentre;
+            }
+
             drinks[h] = CareSpotKit.Drink(horses[h], new Vector3(0.5f, 0.5f, -0.02f), new Vector2(0.55f, 0.9f), new Vector3(0.06f, -0.44f, -0.01f), 0.6f, order);
         }
 
@@ -56,7 +71,7 @@ public static class HorseTools
         var injection = TargetKit.InjectionSpot(body, ShoulderAt, 0.26f);
         CareSpotKit.Lift(injection, order);
         i[C_MG_Horse.ToolSyringe] = InstrumentKit.Syringe(tools, place, [injection]);
-        var pillMouth = TargetKit.Mouth(head, MouthAt, horse, E_Animation.Pill, null, 0.3f);
+        var pillMouth = TargetKit.Mouth(head, MouthAt, horse, E_Animation.Pill, null, MouthSize);
         i[C_MG_Horse.ToolPill] = Named(InstrumentKit.Food(tools, place, "tool_pill", [pillMouth], C_MG_Horse.ReportPill, scale: 0.8f), "Pill");
         i[C_MG_Horse.VariantMedicine] = ScanerKit.Toy(tools, place, body, TummyAt, order);
 
@@ -73,7 +88,7 @@ public static class HorseTools
         }
 
         CareSpotKit.Lift(sore, order);
-        var splinter = TargetKit.Thing(spots.Transform, SplinterAt + new Vector3(0.01f, 0.01f, -0.02f), "horse/splinter", 0.18f);
+        var splinter = TargetKit.Thing(spots.Transform, SplinterAt + new Vector3(0.01f, 0.01f, -0.02f), "horse/splinter", SplinterSize);
         CareSpotKit.Lift(splinter, OrderBin + 2);
         i[C_MG_Horse.ToolTweezers] = InstrumentKit.Tweezers(tools, place, [splinter], bin);
         i[C_MG_Horse.VariantSplinter] = PuzzleScene.Build(tools, place, leg, LegScanAt, order);

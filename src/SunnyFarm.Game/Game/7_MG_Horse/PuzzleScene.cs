@@ -13,13 +13,16 @@ public static class PuzzleScene
     public static readonly Vector2 PictureAt = new(-0.38f, 0.02f);
     public static readonly Vector2 PieceSize = new(0.5f, 0.44f);
 
-    /// <summary>Where the pieces wait in the screen, beside the picture, once they have flown apart.</summary>
+    /// <summary>
+    /// Where the pieces wait in the screen once they have flown apart: beside the picture, two by two and none on
+    /// another, each away from its own place.
+    /// </summary>
     public static readonly Vector3[] PieceStart =
     [
-        new(0.48f, 0.38f, -0.2f),
-        new(0.88f, -0.04f, -0.2f),
-        new(0.4f, -0.34f, -0.2f),
-        new(0.86f, 0.46f, -0.2f),
+        new(0.91f, -0.22f, -0.2f),
+        new(0.41f, -0.2f, -0.2f),
+        new(0.91f, 0.28f, -0.2f),
+        new(0.41f, 0.3f, -0.2f),
     ];
 
     public static C_Scaner Build(Transform tools, Vector3 place, Transform leg, Vector3 spotAt, int spotOrder)
