@@ -26,8 +26,23 @@ public static class TractorScene
     public const float CowScale = 0.6f;
     public const float CloudScale = 0.75f;
 
+    /// <summary>Mown paths on each tile, the things lying along each, and the things lying loose besides.</summary>
+    public const int PathsPerTile = 2;
+    public const int ThingsPerPath = 5;
+    public const int LooseThings = 6;
+
     /// <summary>Things to collect on each tile.</summary>
-    public const int ItemsPerTile = 14;
+    public const int ItemsPerTile = (PathsPerTile * ThingsPerPath) + LooseThings;
+
+    /// <summary>A path's length from its first thing to its last, and its width.</summary>
+    public const float PathLength = 1.8f;
+    public const float PathWidth = 0.42f;
+
+    /// <summary>The square a tractor touches to pick a thing up: a little larger than its picture, for a wandering drive.</summary>
+    public const float ThingBox = 0.36f;
+
+    /// <summary>The ways a path may run.</summary>
+    private static readonly float[] PathAngles = [0, 45, 90, 135];
 
     /// <summary>Where the wheel stands: this far in from the screen's right edge, at this height.</summary>
     public const float HelmInset = 0.5f;
@@ -150,8 +165,41 @@ public static class TractorScene
             decor.Transform.LocalScale = new Vector3(size, size, 1);
         }
 
-        // Obstacles keep to the tile's middle: away from its corners, where the tractors start, and from its edges.
+        // The mown paths come first, each with a row of things along it: a tractor driven down a path picks up
+        // the whole row, even one that wanders a little.
         var blocked = new List<(Vector2 At, Vector2 Half)>();
+        var items = new List<C_ItemsTractor>();
+        for (var p = 0; p < PathsPerTile; p++)
+        {
+            var angle = PathAngles[rnd.Next(PathAngles.Length)];
+            var along = new Vector2(MathF.Cos(angle * MathF.PI / 180), MathF.Sin(angle * MathF.PI / 180));
+            var reach = (half - 0.4f) - (MathF.Max(MathF.Abs(along.X), MathF.Abs(along.Y)) * PathLength / 2);
+            var mid = Vector2.Zero;
+            for (var tries = 0; tries < 40; tries++)
+            {
+                mid = new Vector2(R(-reach, reach), R(-reach, reach));
+                if (PathClear(blocked, mid, along))
+                {
+                    break;
+                }
+            }
+
+            var stripe = SceneKit.SpriteObj("Path" + p, t, "tractor/path", new Vector3(mid, 0.08f), OrderDecor + 2);
+            var cell = stripe.Sprite?.Size ?? new Vector2(1.6f, 0.34f);
+            stripe.Transform.LocalScale = new Vector3((PathLength + 0.5f) / cell.X, PathWidth / cell.Y, 1);
+            stripe.Transform.LocalAngle = angle;
+            for (var k = 0; k < ThingsPerPath; k++)
+            {
+                var at = mid + (along * ((k - ((ThingsPerPath - 1) / 2f)) * (PathLength / (ThingsPerPath - 1))));
+                blocked.Add((at, new Vector2(ThingBox / 2)));
+                items.Add(Item(t, at, items.Count));
+            }
+        }
+
+        var stones = SceneKit.SpriteObj("Stones", t, "tractor/stones", new Vector3(R(-half + 0.4f, half - 0.4f), R(-half + 0.4f, half - 0.4f), 0.09f), OrderDecor + 1);
+        stones.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1);
+
+        // Obstacles keep to the tile's middle: away from its corners, where the tractors start, and from its edges.
         foreach (var name in kind.Obstacles)
         {
             var (sprite, size, angle) = name switch
@@ -184,16 +232,33 @@ public static class TractorScene
         blocked.Add((strollY, new Vector2(1f, 0.2f)));
         grass.a_anim = [Stroller(t, kind.Stroller, strollY.Y, OrderAnimals + 20)];
 
-        var items = new List<C_ItemsTractor>();
-        for (var i = 0; i < ItemsPerTile; i++)
+        for (var i = 0; i < LooseThings; i++)
         {
-            var at = Free(blocked, new Vector2(0.12f, 0.12f), half - 0.35f, 0.12f, () => new Vector2(R(-half + 0.35f, half - 0.35f), R(-half + 0.35f, half - 0.35f)));
-            blocked.Add((at, new Vector2(0.12f, 0.12f)));
-            items.Add(Item(t, at, i));
+            var at = Free(blocked, new Vector2(ThingBox / 2), half - 0.35f, 0.12f, () => new Vector2(R(-half + 0.35f, half - 0.35f), R(-half + 0.35f, half - 0.35f)));
+            blocked.Add((at, new Vector2(ThingBox / 2)));
+            items.Add(Item(t, at, items.Count));
         }
 
         grass.c_items = [.. items];
         return grass;
+    }
+
+    /// <summary>True when a path through <paramref name="mid"/> along <paramref name="along"/> keeps clear of the paths laid already.</summary>
+    private static bool PathClear(List<(Vector2 At, Vector2 Half)> blocked, Vector2 mid, Vector2 along)
+    {
+        for (var k = -1f; k <= 1f; k += 0.25f)
+        {
+            var at = mid + (along * (k * PathLength / 2));
+            foreach (var (b, _) in blocked)
+            {
+                if (Vector2.Distance(at, b) < PathWidth + ThingBox)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
     }
 
     /// <summary>
@@ -267,9 +332,13 @@ public static class TractorScene
     private static C_ItemsTractor Item(Transform tile, Vector2 at, int index)
     {
         var go = SceneKit.Obj("Thing" + index, tile, new Vector3(at, -0.05f));
-        var box = SceneKit.AddBox(go, new Vector2(0.22f, 0.22f));
+        var box = SceneKit.AddBox(go, new Vector2(ThingBox, ThingBox));
         box.Queryable = false;
+        var glow = SceneKit.SpriteObj("Glow", go.Transform, "tractor/item_glow", new Vector3(0, 0, 0.02f), OrderItems - 1);
+        glow.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1);
+        glow.Color = Color.White.WithAlpha(0.8f);
         var item = go.AddComponent<C_ItemsTractor>();
+        item.mg_glow = glow.GameObject;
         item.mc_collider = box;
         item.m_order = OrderItems;
         item.ms_sprite = [.. ItemSprites.Select(SceneKit.GetSprite)];
