@@ -13,7 +13,7 @@ namespace SunnyFarm.Bot.Plans;
 public sealed class TractorPlan : ILevelPlan
 {
     /// <summary>How far from the wheel's middle the finger turns it.</summary>
-    public const float Grip = 0.24f;
+    public const float Grip = 0.3f;
 
     /// <summary>How far either side of the straight line the tractor needs room.</summary>
     public const float Room = 0.2f;
@@ -22,7 +22,7 @@ public sealed class TractorPlan : ILevelPlan
     private const int Rays = 48;
 
     /// <summary>How far from the straight line a thing is still picked up (the tractor's half width, the thing's half box).</summary>
-    private const float Reach = 0.26f;
+    private const float Reach = 0.3f;
 
     /// <summary>The longest straight drive looked at.</summary>
     private const float Longest = 3.6f;

@@ -28,18 +28,18 @@ public static class TractorScene
 
     /// <summary>Mown paths on each tile, the things lying along each, and the things lying loose besides.</summary>
     public const int PathsPerTile = 2;
-    public const int ThingsPerPath = 5;
+    public const int ThingsPerPath = 6;
     public const int LooseThings = 6;
 
     /// <summary>Things to collect on each tile.</summary>
     public const int ItemsPerTile = (PathsPerTile * ThingsPerPath) + LooseThings;
 
     /// <summary>A path's length from its first thing to its last, and its width.</summary>
-    public const float PathLength = 1.8f;
+    public const float PathLength = 2.2f;
     public const float PathWidth = 0.42f;
 
     /// <summary>The square a tractor touches to pick a thing up: a little larger than its picture, for a wandering drive.</summary>
-    public const float ThingBox = 0.36f;
+    public const float ThingBox = 0.44f;
 
     /// <summary>The ways a path may run.</summary>
     private static readonly float[] PathAngles = [0, 45, 90, 135];
@@ -335,7 +335,7 @@ public static class TractorScene
         var box = SceneKit.AddBox(go, new Vector2(ThingBox, ThingBox));
         box.Queryable = false;
         var glow = SceneKit.SpriteObj("Glow", go.Transform, "tractor/item_glow", new Vector3(0, 0, 0.02f), OrderItems - 1);
-        glow.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1);
+        glow.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1);
         glow.Color = Color.White.WithAlpha(0.8f);
         var item = go.AddComponent<C_ItemsTractor>();
         item.mg_glow = glow.GameObject;
