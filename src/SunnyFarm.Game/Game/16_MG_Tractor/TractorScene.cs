@@ -200,6 +200,7 @@ public static class TractorScene
         stones.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1);
 
         // Obstacles keep to the tile's middle: away from its corners, where the tractors start, and from its edges.
+        var solid = new List<(Vector2 At, Vector2 Half)>();
         foreach (var name in kind.Obstacles)
         {
             var (sprite, size, angle) = name switch
@@ -212,6 +213,7 @@ public static class TractorScene
             };
             var at = Free(blocked, size / 2, 1.15f, 0.35f, () => new Vector2(R(-1.15f, 1.15f), R(-1.15f, 1.15f)));
             blocked.Add((at, size / 2));
+            solid.Add((at, size / 2));
             var o = SceneKit.Obj(C_TractorSmall.Ground, t, new Vector3(at, 0));
             var sr = SceneKit.SpriteObj("Picture", o.Transform, sprite, Vector3.Zero, OrderGround);
             sr.Transform.LocalAngle = angle;
@@ -219,16 +221,19 @@ public static class TractorScene
         }
 
         var groups = new List<C_TractorDetect>();
+        var herds = new List<(Vector2 At, Vector2 Half)>();
         for (var g = 0; g < kind.Groups.Length; g++)
         {
             var at = Free(blocked, new Vector2(0.45f, 0.4f), 1.6f, 0.25f, () => new Vector2(R(-1.6f, 1.6f), R(-1.6f, 1.6f)));
             blocked.Add((at, new Vector2(0.45f, 0.4f)));
+            herds.Add((at, new Vector2(0.45f + C_AnimalsTractor.RunFarthest, 0.4f + C_AnimalsTractor.RunFarthest)));
             groups.Add(Group(t, kind.Groups[g], at, OrderAnimals + (g * 8), rnd));
         }
 
         grass.c_detect = [.. groups];
 
-        var strollY = Free(blocked, new Vector2(1f, 0.2f), 1.6f, 0.1f, () => new Vector2(0, R(-1.6f, 1.6f)));
+        // The stroller's lane keeps as far as it can from where the groups scatter to.
+        var strollY = Lane(solid, herds);
         blocked.Add((strollY, new Vector2(1f, 0.2f)));
         grass.a_anim = [Stroller(t, kind.Stroller, strollY.Y, OrderAnimals + 20)];
 
@@ -241,6 +246,37 @@ public static class TractorScene
 
         grass.c_items = [.. items];
         return grass;
+    }
+
+    /// <summary>The height of the stroller's lane: clear of the obstacles, and the farthest it can be from the groups' ground.</summary>
+    private static Vector2 Lane(List<(Vector2 At, Vector2 Half)> solid, List<(Vector2 At, Vector2 Half)> herds)
+    {
+        var lane = new Vector2(1f, 0.2f);
+        var best = Vector2.Zero;
+        var bestScore = float.MinValue;
+        for (var y = -1.6f; y <= 1.6f; y += 0.05f)
+        {
+            var score = 0f;
+            foreach (var (b, h) in solid)
+            {
+                score -= MathF.Abs(b.X) < lane.X + h.X && MathF.Abs(y - b.Y) < lane.Y + h.Y ? 10 : 0;
+            }
+
+            var gap = 9f;
+            foreach (var (b, h) in herds)
+            {
+                gap = MathF.Min(gap, MathF.Abs(b.X) < lane.X + h.X ? MathF.Abs(y - b.Y) - h.Y - lane.Y : 9);
+            }
+
+            score += MathF.Min(gap, 0.3f);
+            if (score > bestScore)
+            {
+                bestScore = score;
+                best = new Vector2(0, y);
+            }
+        }
+
+        return best;
     }
 
     /// <summary>True when a path through <paramref name="mid"/> along <paramref name="along"/> keeps clear of the paths laid already.</summary>
@@ -294,7 +330,7 @@ public static class TractorScene
         var d = go.AddComponent<C_TractorDetect>();
         d.mc_collider = box;
         var scale = kind == TopViewFigures.Sheep ? SheepScale : ChickenScale;
-        Vector2[] places = [new(-0.16f, 0.1f), new(0.16f, 0.12f), new(0, -0.12f)];
+        Vector2[] places = [new(-0.19f, 0.1f), new(0.19f, 0.12f), new(0, -0.15f)];
         d.a_anim = new C_AnimalsTractor[places.Length];
         for (var i = 0; i < places.Length; i++)
         {
