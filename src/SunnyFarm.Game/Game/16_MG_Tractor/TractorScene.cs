@@ -144,7 +144,7 @@ public static class TractorScene
         c.ms_sprite = [SceneKit.GetSprite("tractor/cloud_0"), SceneKit.GetSprite("tractor/cloud_1")];
         c.ms_spriteShadow = [SceneKit.GetSprite("tractor/cloud_shadow_0"), SceneKit.GetSprite("tractor/cloud_shadow_1")];
         c.ms_srShadow = SceneKit.SpriteObj("Shadow", go.Transform, "tractor/cloud_shadow_0", new Vector3(0.35f, -0.5f, 1.5f), OrderShadows + i);
-        c.ms_srShadow.Color = Color.White.WithAlpha(0.3f);
+        c.ms_srShadow.Color = Color.White.WithAlpha(0.16f);
         c.ms_sr = SceneKit.SpriteObj("Puff", go.Transform, "tractor/cloud_0", Vector3.Zero, OrderClouds + i);
         c.ms_sr.Color = Color.White.WithAlpha(0.72f);
         go.Transform.LocalScale = new Vector3(CloudScale, CloudScale, 1);
@@ -157,9 +157,9 @@ public static class TractorScene
         var half = Tile / 2;
         float R(float a, float b) => a + ((b - a) * (float)rnd.NextDouble());
 
-        for (var i = 0; i < 26; i++)
+        for (var i = 0; i < 30; i++)
         {
-            var sprite = i < 3 ? "tractor/patch" : i < 9 ? "tractor/flowers" : "tractor/tuft_" + (i % 3);
+            var sprite = i < 3 ? "tractor/patch" : i < 11 ? "tractor/flowers" : "tractor/tuft_" + (i % 3);
             var decor = SceneKit.SpriteObj("Decor" + i, t, sprite, new Vector3(R(-half + 0.3f, half - 0.3f), R(-half + 0.3f, half - 0.3f), 0.1f), i < 3 ? OrderDecor : OrderDecor + 1);
             var size = i < 3 ? R(0.9f, 1.4f) : R(0.9f, 1.5f);
             decor.Transform.LocalScale = new Vector3(size, size, 1);
