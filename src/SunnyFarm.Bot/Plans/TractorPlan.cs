@@ -25,7 +25,7 @@ public sealed class TractorPlan : ILevelPlan
     private const float Reach = 0.3f;
 
     /// <summary>The longest straight drive looked at.</summary>
-    private const float Longest = 3.6f;
+    private const float Longest = 4f;
 
     /// <summary>What a drive costs besides its driving: turning the wheel and looking again.</summary>
     private const float Pause = 0.6f;

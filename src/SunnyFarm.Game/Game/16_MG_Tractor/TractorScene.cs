@@ -28,14 +28,14 @@ public static class TractorScene
 
     /// <summary>Mown paths on each tile, the things lying along each, and the things lying loose besides.</summary>
     public const int PathsPerTile = 2;
-    public const int ThingsPerPath = 6;
+    public const int ThingsPerPath = 7;
     public const int LooseThings = 6;
 
     /// <summary>Things to collect on each tile.</summary>
     public const int ItemsPerTile = (PathsPerTile * ThingsPerPath) + LooseThings;
 
     /// <summary>A path's length from its first thing to its last, and its width.</summary>
-    public const float PathLength = 2.2f;
+    public const float PathLength = 2.6f;
     public const float PathWidth = 0.42f;
 
     /// <summary>The square a tractor touches to pick a thing up: a little larger than its picture, for a wandering drive.</summary>
