@@ -273,7 +273,7 @@ public sealed class TractorTests
     }
 
     [Fact]
-    public void A_group_scatters_within_a_unit_walks_back_and_reacts_again_only_after_two_seconds()
+    public void A_group_scatters_apart_within_a_unit_walks_back_and_reacts_again_only_after_two_seconds()
     {
         using var h = new GameHarness(E_Levels.tractor, 8);
         var game = Quiet(h);
@@ -287,6 +287,16 @@ public sealed class TractorTests
         h.Run(0.9f);
         Assert.All(group.a_anim, a => Assert.True(MathF.Abs(a.mt_trans.LocalPosition.X) <= 1 && MathF.Abs(a.mt_trans.LocalPosition.Y) <= 1));
         Assert.Contains(group.a_anim, a => a.mt_trans.LocalPosition != a.m_startPos);
+
+        // Each runs out on its own side: the flock scatters apart, none onto another.
+        var spots = group.a_anim.Select(a => a.mt_trans.LocalPosition.XY()).ToList();
+        for (var i = 0; i < spots.Count; i++)
+        {
+            for (var k = i + 1; k < spots.Count; k++)
+            {
+                Assert.True(Vector2.Distance(spots[i], spots[k]) > 0.25f, $"animals {i} and {k} ran to {spots[i]} and {spots[k]}");
+            }
+        }
 
         // Still on the group: nothing more until its two seconds are up, then it scatters again.
         h.Run(0.9f);

@@ -30,7 +30,7 @@ public sealed class C_AnimalsTractor : A_Animation
     public void f_SetScale(float _pos, float _dir) => f_Face(_pos < _dir ? 1 : -1);
 
     /// <summary>How far either side of its own way out an animal may run, in degrees, and how far it runs.</summary>
-    public const float Spread = 40;
+    public const float Spread = 35;
     public const float RunNearest = 0.4f;
     public const float RunFarthest = 0.7f;
 
