@@ -310,6 +310,31 @@ public sealed class TractorTests
     }
 
     [Fact]
+    public void A_roaming_tractor_heading_under_the_wheel_turns_back_before_it_gets_there()
+    {
+        using var h = new GameHarness(E_Levels.tractor, 5);
+        var game = Quiet(h);
+        var other = game.c_tractor.First(t => !t.m_player);
+        var wheel = Wheel(h);
+        var start = wheel + new Vector2(-C_MG_Tractor.HelmKeepOff - 0.3f, 0);
+        other.mt_trans.Position = new Vector3(start, other.mt_trans.Position.Z);
+        other.f_Rotate(-90);
+        other.m_speed = C_TractorSmall.MaxSpeed;
+        other.m_timeRandom = 10;
+        other.m_avtomat = true;
+
+        var nearest = float.MaxValue;
+        for (var i = 0; i < 120; i++)
+        {
+            h.Step(1);
+            nearest = MathF.Min(nearest, Vector2.Distance(At(other), Wheel(h)));
+        }
+
+        Assert.True(nearest > C_MG_Tractor.HelmKeepOff - 0.1f, $"came within {nearest:0.00} of the wheel");
+        Assert.True(Vector2.Dot(other.mt_trans.Up, Wheel(h) - At(other)) < 0, "still heading for the wheel");
+    }
+
+    [Fact]
     public void The_fiftieth_pickup_ends_the_game_at_once_and_a_late_one_counts_nothing()
     {
         using var h = new GameHarness(E_Levels.tractor, 9);
