@@ -38,6 +38,14 @@ def decor():
             body.append(f'<circle cx="{px:.1f}" cy="{py:.1f}" r="6.5" fill="{c}"/>')
         body.append(f'<circle cx="{x}" cy="{y}" r="5" fill="#f5b82e"/>')
     w("flowers", 190, 130, "\n".join(body))
+    # A mown path: a lighter stripe with the mower's lanes along it and a soft edge; the things lie along it.
+    lanes = "".join(f'<path d="M40 {y} L760 {y}" stroke="{GRASS_DARK}" stroke-width="5" stroke-linecap="round" opacity="0.35"/>'
+                    for y in (52, 84, 116))
+    w("path", 800, 170, f'<rect x="6" y="14" width="788" height="142" rx="71" fill="{GRASS_LIGHT}" opacity="0.55"/>'
+                        f'<rect x="22" y="28" width="756" height="114" rx="57" fill="{GRASS_LIGHT}"/>{lanes}')
+    stones = "".join(f'<ellipse cx="{x}" cy="{y}" rx="{rx}" ry="{ry}" fill="#c9c2b0" {O4}/>'
+                     for x, y, rx, ry in ((30, 40, 20, 14), (70, 28, 13, 10), (62, 58, 11, 8)))
+    w("stones", 100, 80, stones)
     w("patch", 420, 260, f'<ellipse cx="210" cy="130" rx="200" ry="115" fill="{GRASS_LIGHT}" opacity="0.7"/>'
                          f'<ellipse cx="170" cy="110" rx="110" ry="60" fill="{GRASS_LIGHT}"/>')
 
@@ -183,6 +191,10 @@ def items():
     petals = "".join(f'<circle cx="{100 + 44 * math.cos(a):.1f}" cy="{100 + 44 * math.sin(a):.1f}" r="32" fill="#f29bb0" {O6}/>'
                      for a in [k * 2 * math.pi / 6 for k in range(6)])
     w("item_flower", S, S, f'{petals}<circle cx="100" cy="100" r="34" fill="#ffd23f" {O6}/>')
+    w("item_glow", S, S, '<defs><radialGradient id="tractor_item_glow" cx="0.5" cy="0.5" r="0.5">'
+                         '<stop offset="0" stop-color="#fff7c2" stop-opacity="0.95"/><stop offset="0.55" stop-color="#fff2a0" stop-opacity="0.55"/>'
+                         '<stop offset="1" stop-color="#fff2a0" stop-opacity="0"/></radialGradient></defs>'
+                         '<circle cx="100" cy="100" r="100" fill="url(#tractor_item_glow)"/>')
     w("score_icon_2", 100, 100, f'<polygon points="{star}" transform="scale(0.5)" fill="#ffd23f" {O}/>', area="common")
 
 

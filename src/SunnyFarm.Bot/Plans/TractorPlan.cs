@@ -5,17 +5,30 @@ using SunnyFarm.Game;
 namespace SunnyFarm.Bot.Plans;
 
 /// <summary>
-/// The small tractor game: hold the wheel and turn it towards the nearest thing the tractor can reach without
-/// bumping into a fence, a pond, a tree or a bush, drive a little, and look again. With nothing in reach (or when
-/// the last drive got nowhere) it drives off in a free direction to find more.
+/// The small tractor game: hold the wheel and turn it the way the tractor picks up most for its time (down a mown
+/// path with its row of things, where one is in sight) without bumping into a fence, a pond, a tree or a bush,
+/// drive there, and look again. With nothing in reach (or when the last drive got nowhere) it drives off in a free
+/// direction to find more.
 /// </summary>
 public sealed class TractorPlan : ILevelPlan
 {
     /// <summary>How far from the wheel's middle the finger turns it.</summary>
-    public const float Grip = 0.24f;
+    public const float Grip = 0.3f;
 
     /// <summary>How far either side of the straight line the tractor needs room.</summary>
     public const float Room = 0.2f;
+
+    /// <summary>The headings looked along, all round, for the drive that picks up most.</summary>
+    private const int Rays = 48;
+
+    /// <summary>How far from the straight line a thing is still picked up (the tractor's half width, the thing's half box).</summary>
+    private const float Reach = 0.3f;
+
+    /// <summary>The longest straight drive looked at.</summary>
+    private const float Longest = 4f;
+
+    /// <summary>What a drive costs besides its driving: turning the wheel and looking again.</summary>
+    private const float Pause = 0.6f;
 
     private static readonly float[] Headings = [0, 45, -45, 90, -90, 135, -135, 180];
 
@@ -36,44 +49,61 @@ public sealed class TractorPlan : ILevelPlan
         _lastAt = at;
         var ground = Obstacles(level);
 
-        Vector2? goal = null;
-        if (_stuck < 2)
+        var things = new List<Vector2>();
+        foreach (var g in level.c_grass)
         {
-            var best = float.MaxValue;
-            foreach (var g in level.c_grass)
+            foreach (var item in g.c_items)
             {
-                foreach (var item in g.c_items)
+                if (item.mc_collider.Enabled && item.GameObject.ActiveInHierarchy)
                 {
-                    if (!item.mc_collider.Enabled || !item.GameObject.ActiveInHierarchy)
-                    {
-                        continue;
-                    }
-
-                    var p = item.Transform.Position.XY();
-                    var d = Vector2.Distance(at, p);
-                    if (d < best && d < 2.4f && Clear(ground, at, p))
-                    {
-                        best = d;
-                        goal = p;
-                    }
+                    things.Add(item.Transform.Position.XY());
                 }
             }
         }
 
-        Vector2 direction;
-        float seconds;
-        string why;
-        if (goal is { } to)
+        // The straight drive that picks up the most for its time: down a row of things where there is one.
+        var direction = Vector2.UnitY;
+        var seconds = 1f;
+        var why = "drive on to find more";
+        var best = 0f;
+        for (var i = 0; _stuck < 2 && i < Rays; i++)
         {
-            direction = Vector2.Normalize(to - at);
-            seconds = Math.Clamp(Vector2.Distance(at, to) / MathF.Max(player.m_speed, 0.5f), 0.25f, 1.2f);
-            why = "drive to a thing";
+            var a = i * 2 * MathF.PI / Rays;
+            var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            var free = FreeLength(ground, at, d);
+            var count = 0;
+            var last = 0f;
+            foreach (var p in things)
+            {
+                var along = Vector2.Dot(p - at, d);
+                var off = MathF.Abs((p - at).X * d.Y - ((p - at).Y * d.X));
+                if (along > 0 && along < free && off < Reach)
+                {
+                    count++;
+                    last = MathF.Max(last, along);
+                }
+            }
+
+            if (count == 0)
+            {
+                continue;
+            }
+
+            var time = DriveTime(player, last + 0.15f);
+            var score = count / (time + Pause);
+            if (score > best)
+            {
+                best = score;
+                direction = d;
+                seconds = time;
+                why = $"drive through {count}";
+            }
         }
-        else
+
+        if (best == 0)
         {
             // Off in a free direction, a different one each time it got stuck.
             _wander += _stuck > 0 ? 1 : 0;
-            direction = Vector2.UnitY;
             for (var i = 0; i < Headings.Length; i++)
             {
                 var a = (Headings[(i + _wander) % Headings.Length] + 90) * MathF.PI / 180;
@@ -84,9 +114,6 @@ public sealed class TractorPlan : ILevelPlan
                     break;
                 }
             }
-
-            seconds = 1f;
-            why = "drive on to find more";
         }
 
         var wheel = level.c_helm.mt_helm.Position.XY();
@@ -109,6 +136,35 @@ public sealed class TractorPlan : ILevelPlan
         }
 
         return list;
+    }
+
+    /// <summary>How far the tractor can drive straight from <paramref name="from"/> along <paramref name="d"/> (at most <see cref="Longest"/>).</summary>
+    private static float FreeLength(List<BoxCollider2D> ground, Vector2 from, Vector2 d)
+    {
+        for (var t = 0.2f; t <= Longest; t += 0.2f)
+        {
+            if (!Clear(ground, from, from + (d * t)))
+            {
+                return t - 0.2f;
+            }
+        }
+
+        return Longest;
+    }
+
+    /// <summary>Seconds the tractor takes to drive <paramref name="length"/>, speeding up from the speed it has.</summary>
+    private static float DriveTime(C_TractorSmall player, float length)
+    {
+        var v = player.m_speed;
+        var a = MathF.Max(player.m_speedWork, 0.1f);
+        var rise = (C_TractorSmall.MaxSpeed - v) / a;
+        var rising = (v * rise) + (0.5f * a * rise * rise);
+        if (length <= rising)
+        {
+            return (-v + MathF.Sqrt((v * v) + (2 * a * length))) / a;
+        }
+
+        return rise + ((length - rising) / C_TractorSmall.MaxSpeed);
     }
 
     /// <summary>True when the tractor can drive straight from <paramref name="from"/> to <paramref name="to"/> without touching an obstacle.</summary>

@@ -17,7 +17,7 @@ public sealed class LayoutLimitsTests(ITestOutputHelper output)
     public static TheoryData<E_Levels, int> Cases()
     {
         var data = new TheoryData<E_Levels, int>();
-        foreach (var level in new[] { E_Levels.start, E_Levels.map, E_Levels.garden, E_Levels.corn, E_Levels.fair, E_Levels.road, E_Levels.dog, E_Levels.duckSwim, E_Levels.horseRun, E_Levels.fruitNinza })
+        foreach (var level in new[] { E_Levels.start, E_Levels.map, E_Levels.garden, E_Levels.corn, E_Levels.fair, E_Levels.road, E_Levels.dog, E_Levels.duckSwim, E_Levels.horseRun, E_Levels.tractor, E_Levels.fruitNinza })
         {
             foreach (var width in new[] { 1440, 1920, 2376 })
             {

@@ -137,6 +137,25 @@ public sealed class FruitTests
     }
 
     [Fact]
+    public void The_hint_hand_swipes_across_the_highest_fruit_in_the_air_never_a_bomb_and_across_the_middle_when_none_flies()
+    {
+        using var h = new GameHarness(E_Levels.fruitNinza, 5);
+        var game = Quiet(h);
+        Assert.True(game.f_IdleHint());
+        var middle = C_Help._get!.f_GetRequest()!.Value;
+        Assert.Equal(new Vector2(-C_MG_FruitNinza.HintReach, C_MG_FruitNinza.HintHeight), middle.m_start);
+
+        Hover(Free(game, false), new Vector2(-0.5f, -0.2f));
+        Hover(Free(game, false), new Vector2(0.4f, 0.3f));
+        Hover(Free(game, true), new Vector2(0, 0.5f));
+        Assert.True(game.f_IdleHint());
+        var shown = C_Help._get!.f_GetRequest()!.Value;
+        Assert.Equal(0.4f, (shown.m_start.X + shown.m_end.X) / 2, 3);
+        Assert.Equal(0.3f, shown.m_start.Y, 3);
+        Assert.Equal(0.3f, shown.m_end.Y, 3);
+    }
+
+    [Fact]
     public void A_swipe_too_fast_for_a_frame_to_land_on_the_fruit_still_cuts_it()
     {
         using var h = new GameHarness(E_Levels.fruitNinza, 4);

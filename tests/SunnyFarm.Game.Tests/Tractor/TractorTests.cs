@@ -273,7 +273,7 @@ public sealed class TractorTests
     }
 
     [Fact]
-    public void A_group_scatters_within_a_unit_walks_back_and_reacts_again_only_after_two_seconds()
+    public void A_group_scatters_apart_within_a_unit_walks_back_and_reacts_again_only_after_two_seconds()
     {
         using var h = new GameHarness(E_Levels.tractor, 8);
         var game = Quiet(h);
@@ -288,6 +288,16 @@ public sealed class TractorTests
         Assert.All(group.a_anim, a => Assert.True(MathF.Abs(a.mt_trans.LocalPosition.X) <= 1 && MathF.Abs(a.mt_trans.LocalPosition.Y) <= 1));
         Assert.Contains(group.a_anim, a => a.mt_trans.LocalPosition != a.m_startPos);
 
+        // Each runs out on its own side: the flock scatters apart, none onto another.
+        var spots = group.a_anim.Select(a => a.mt_trans.LocalPosition.XY()).ToList();
+        for (var i = 0; i < spots.Count; i++)
+        {
+            for (var k = i + 1; k < spots.Count; k++)
+            {
+                Assert.True(Vector2.Distance(spots[i], spots[k]) > 0.25f, $"animals {i} and {k} ran to {spots[i]} and {spots[k]}");
+            }
+        }
+
         // Still on the group: nothing more until its two seconds are up, then it scatters again.
         h.Run(0.9f);
         Assert.False(group.mc_collider.Enabled);
@@ -297,6 +307,31 @@ public sealed class TractorTests
         Player(h).mt_trans.Position = new Vector3(At(group) + new Vector2(0, 1.5f), 0);
         h.Run(6.5f);
         Assert.All(group.a_anim, a => Assert.Equal(a.m_startPos, a.mt_trans.LocalPosition));
+    }
+
+    [Fact]
+    public void A_roaming_tractor_heading_under_the_wheel_turns_back_before_it_gets_there()
+    {
+        using var h = new GameHarness(E_Levels.tractor, 5);
+        var game = Quiet(h);
+        var other = game.c_tractor.First(t => !t.m_player);
+        var wheel = Wheel(h);
+        var start = wheel + new Vector2(-C_MG_Tractor.HelmKeepOff - 0.3f, 0);
+        other.mt_trans.Position = new Vector3(start, other.mt_trans.Position.Z);
+        other.f_Rotate(-90);
+        other.m_speed = C_TractorSmall.MaxSpeed;
+        other.m_timeRandom = 10;
+        other.m_avtomat = true;
+
+        var nearest = float.MaxValue;
+        for (var i = 0; i < 120; i++)
+        {
+            h.Step(1);
+            nearest = MathF.Min(nearest, Vector2.Distance(At(other), Wheel(h)));
+        }
+
+        Assert.True(nearest > C_MG_Tractor.HelmKeepOff - 0.1f, $"came within {nearest:0.00} of the wheel");
+        Assert.True(Vector2.Dot(other.mt_trans.Up, Wheel(h) - At(other)) < 0, "still heading for the wheel");
     }
 
     [Fact]

@@ -11,7 +11,7 @@ namespace SunnyFarm.Game.Levels.Tractor;
 public sealed class C_ItemsTractor : Component
 {
     /// <summary>The size of the picture on the grass (it is drawn at full size only while flying).</summary>
-    public static readonly Vector3 Small = new(0.5f, 0.5f, 1);
+    public static readonly Vector3 Small = new(0.75f, 0.75f, 1);
 
     /// <summary>A flying thing is drawn above everything of the meadow.</summary>
     public const int FlyingOrder = 300;
@@ -25,6 +25,9 @@ public sealed class C_ItemsTractor : Component
 
     /// <summary>The picture's sorting order while it lies on the grass.</summary>
     public int m_order;
+
+    /// <summary>A soft glow under the thing while it lies on the grass (none when the scene gives none).</summary>
+    public GameObject? mg_glow;
 
     public void f_Init()
     {
@@ -67,6 +70,7 @@ public sealed class C_ItemsTractor : Component
     public void f_ActivCollider(bool _activ)
     {
         mc_collider.Enabled = _activ;
+        mg_glow?.SetActive(_activ);
         ms_sr.SortingOrder = _activ ? m_order : FlyingOrder;
     }
 

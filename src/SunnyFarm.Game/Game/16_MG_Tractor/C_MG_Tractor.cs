@@ -23,6 +23,9 @@ public sealed class C_MG_Tractor : A_Level
 
     public const float CameraZ = -10;
 
+    /// <summary>The other tractors keep this far from the wheel's middle: the wheel and a tractor's half length.</summary>
+    public const float HelmKeepOff = 0.65f;
+
     public const float BackdropZ = 9;
 
     /// <summary>The tiles' places at every entry, in array order.</summary>
@@ -161,6 +164,15 @@ public sealed class C_MG_Tractor : A_Level
         for (var i = 0; i < mt_grass.Length; i++)
         {
             f_CheckPos(i);
+        }
+
+        var wheel = c_helm.Transform.Position.XY();
+        foreach (var t in c_tractor)
+        {
+            if (t != f_Player())
+            {
+                t.f_KeepOff(wheel, HelmKeepOff);
+            }
         }
     }
 

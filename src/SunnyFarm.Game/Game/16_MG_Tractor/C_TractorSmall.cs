@@ -103,6 +103,24 @@ public sealed class C_TractorSmall : Component
         }
     }
 
+    /// <summary>
+    /// A roaming tractor that comes within <paramref name="_reach"/> of <paramref name="_at"/> (the wheel's corner of
+    /// the screen) heading into it turns back towards the camera, so that it never drives under the wheel.
+    /// </summary>
+    public void f_KeepOff(Vector2 _at, float _reach)
+    {
+        var p = mt_trans.Position.XY();
+        if (!m_avtomat || Vector2.Distance(p, _at) > _reach || Vector2.Dot(mt_trans.Up, _at - p) <= 0 || World.MainCamera is not { } cam)
+        {
+            return;
+        }
+
+        var c = cam.Transform.Position;
+        var local = mt_trans.InverseTransformPoint(new Vector3(c.X, c.Y, mt_trans.Position.Z));
+        mt_trans.Rotate((MathF.Atan2(local.Y, local.X) * 57.29578f) - 90);
+        m_timeRandom = 4;
+    }
+
     protected override void OnCollisionEnter2D(Collider2D other) => f_Contact(other);
 
     protected override void OnTriggerEnter2D(Collider2D other) => f_Contact(other);

@@ -26,8 +26,23 @@ public static class TractorScene
     public const float CowScale = 0.6f;
     public const float CloudScale = 0.75f;
 
+    /// <summary>Mown paths on each tile, the things lying along each, and the things lying loose besides.</summary>
+    public const int PathsPerTile = 2;
+    public const int ThingsPerPath = 7;
+    public const int LooseThings = 6;
+
     /// <summary>Things to collect on each tile.</summary>
-    public const int ItemsPerTile = 14;
+    public const int ItemsPerTile = (PathsPerTile * ThingsPerPath) + LooseThings;
+
+    /// <summary>A path's length from its first thing to its last, and its width.</summary>
+    public const float PathLength = 2.6f;
+    public const float PathWidth = 0.42f;
+
+    /// <summary>The square a tractor touches to pick a thing up: a little larger than its picture, for a wandering drive.</summary>
+    public const float ThingBox = 0.44f;
+
+    /// <summary>The ways a path may run.</summary>
+    private static readonly float[] PathAngles = [0, 45, 90, 135];
 
     /// <summary>Where the wheel stands: this far in from the screen's right edge, at this height.</summary>
     public const float HelmInset = 0.5f;
@@ -129,7 +144,7 @@ public static class TractorScene
         c.ms_sprite = [SceneKit.GetSprite("tractor/cloud_0"), SceneKit.GetSprite("tractor/cloud_1")];
         c.ms_spriteShadow = [SceneKit.GetSprite("tractor/cloud_shadow_0"), SceneKit.GetSprite("tractor/cloud_shadow_1")];
         c.ms_srShadow = SceneKit.SpriteObj("Shadow", go.Transform, "tractor/cloud_shadow_0", new Vector3(0.35f, -0.5f, 1.5f), OrderShadows + i);
-        c.ms_srShadow.Color = Color.White.WithAlpha(0.3f);
+        c.ms_srShadow.Color = Color.White.WithAlpha(0.16f);
         c.ms_sr = SceneKit.SpriteObj("Puff", go.Transform, "tractor/cloud_0", Vector3.Zero, OrderClouds + i);
         c.ms_sr.Color = Color.White.WithAlpha(0.72f);
         go.Transform.LocalScale = new Vector3(CloudScale, CloudScale, 1);
@@ -142,16 +157,50 @@ public static class TractorScene
         var half = Tile / 2;
         float R(float a, float b) => a + ((b - a) * (float)rnd.NextDouble());
 
-        for (var i = 0; i < 26; i++)
+        for (var i = 0; i < 30; i++)
         {
-            var sprite = i < 3 ? "tractor/patch" : i < 9 ? "tractor/flowers" : "tractor/tuft_" + (i % 3);
+            var sprite = i < 3 ? "tractor/patch" : i < 11 ? "tractor/flowers" : "tractor/tuft_" + (i % 3);
             var decor = SceneKit.SpriteObj("Decor" + i, t, sprite, new Vector3(R(-half + 0.3f, half - 0.3f), R(-half + 0.3f, half - 0.3f), 0.1f), i < 3 ? OrderDecor : OrderDecor + 1);
             var size = i < 3 ? R(0.9f, 1.4f) : R(0.9f, 1.5f);
             decor.Transform.LocalScale = new Vector3(size, size, 1);
         }
 
-        // Obstacles keep to the tile's middle: away from its corners, where the tractors start, and from its edges.
+        // The mown paths come first, each with a row of things along it: a tractor driven down a path picks up
+        // the whole row, even one that wanders a little.
         var blocked = new List<(Vector2 At, Vector2 Half)>();
+        var items = new List<C_ItemsTractor>();
+        for (var p = 0; p < PathsPerTile; p++)
+        {
+            var angle = PathAngles[rnd.Next(PathAngles.Length)];
+            var along = new Vector2(MathF.Cos(angle * MathF.PI / 180), MathF.Sin(angle * MathF.PI / 180));
+            var reach = (half - 0.4f) - (MathF.Max(MathF.Abs(along.X), MathF.Abs(along.Y)) * PathLength / 2);
+            var mid = Vector2.Zero;
+            for (var tries = 0; tries < 40; tries++)
+            {
+                mid = new Vector2(R(-reach, reach), R(-reach, reach));
+                if (PathClear(blocked, mid, along))
+                {
+                    break;
+                }
+            }
+
+            var stripe = SceneKit.SpriteObj("Path" + p, t, "tractor/path", new Vector3(mid, 0.08f), OrderDecor + 2);
+            var cell = stripe.Sprite?.Size ?? new Vector2(1.6f, 0.34f);
+            stripe.Transform.LocalScale = new Vector3((PathLength + 0.5f) / cell.X, PathWidth / cell.Y, 1);
+            stripe.Transform.LocalAngle = angle;
+            for (var k = 0; k < ThingsPerPath; k++)
+            {
+                var at = mid + (along * ((k - ((ThingsPerPath - 1) / 2f)) * (PathLength / (ThingsPerPath - 1))));
+                blocked.Add((at, new Vector2(ThingBox / 2)));
+                items.Add(Item(t, at, items.Count));
+            }
+        }
+
+        var stones = SceneKit.SpriteObj("Stones", t, "tractor/stones", new Vector3(R(-half + 0.4f, half - 0.4f), R(-half + 0.4f, half - 0.4f), 0.09f), OrderDecor + 1);
+        stones.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1);
+
+        // Obstacles keep to the tile's middle: away from its corners, where the tractors start, and from its edges.
+        var solid = new List<(Vector2 At, Vector2 Half)>();
         foreach (var name in kind.Obstacles)
         {
             var (sprite, size, angle) = name switch
@@ -164,6 +213,7 @@ public static class TractorScene
             };
             var at = Free(blocked, size / 2, 1.15f, 0.35f, () => new Vector2(R(-1.15f, 1.15f), R(-1.15f, 1.15f)));
             blocked.Add((at, size / 2));
+            solid.Add((at, size / 2));
             var o = SceneKit.Obj(C_TractorSmall.Ground, t, new Vector3(at, 0));
             var sr = SceneKit.SpriteObj("Picture", o.Transform, sprite, Vector3.Zero, OrderGround);
             sr.Transform.LocalAngle = angle;
@@ -171,29 +221,80 @@ public static class TractorScene
         }
 
         var groups = new List<C_TractorDetect>();
+        var herds = new List<(Vector2 At, Vector2 Half)>();
         for (var g = 0; g < kind.Groups.Length; g++)
         {
             var at = Free(blocked, new Vector2(0.45f, 0.4f), 1.6f, 0.25f, () => new Vector2(R(-1.6f, 1.6f), R(-1.6f, 1.6f)));
             blocked.Add((at, new Vector2(0.45f, 0.4f)));
+            herds.Add((at, new Vector2(0.45f + C_AnimalsTractor.RunFarthest, 0.4f + C_AnimalsTractor.RunFarthest)));
             groups.Add(Group(t, kind.Groups[g], at, OrderAnimals + (g * 8), rnd));
         }
 
         grass.c_detect = [.. groups];
 
-        var strollY = Free(blocked, new Vector2(1f, 0.2f), 1.6f, 0.1f, () => new Vector2(0, R(-1.6f, 1.6f)));
+        // The stroller's lane keeps as far as it can from where the groups scatter to.
+        var strollY = Lane(solid, herds);
         blocked.Add((strollY, new Vector2(1f, 0.2f)));
         grass.a_anim = [Stroller(t, kind.Stroller, strollY.Y, OrderAnimals + 20)];
 
-        var items = new List<C_ItemsTractor>();
-        for (var i = 0; i < ItemsPerTile; i++)
+        for (var i = 0; i < LooseThings; i++)
         {
-            var at = Free(blocked, new Vector2(0.12f, 0.12f), half - 0.35f, 0.12f, () => new Vector2(R(-half + 0.35f, half - 0.35f), R(-half + 0.35f, half - 0.35f)));
-            blocked.Add((at, new Vector2(0.12f, 0.12f)));
-            items.Add(Item(t, at, i));
+            var at = Free(blocked, new Vector2(ThingBox / 2), half - 0.35f, 0.12f, () => new Vector2(R(-half + 0.35f, half - 0.35f), R(-half + 0.35f, half - 0.35f)));
+            blocked.Add((at, new Vector2(ThingBox / 2)));
+            items.Add(Item(t, at, items.Count));
         }
 
         grass.c_items = [.. items];
         return grass;
+    }
+
+    /// <summary>The height of the stroller's lane: clear of the obstacles, and the farthest it can be from the groups' ground.</summary>
+    private static Vector2 Lane(List<(Vector2 At, Vector2 Half)> solid, List<(Vector2 At, Vector2 Half)> herds)
+    {
+        var lane = new Vector2(1f, 0.2f);
+        var best = Vector2.Zero;
+        var bestScore = float.MinValue;
+        for (var y = -1.6f; y <= 1.6f; y += 0.05f)
+        {
+            var score = 0f;
+            foreach (var (b, h) in solid)
+            {
+                score -= MathF.Abs(b.X) < lane.X + h.X && MathF.Abs(y - b.Y) < lane.Y + h.Y ? 10 : 0;
+            }
+
+            var gap = 9f;
+            foreach (var (b, h) in herds)
+            {
+                gap = MathF.Min(gap, MathF.Abs(b.X) < lane.X + h.X ? MathF.Abs(y - b.Y) - h.Y - lane.Y : 9);
+            }
+
+            score += MathF.Min(gap, 0.3f);
+            if (score > bestScore)
+            {
+                bestScore = score;
+                best = new Vector2(0, y);
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>True when a path through <paramref name="mid"/> along <paramref name="along"/> keeps clear of the paths laid already.</summary>
+    private static bool PathClear(List<(Vector2 At, Vector2 Half)> blocked, Vector2 mid, Vector2 along)
+    {
+        for (var k = -1f; k <= 1f; k += 0.25f)
+        {
+            var at = mid + (along * (k * PathLength / 2));
+            foreach (var (b, _) in blocked)
+            {
+                if (Vector2.Distance(at, b) < PathWidth + ThingBox)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
     }
 
     /// <summary>
@@ -229,7 +330,7 @@ public static class TractorScene
         var d = go.AddComponent<C_TractorDetect>();
         d.mc_collider = box;
         var scale = kind == TopViewFigures.Sheep ? SheepScale : ChickenScale;
-        Vector2[] places = [new(-0.16f, 0.1f), new(0.16f, 0.12f), new(0, -0.12f)];
+        Vector2[] places = [new(-0.19f, 0.1f), new(0.19f, 0.12f), new(0, -0.15f)];
         d.a_anim = new C_AnimalsTractor[places.Length];
         for (var i = 0; i < places.Length; i++)
         {
@@ -267,9 +368,13 @@ public static class TractorScene
     private static C_ItemsTractor Item(Transform tile, Vector2 at, int index)
     {
         var go = SceneKit.Obj("Thing" + index, tile, new Vector3(at, -0.05f));
-        var box = SceneKit.AddBox(go, new Vector2(0.22f, 0.22f));
+        var box = SceneKit.AddBox(go, new Vector2(ThingBox, ThingBox));
         box.Queryable = false;
+        var glow = SceneKit.SpriteObj("Glow", go.Transform, "tractor/item_glow", new Vector3(0, 0, 0.02f), OrderItems - 1);
+        glow.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1);
+        glow.Color = Color.White.WithAlpha(0.8f);
         var item = go.AddComponent<C_ItemsTractor>();
+        item.mg_glow = glow.GameObject;
         item.mc_collider = box;
         item.m_order = OrderItems;
         item.ms_sprite = [.. ItemSprites.Select(SceneKit.GetSprite)];

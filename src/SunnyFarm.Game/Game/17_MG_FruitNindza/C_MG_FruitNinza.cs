@@ -19,7 +19,7 @@ public sealed class C_MG_FruitNinza : A_Level
     public Transform mt_bg = null!;
     public int m_countLife;
 
-    /// <summary>The hint hand for a child who waits: a swipe across the middle of the tent, where the fruit fly.</summary>
+    /// <summary>The hint hand for a child who waits: a swipe across a fruit in the air (or the middle of the tent).</summary>
     public C_IdleHint? c_idleHint;
 
     /// <summary>Half the length of the hint's swipe, and its height, in the world.</summary>
@@ -140,7 +140,10 @@ public sealed class C_MG_FruitNinza : A_Level
         }
     }
 
-    /// <summary>Asks the hint hand for a swipe across the middle; false once the game is over.</summary>
+    /// <summary>
+    /// Asks the hint hand for a swipe across the highest fruit in the air that is well in view (across the middle
+    /// when there is none); false once the game is over.
+    /// </summary>
     public bool f_IdleHint()
     {
         if (m_countLife >= c_life.Length)
@@ -148,7 +151,20 @@ public sealed class C_MG_FruitNinza : A_Level
             return false;
         }
 
-        C_Help.f_Swipe(new Vector2(-HintReach, HintHeight), new Vector2(HintReach, HintHeight));
+        var at = new Vector2(0, HintHeight);
+        var best = float.MinValue;
+        var half = -f_LeftEdge() - HintReach;
+        foreach (var f in c_fruit)
+        {
+            var p = f.Transform.Position.XY();
+            if (f.m_flying && !f.m_bomb && p.Y > -0.6f && p.Y < 0.6f && MathF.Abs(p.X) < half && p.Y > best)
+            {
+                best = p.Y;
+                at = p;
+            }
+        }
+
+        C_Help.f_Swipe(at - new Vector2(HintReach, 0), at + new Vector2(HintReach, 0));
         return true;
     }
 

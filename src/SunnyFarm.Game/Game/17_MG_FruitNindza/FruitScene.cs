@@ -28,7 +28,7 @@ public static class FruitScene
     public const float Reach = 1.75f;
 
     /// <summary>The pictures of the throwables are drawn this much larger than their files, big for small fingers.</summary>
-    public const float ArtScale = 1.25f;
+    public const float ArtScale = 1.6f;
 
     private const int OrderTent = 0;
     private const int OrderCurtains = 10;
