@@ -14,10 +14,13 @@ public sealed class ChildLockTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, true);
 
-    [SkippableFact]
-    public void A_locked_game_ignores_close_requests_and_quit_keys_and_a_grown_up_leaves_through_the_corner_and_the_gate()
+    /// <summary>On a wide screen the view fills it; on a square one it sits between bars, and the padlock on the bottom one.</summary>
+    [SkippableTheory]
+    [InlineData(1920, 1080)]
+    [InlineData(1000, 1000)]
+    public void A_locked_game_ignores_close_requests_and_quit_keys_and_a_grown_up_leaves_through_the_corner_and_the_gate(int screenWidth, int screenHeight)
     {
-        using var x = XDisplay.OpenOwn();
+        using var x = XDisplay.OpenOwn(screenWidth, screenHeight);
         Skip.If(x is null, "No screen of the test's own (Xvfb is missing, or it has no XTEST extension): keys and the mouse cannot be played into it.");
 
         // Settings a child earned before: they must come through the lock and the quit untouched.
@@ -30,7 +33,7 @@ public sealed class ChildLockTests : IDisposable
         var shots = Environment.GetEnvironmentVariable("SUNNYFARM_SHOTS");
         if (!string.IsNullOrEmpty(shots))
         {
-            args.AddRange(["--screenshot", Path.Combine(shots, $"lock-{language}.png"), "--screenshot-every", "0.5"]);
+            args.AddRange(["--screenshot", Path.Combine(shots, $"lock-{language}-{screenWidth}x{screenHeight}.png"), "--screenshot-every", "0.5"]);
         }
 
         using var game = Start(args, x);
@@ -59,7 +62,7 @@ public sealed class ChildLockTests : IDisposable
 
             var view = Events(trace).Last(e => Is(e, "view"));
             var screen = new LockedWindow.ScreenMap(view, x.Geometry(window));
-            var layout = LockedWindow.GateLayout.Of(screen.Width, screen.Height, language);
+            var layout = LockedWindow.GateLayout.Of(screen, language);
 
             // A short press on the mark does nothing; held for two seconds (of the game's time, which a busy
             // machine slows down) it opens the gate. Each press is held until the game has seen it.
@@ -93,7 +96,7 @@ public sealed class ChildLockTests : IDisposable
 
             if (!string.IsNullOrEmpty(shots) && File.Exists(trace))
             {
-                File.Copy(trace, Path.Combine(shots, $"lock-{language}.jsonl"), true);
+                File.Copy(trace, Path.Combine(shots, $"lock-{language}-{screenWidth}x{screenHeight}.jsonl"), true);
             }
         }
     }
