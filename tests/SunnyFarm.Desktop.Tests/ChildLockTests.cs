@@ -30,10 +30,13 @@ public sealed class ChildLockTests : IDisposable
         var trace = Path.Combine(_folder, "trace.jsonl");
         var language = Environment.GetEnvironmentVariable("SUNNYFARM_LOCK_LANG") ?? "en";
         var args = new List<string> { "--lock", "--data-dir", data, "--trace", trace, "--mute", "--lang", language, "--seed", "5" };
+        // The last frame is looked at: the whole screen, the padlock on it. SUNNYFARM_SHOTS keeps a series too.
         var shots = Environment.GetEnvironmentVariable("SUNNYFARM_SHOTS");
+        var shot = Path.Combine(string.IsNullOrEmpty(shots) ? _folder : shots, $"lock-{language}-{screenWidth}x{screenHeight}.png");
+        args.AddRange(["--screenshot", shot]);
         if (!string.IsNullOrEmpty(shots))
         {
-            args.AddRange(["--screenshot", Path.Combine(shots, $"lock-{language}-{screenWidth}x{screenHeight}.png"), "--screenshot-every", "0.5"]);
+            args.AddRange(["--screenshot-every", "0.5"]);
         }
 
         using var game = Start(args, x);
@@ -61,7 +64,8 @@ public sealed class ChildLockTests : IDisposable
             Assert.Equal((x.ScreenWidth, x.ScreenHeight), (x.Geometry(window).Width, x.Geometry(window).Height));
 
             var view = Events(trace).Last(e => Is(e, "view"));
-            var screen = new LockedWindow.ScreenMap(view, x.Geometry(window));
+            var geometry = x.Geometry(window);
+            var screen = new LockedWindow.ScreenMap(view, geometry);
             var layout = LockedWindow.GateLayout.Of(screen, language);
 
             // A short press on the mark does nothing; held for two seconds (of the game's time, which a busy
@@ -86,6 +90,7 @@ public sealed class ChildLockTests : IDisposable
             var settings = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "settings.json"))).RootElement;
             Assert.Equal(2, settings.GetProperty("Character").GetInt32());
             Assert.Equal(1, settings.GetProperty("cow").GetInt32());
+            AssertPadlockDrawn(shot, corner, screen.Window, geometry);
         }
         finally
         {
@@ -98,6 +103,42 @@ public sealed class ChildLockTests : IDisposable
             {
                 File.Copy(trace, Path.Combine(shots, $"lock-{language}-{screenWidth}x{screenHeight}.jsonl"), true);
             }
+        }
+    }
+
+    /// <summary>
+    /// The picture is the whole screen, and the padlock is drawn at its place in it (over a bar where there is
+    /// one), while the bar beside it stays black.
+    /// </summary>
+    private static void AssertPadlockDrawn(string shot, (int X, int Y) padlock, SunnyFarm.Engine.PixelArea screen, (int X, int Y, int Width, int Height) window)
+    {
+        // Where the view fills the screen the picture is the view, drawn smaller under a software renderer.
+        var image = StbImageSharp.ImageResult.FromMemory(File.ReadAllBytes(shot), StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+        var scale = image.Width / (float)window.Width;
+        Assert.Equal(window.Height * scale, image.Height, 1.5f);
+        var half = (int)(Math.Min(image.Width, image.Height) * 0.03f);
+        int Brightest(float screenX, float screenY)
+        {
+            var (cx, cy) = ((int)(screenX * scale), (int)(screenY * scale));
+            var most = 0;
+            for (var y = Math.Max(0, cy - half); y < Math.Min(image.Height, cy + half); y++)
+            {
+                for (var x = Math.Max(0, cx - half); x < Math.Min(image.Width, cx + half); x++)
+                {
+                    var i = ((y * image.Width) + x) * 4;
+                    most = Math.Max(most, Math.Max(image.Data[i], Math.Max(image.Data[i + 1], image.Data[i + 2])));
+                }
+            }
+
+            return most;
+        }
+
+        var (px, py) = (padlock.X - window.X, padlock.Y - window.Y);
+        Assert.True(Brightest(px, py) > 80, $"No padlock drawn at ({px}, {py}) of the screen.");
+        if (screen.Y < 0)
+        {
+            // The bottom bar, halfway across: nothing but black.
+            Assert.True(Brightest(window.Width / 2f, window.Height - (0.04f * Math.Min(window.Width, window.Height))) < 8, "The bottom bar is not black.");
         }
     }
 
