@@ -11,6 +11,9 @@ namespace SunnyFarm.Desktop.Hosting;
 /// <c>--lock always</c> (until <c>--lock off</c>). A locked game covers the screen, holds the keyboard so the
 /// desktop's own shortcuts reach it rather than the window manager, and ignores the window's close request and
 /// its own full-screen and quit keys; the run ends only when the game asks for it (a grown-up passed the gate).
+/// The way out, the padlock, sits in the screen's bottom-right corner whatever the screen's shape: where the view
+/// cannot take the screen's shape and sits between bars, the padlock is drawn over the bar and takes its touches
+/// there (<see cref="Display"/>, <see cref="DrawnOverBars"/>, <see cref="TakesBarTouch"/>).
 /// <para>
 /// The gate under the lock is one try per hold of the padlock, and each failed try rests the padlock longer (10 s,
 /// 20 s, 40 s ... four minutes). Measured with a seeded random toddler on a locked game (taps anywhere, long holds,

@@ -5,8 +5,9 @@ namespace SunnyFarm.Desktop.Rendering;
 
 /// <summary>
 /// Puts each frame in the window: the game's view of the aspect fixed at start, fitted to the window with black bars
-/// where the window differs, drawn straight into the window or, when it is drawn smaller (a software renderer) or
-/// kept for a screenshot, into a target then scaled into the window. It knows when the target still shows the last
+/// where the window differs (and what the game shows over the bars drawn over them: the child lock's padlock),
+/// drawn straight into the window or, when it is drawn smaller (a software renderer) or kept for a screenshot, into
+/// a target then scaled into the window. It knows when the target still shows the last
 /// frame, so that only what changed need be drawn again, and when a frame must be drawn whole.
 /// </summary>
 public sealed class WindowPresenter(GraphicsDeviceManager graphics, GameWindow window, bool keepTarget) : IDisposable

@@ -52,7 +52,6 @@ public static class ShellScene
         mark.ms_sr = sr;
         var size = 0.14f / MathF.Max(0.01f, MathF.Max(sr.Size.X, sr.Size.Y));
         go.Transform.LocalScale = new Vector3(size, size, 1);
-        mark.m_size = size;
         SceneKit.AddBox(go, sr.Size * 1.4f);
         var ring = SceneKit.SpriteObj("Ring", go.Transform, "shell/lock_ring", new Vector3(0, 0, 0.01f), LockOrder, Layers.Shell);
         mark.mt_ring = ring.Transform;

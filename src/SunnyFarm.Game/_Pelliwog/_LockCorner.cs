@@ -8,8 +8,8 @@ namespace SunnyFarm.Game;
 /// game's buttons, and the cross-promotion strip runs down the left edge), shown only while the lock is on. Where
 /// the screen's shape is one the view cannot take, the view sits between bars and the padlock still goes in the
 /// screen's corner (see <see cref="World.Display"/>), over the bar, at a size measured against the screen. Held for
-/// two seconds it opens the parental gate for one try; passing the gate ends the game. A ring grows round the mark while it is held, so a grown-up
-/// sees that holding works; lifting the finger or sliding off starts the count again.
+/// two seconds it opens the parental gate for one try; passing the gate ends the game. A ring grows round the mark
+/// while it is held, so a grown-up sees that holding works; lifting the finger or sliding off starts the count again.
 /// <para>
 /// Each failed try (a wrong key, the close button, the gate left alone) makes the padlock rest before it can be
 /// held again, on the game clock: <see cref="RestFirst"/> seconds, doubling with every failed try up to
@@ -35,9 +35,12 @@ public sealed class _LockCorner : Component, _Touch
     public Transform mt_ring = null!;
     public SpriteRenderer? ms_sr;
 
-    /// <summary>The padlock's distance from the corner, its scale and its hold radius on a screen of the view's size.</summary>
+    /// <summary>
+    /// The padlock's distance from the corner, its scale (0: the scale it was built with) and its hold radius, on a
+    /// screen of the view's size.
+    /// </summary>
     public float m_offset = 0.12f;
-    public float m_size = 1f;
+    public float m_size;
     public float m_radius = 0.12f;
 
     /// <summary>The screen's shorter side over the view's height: the padlock's measure against the screen (1 when the view fills it).</summary>
@@ -65,6 +68,11 @@ public sealed class _LockCorner : Component, _Touch
     /// </summary>
     public void f_Place()
     {
+        if (m_size <= 0)
+        {
+            m_size = Transform.LocalScale.X;
+        }
+
         var display = World.Display;
         m_screen = World.ScreenHeight > 0 ? Math.Min(display.Width, display.Height) / (float)World.ScreenHeight : 1f;
         var corner = World.MainCamera?.ScreenToWorldPoint(new Vector3(display.Right, display.Y, 0)) ?? new Vector3(16f / 9f, -1, 0);
