@@ -80,7 +80,9 @@ public sealed class ChildLockTests : IDisposable
             foreach (var number in task.Split(',').Select(int.Parse))
             {
                 var seen = Events(trace).Count(e => IsDown(e, "Key_" + number));
-                Assert.True(HoldUntil(x, screen.ToPixel(layout.Keys[number]), () => Events(trace).Count(e => IsDown(e, "Key_" + number)) > seen), $"The gate's key {number} did not take the tap.");
+                Assert.True(
+                    TapUntil(x, screen.ToPixel(layout.Keys[number]), () => Events(trace).Count(e => IsDown(e, "Key_" + number)) > seen),
+                    $"The gate's key {number} did not take the tap; the gate's and the shell's last events: {string.Join(" ", Events(trace).Where(e => Is(e, "gate") || Is(e, "shell")).TakeLast(6))}");
                 Thread.Sleep(200);
             }
 
@@ -146,6 +148,36 @@ public sealed class ChildLockTests : IDisposable
 
     private static bool IsDown(JsonElement e, string receiver) =>
         Is(e, "shell") && e.GetProperty("kind").GetString() == "down" && e.GetProperty("receiver").GetString() == receiver;
+
+    /// <summary>
+    /// Taps at a pixel until the condition holds (at most 15 s): a press the game did not see (it came while the
+    /// gate was still fading in, on a machine slowed down) is lifted after a few seconds and made again.
+    /// </summary>
+    private static bool TapUntil(XDisplay x, (int X, int Y) at, Func<bool> condition)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromSeconds(15))
+        {
+            x.MoveTo(at.X, at.Y);
+            Thread.Sleep(100);
+            x.Button(true);
+            try
+            {
+                if (WaitFor(condition, TimeSpan.FromSeconds(3)))
+                {
+                    return true;
+                }
+            }
+            finally
+            {
+                x.Button(false);
+            }
+
+            Thread.Sleep(200);
+        }
+
+        return condition();
+    }
 
     /// <summary>Presses at a pixel and holds until the condition holds (at most 15 s), then lifts.</summary>
     private static bool HoldUntil(XDisplay x, (int X, int Y) at, Func<bool> condition)
