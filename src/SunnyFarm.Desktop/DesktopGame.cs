@@ -57,6 +57,12 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     /// <summary>The level whose sprite areas were put on the card last (see <see cref="PrepareSwitchedLevel"/>).</summary>
     private object? _preparedLevel;
 
+    /// <summary>Whether a finger coming down on a bar at this view point is a touch (the locked game's padlock there).</summary>
+    private readonly Func<System.Numerics.Vector2, bool> _overBars;
+
+    /// <summary>A frame of the game (not the logo) was drawn in this draw: a numbered screenshot may be due.</summary>
+    private bool _drewGame;
+
     public DesktopGame(LaunchOptions options, TextWriter output, TextWriter errors)
     {
         GlRenderer.LimitSoftwareThreads();
@@ -65,6 +71,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // A finger on a touch screen is a touch of its own, not also a mouse click.
         GlRenderer.SetNativeDefault("SDL_TOUCH_MOUSE_EVENTS", "0");
         _lock = ChildLock.Resolve(options);
+        _overBars = at => _host is not null && _lock.TakesBarTouch(_host.World, at);
         _input = new WindowInput();
         _options = _lock.Engaged && !options.Locked ? options with { Lock = ChildLockMode.Once } : options;
         _out = output;
@@ -192,13 +199,13 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
 
         _frameTouches.Clear();
-        _frameTouches.AddRange(_fingers.Next(PanelFingers(), _presenter.View));
+        _frameTouches.AddRange(_fingers.Next(PanelFingers(), _presenter.View, _overBars));
         var touching = _frameTouches.Count > 0;
         for (var i = 0; i < steps; i++)
         {
             // Each step takes the mouse's next press or release: none is lost, however quick.
             var mouse = _input.NextMouse();
-            if (_finger.Next(mouse.Left, mouse.X, mouse.Y, _presenter.View) is { } touch)
+            if (_finger.Next(mouse.Left, mouse.X, mouse.Y, _presenter.View, _overBars) is { } touch)
             {
                 _host.World.Input.Feed(touch);
                 touching = true;
@@ -320,6 +327,8 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _audio = AudioOutput.Open(_errors);
         var view = _presenter.View;
         _host = GameHost.Start(_options, assets, _errors, view.Width, view.Height);
+        var backBuffer = GraphicsDevice.PresentationParameters;
+        _host.World.Display = _lock.Display(view, backBuffer.BackBufferWidth, backBuffer.BackBufferHeight);
 
         // The pages' pixels, the drawn pictures and the loaders' buffers are garbage now: give the memory back.
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
@@ -388,7 +397,20 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             return;
         }
 
-        _presenter.Present(_realSeconds, DrawFrame);
+        // A locked game's padlock sits in the screen's corner: on a bar, it is drawn over the window after the view.
+        var over = _host is { } host && _renderer is not null ? DrawnOverBars(host.World) : null;
+        if (_renderer is not null)
+        {
+            _renderer.DrawnOver = over;
+        }
+
+        _drewGame = false;
+        _presenter.Present(_realSeconds, DrawFrame, over is null ? null : (view, w, h) => _renderer!.DrawOver(_host!.World, view, w, h));
+        if (_drewGame && _host is { } shown)
+        {
+            _screenshots.FrameDrawn(_presenter.Picture, shown.World.Time.TimeAsDouble);
+        }
+
         base.Draw(gameTime);
     }
 
@@ -413,7 +435,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
                     return;
                 }
 
-                _screenshots.FrameDrawn(_presenter.Target, host.World.Time.TimeAsDouble);
+                _drewGame = true;
             }
             catch (Exception e)
             {
@@ -446,16 +468,28 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
     }
 
+    /// <summary>What is drawn over the whole window after the view, or null (see <see cref="ChildLock.DrawnOverBars"/>).</summary>
+    private IReadOnlySet<Engine.Renderer>? DrawnOverBars(Engine.World world)
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        return _lock.DrawnOverBars(world, _presenter.View, pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
     /// <summary>Fits the view to the window; <paramref name="resized"/> when the window's size has changed.</summary>
     private void Relayout(bool resized)
     {
         var moved = _presenter.Relayout(resized);
         _schedule.DrawNext();
-        if (moved && _host is not null)
+        if (_host is not null)
         {
+            var pp = GraphicsDevice.PresentationParameters;
             _host.World.ScreenWidth = _presenter.View.Width;
             _host.World.ScreenHeight = _presenter.View.Height;
-            TraceView();
+            _host.World.Display = _lock.Display(_presenter.View, pp.BackBufferWidth, pp.BackBufferHeight);
+            if (moved)
+            {
+                TraceView();
+            }
         }
     }
 
@@ -513,7 +547,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
 
         _finished = true;
-        _screenshots.SaveLast(_presenter.Target);
+        _screenshots.SaveLast(_presenter.Picture);
         if (_host is not null)
         {
             ExitCode = _host.ExitCode;
@@ -530,7 +564,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
             ExitCode = host.ExitCode;
         }
 
-        _screenshots.SaveLast(_presenter.Target);
+        _screenshots.SaveLast(_presenter.Picture);
         if (_redrawCheck is not null)
         {
             _out.WriteLine($"Checked {_redrawCheck.FramesChecked} frames drawn again only where they changed against the same frames drawn whole.");

@@ -21,10 +21,13 @@ public sealed class ChildLockSiegeTests : IDisposable
         "F1", "F4", "F11", "Super_L", "alt+F4", "ctrl+q", "ctrl+w", "alt+Tab", "alt+Return", "ctrl+alt+Delete", "alt+F2",
     ];
 
-    [SkippableFact]
-    public void Two_minutes_of_random_keys_clicks_and_holds_on_the_padlock_do_not_end_a_locked_window()
+    /// <summary>On a wide screen, and on a portrait one, where the view sits between tall bars and the padlock on the bottom one.</summary>
+    [SkippableTheory]
+    [InlineData(1920, 1080)]
+    [InlineData(720, 1280)]
+    public void Two_minutes_of_random_keys_clicks_and_holds_on_the_padlock_do_not_end_a_locked_window(int screenWidth, int screenHeight)
     {
-        using var x = XDisplay.OpenOwn();
+        using var x = XDisplay.OpenOwn(screenWidth, screenHeight);
         Skip.If(x is null, "No screen of the test's own (Xvfb is missing, or it has no XTEST extension): keys and the mouse cannot be played into it.");
         Skip.If(!File.Exists("/usr/bin/xdotool") && !File.Exists("/usr/local/bin/xdotool"), "xdotool is not installed.");
 
@@ -38,7 +41,7 @@ public sealed class ChildLockSiegeTests : IDisposable
             x.Focus(window);
             Thread.Sleep(300);
             var screen = new LockedWindow.ScreenMap(Events(trace).Last(e => Is(e, "view")), x.Geometry(window));
-            var layout = LockedWindow.GateLayout.Of(screen.Width, screen.Height, "en");
+            var layout = LockedWindow.GateLayout.Of(screen, "en");
             var padlock = screen.ToPixel(layout.Corner);
             var keys = layout.Keys.Values.Select(screen.ToPixel).ToArray();
             var rand = new System.Random(17);

@@ -14,10 +14,13 @@ public sealed class ChildLockTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, true);
 
-    [SkippableFact]
-    public void A_locked_game_ignores_close_requests_and_quit_keys_and_a_grown_up_leaves_through_the_corner_and_the_gate()
+    /// <summary>On a wide screen the view fills it; on a square one it sits between bars, and the padlock on the bottom one.</summary>
+    [SkippableTheory]
+    [InlineData(1920, 1080)]
+    [InlineData(1000, 1000)]
+    public void A_locked_game_ignores_close_requests_and_quit_keys_and_a_grown_up_leaves_through_the_corner_and_the_gate(int screenWidth, int screenHeight)
     {
-        using var x = XDisplay.OpenOwn();
+        using var x = XDisplay.OpenOwn(screenWidth, screenHeight);
         Skip.If(x is null, "No screen of the test's own (Xvfb is missing, or it has no XTEST extension): keys and the mouse cannot be played into it.");
 
         // Settings a child earned before: they must come through the lock and the quit untouched.
@@ -27,10 +30,13 @@ public sealed class ChildLockTests : IDisposable
         var trace = Path.Combine(_folder, "trace.jsonl");
         var language = Environment.GetEnvironmentVariable("SUNNYFARM_LOCK_LANG") ?? "en";
         var args = new List<string> { "--lock", "--data-dir", data, "--trace", trace, "--mute", "--lang", language, "--seed", "5" };
+        // The last frame is looked at: the whole screen, the padlock on it. SUNNYFARM_SHOTS keeps a series too.
         var shots = Environment.GetEnvironmentVariable("SUNNYFARM_SHOTS");
+        var shot = Path.Combine(string.IsNullOrEmpty(shots) ? _folder : shots, $"lock-{language}-{screenWidth}x{screenHeight}.png");
+        args.AddRange(["--screenshot", shot]);
         if (!string.IsNullOrEmpty(shots))
         {
-            args.AddRange(["--screenshot", Path.Combine(shots, $"lock-{language}.png"), "--screenshot-every", "0.5"]);
+            args.AddRange(["--screenshot-every", "0.5"]);
         }
 
         using var game = Start(args, x);
@@ -58,8 +64,9 @@ public sealed class ChildLockTests : IDisposable
             Assert.Equal((x.ScreenWidth, x.ScreenHeight), (x.Geometry(window).Width, x.Geometry(window).Height));
 
             var view = Events(trace).Last(e => Is(e, "view"));
-            var screen = new LockedWindow.ScreenMap(view, x.Geometry(window));
-            var layout = LockedWindow.GateLayout.Of(screen.Width, screen.Height, language);
+            var geometry = x.Geometry(window);
+            var screen = new LockedWindow.ScreenMap(view, geometry);
+            var layout = LockedWindow.GateLayout.Of(screen, language);
 
             // A short press on the mark does nothing; held for two seconds (of the game's time, which a busy
             // machine slows down) it opens the gate. Each press is held until the game has seen it.
@@ -73,7 +80,9 @@ public sealed class ChildLockTests : IDisposable
             foreach (var number in task.Split(',').Select(int.Parse))
             {
                 var seen = Events(trace).Count(e => IsDown(e, "Key_" + number));
-                Assert.True(HoldUntil(x, screen.ToPixel(layout.Keys[number]), () => Events(trace).Count(e => IsDown(e, "Key_" + number)) > seen), $"The gate's key {number} did not take the tap.");
+                Assert.True(
+                    TapUntil(x, screen.ToPixel(layout.Keys[number]), () => Events(trace).Count(e => IsDown(e, "Key_" + number)) > seen),
+                    $"The gate's key {number} did not take the tap; the gate's and the shell's last events: {string.Join(" ", Events(trace).Where(e => Is(e, "gate") || Is(e, "shell")).TakeLast(6))}");
                 Thread.Sleep(200);
             }
 
@@ -83,6 +92,7 @@ public sealed class ChildLockTests : IDisposable
             var settings = JsonDocument.Parse(File.ReadAllText(Path.Combine(data, "settings.json"))).RootElement;
             Assert.Equal(2, settings.GetProperty("Character").GetInt32());
             Assert.Equal(1, settings.GetProperty("cow").GetInt32());
+            AssertPadlockDrawn(shot, corner, screen.Window, geometry);
         }
         finally
         {
@@ -93,8 +103,44 @@ public sealed class ChildLockTests : IDisposable
 
             if (!string.IsNullOrEmpty(shots) && File.Exists(trace))
             {
-                File.Copy(trace, Path.Combine(shots, $"lock-{language}.jsonl"), true);
+                File.Copy(trace, Path.Combine(shots, $"lock-{language}-{screenWidth}x{screenHeight}.jsonl"), true);
             }
+        }
+    }
+
+    /// <summary>
+    /// The picture is the whole screen, and the padlock is drawn at its place in it (over a bar where there is
+    /// one), while the bar beside it stays black.
+    /// </summary>
+    private static void AssertPadlockDrawn(string shot, (int X, int Y) padlock, SunnyFarm.Engine.PixelArea screen, (int X, int Y, int Width, int Height) window)
+    {
+        // Where the view fills the screen the picture is the view, drawn smaller under a software renderer.
+        var image = StbImageSharp.ImageResult.FromMemory(File.ReadAllBytes(shot), StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+        var scale = image.Width / (float)window.Width;
+        Assert.Equal(window.Height * scale, image.Height, 1.5f);
+        var half = (int)(Math.Min(image.Width, image.Height) * 0.03f);
+        int Brightest(float screenX, float screenY)
+        {
+            var (cx, cy) = ((int)(screenX * scale), (int)(screenY * scale));
+            var most = 0;
+            for (var y = Math.Max(0, cy - half); y < Math.Min(image.Height, cy + half); y++)
+            {
+                for (var x = Math.Max(0, cx - half); x < Math.Min(image.Width, cx + half); x++)
+                {
+                    var i = ((y * image.Width) + x) * 4;
+                    most = Math.Max(most, Math.Max(image.Data[i], Math.Max(image.Data[i + 1], image.Data[i + 2])));
+                }
+            }
+
+            return most;
+        }
+
+        var (px, py) = (padlock.X - window.X, padlock.Y - window.Y);
+        Assert.True(Brightest(px, py) > 80, $"No padlock drawn at ({px}, {py}) of the screen.");
+        if (screen.Y < 0)
+        {
+            // The bottom bar, halfway across: nothing but black.
+            Assert.True(Brightest(window.Width / 2f, window.Height - (0.04f * Math.Min(window.Width, window.Height))) < 8, "The bottom bar is not black.");
         }
     }
 
@@ -102,6 +148,36 @@ public sealed class ChildLockTests : IDisposable
 
     private static bool IsDown(JsonElement e, string receiver) =>
         Is(e, "shell") && e.GetProperty("kind").GetString() == "down" && e.GetProperty("receiver").GetString() == receiver;
+
+    /// <summary>
+    /// Taps at a pixel until the condition holds (at most 15 s): a press the game did not see (it came while the
+    /// gate was still fading in, on a machine slowed down) is lifted after a few seconds and made again.
+    /// </summary>
+    private static bool TapUntil(XDisplay x, (int X, int Y) at, Func<bool> condition)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromSeconds(15))
+        {
+            x.MoveTo(at.X, at.Y);
+            Thread.Sleep(100);
+            x.Button(true);
+            try
+            {
+                if (WaitFor(condition, TimeSpan.FromSeconds(3)))
+                {
+                    return true;
+                }
+            }
+            finally
+            {
+                x.Button(false);
+            }
+
+            Thread.Sleep(200);
+        }
+
+        return condition();
+    }
 
     /// <summary>Presses at a pixel and holds until the condition holds (at most 15 s), then lifts.</summary>
     private static bool HoldUntil(XDisplay x, (int X, int Y) at, Func<bool> condition)

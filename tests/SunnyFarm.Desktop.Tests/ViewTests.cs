@@ -35,6 +35,50 @@ public sealed class ViewTests
         Assert.Equal(new Vector2(0, 420), view.ToViewClamped(100, 300));
     }
 
+    [Theory]
+    [InlineData(320, 0, 1280, 720, 1920, 720, -320, 0, false)]
+    [InlineData(0, 140, 1280, 720, 1280, 1000, 0, -140, false)]
+    [InlineData(0, 0, 1280, 720, 1280, 720, 0, 0, true)]
+    public void The_window_in_view_pixels_takes_in_the_bars(int x, int y, int vw, int vh, int w, int h, int left, int bottom, bool fills)
+    {
+        var view = new ViewLayout(x, y, vw, vh);
+        Assert.Equal(new PixelArea(left, bottom, w, h), view.Window(w, h));
+        Assert.Equal(fills, view.Fills(w, h));
+
+        // The window's bottom-right pixel, beyond the view's edge where there is a bar.
+        Assert.Equal(new Vector2(left + w, bottom), view.ToViewAnywhere(w, h));
+    }
+
+    [Fact]
+    public void A_press_on_a_bar_is_a_touch_only_where_the_game_reaches_over_it_and_then_it_follows_the_finger()
+    {
+        var view = new ViewLayout(0, 100, 400, 300);
+        var reached = new List<Vector2>();
+        bool OverBars(Vector2 at)
+        {
+            reached.Add(at);
+            return at.X > 350 && at.Y < 0;
+        }
+
+        var mouse = new MouseFinger();
+        Assert.Null(mouse.Next(true, 100, 450, view, OverBars));
+        Assert.Null(mouse.Next(false, 100, 450, view, OverBars));
+        Assert.Equal(new Touch(0, TouchPhase.Began, new(380, -60)), mouse.Next(true, 380, 460, view, OverBars));
+        Assert.Equal(new Touch(0, TouchPhase.Moved, new(390, -80)), mouse.Next(true, 390, 480, view, OverBars));
+        Assert.Equal(new Touch(0, TouchPhase.Ended, new(390, -80)), mouse.Next(false, 390, 480, view, OverBars));
+
+        // A press in the view is not asked about, and leaving the view it stays at the edge, as without the lock.
+        reached.Clear();
+        Assert.Equal(new Touch(0, TouchPhase.Began, new(380, 10)), mouse.Next(true, 380, 390, view, OverBars));
+        Assert.Equal(new Touch(0, TouchPhase.Moved, new(390, 0)), mouse.Next(true, 390, 480, view, OverBars));
+        Assert.Empty(reached);
+
+        var fingers = new TouchFingers();
+        var down = fingers.Next([(4, FingerState.Pressed, 380, 460), (5, FingerState.Pressed, 100, 450)], view, OverBars).ToList();
+        Assert.Equal([new Touch(1, TouchPhase.Began, new(380, -60))], down);
+        Assert.Equal([new Touch(1, TouchPhase.Moved, new(300, -60))], fingers.Next([(4, FingerState.Moved, 300, 460)], view, OverBars).ToList());
+    }
+
     [Fact]
     public void The_left_button_is_finger_0_from_press_to_release()
     {

@@ -33,16 +33,17 @@ public sealed class XDisplay : IDisposable
     public static XDisplay? Open() => Connect(null, null);
 
     /// <summary>
-    /// A screen of the test's own: an Xvfb server on the first free display number, closed with this object; null
-    /// when Xvfb is not installed or its display cannot be opened (or XTEST is missing).
+    /// A screen of the test's own, 1920×1080 unless asked for another size: an Xvfb server on the first free display
+    /// number, closed with this object; null when Xvfb is not installed or its display cannot be opened (or XTEST is missing).
     /// </summary>
-    public static XDisplay? OpenOwn()
+    public static XDisplay? OpenOwn(int width = 1920, int height = 1080)
     {
         Process? server;
         try
         {
             var psi = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1920x1080x24", "-nolisten", "tcp" })
+            var size = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{width}x{height}x24");
+            foreach (var a in new[] { "-displayfd", "1", "-screen", "0", size, "-nolisten", "tcp" })
             {
                 psi.ArgumentList.Add(a);
             }

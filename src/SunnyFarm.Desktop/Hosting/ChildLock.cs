@@ -1,6 +1,8 @@
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
+using SunnyFarm.Desktop.Rendering;
 using SunnyFarm.Engine;
+using SunnyFarm.Game;
 
 namespace SunnyFarm.Desktop.Hosting;
 
@@ -9,6 +11,9 @@ namespace SunnyFarm.Desktop.Hosting;
 /// <c>--lock always</c> (until <c>--lock off</c>). A locked game covers the screen, holds the keyboard so the
 /// desktop's own shortcuts reach it rather than the window manager, and ignores the window's close request and
 /// its own full-screen and quit keys; the run ends only when the game asks for it (a grown-up passed the gate).
+/// The way out, the padlock, sits in the screen's bottom-right corner whatever the screen's shape: where the view
+/// cannot take the screen's shape and sits between bars, the padlock is drawn over the bar and takes its touches
+/// there (<see cref="Display"/>, <see cref="DrawnOverBars"/>, <see cref="TakesBarTouch"/>).
 /// <para>
 /// The gate under the lock is one try per hold of the padlock, and each failed try rests the padlock longer (10 s,
 /// 20 s, 40 s ... four minutes). Measured with a seeded random toddler on a locked game (taps anywhere, long holds,
@@ -51,10 +56,58 @@ public sealed class ChildLock
 
     /// <summary>
     /// The shape of the game's view, taken once at start: a locked game covers the screen, so it takes the screen's
-    /// shape (bars would push the padlock off the screen's corner, where a parent looks for it); else the window's.
+    /// shape as far as the view can (a screen beyond that keeps bars, and the padlock is drawn over them in the
+    /// screen's corner, where a parent looks for it); else the window's.
     /// </summary>
     public float ViewAspect(int windowWidth, int windowHeight, int screenWidth, int screenHeight) =>
-        Rendering.ViewLayout.AspectFor(Engaged ? screenWidth : windowWidth, Engaged ? screenHeight : windowHeight);
+        ViewLayout.AspectFor(Engaged ? screenWidth : windowWidth, Engaged ? screenHeight : windowHeight);
+
+    /// <summary>
+    /// The screen the game may reach over, in the view's pixels: a locked game's whole window (the screen), bars and
+    /// all, so that the padlock sits in the screen's corner whatever the screen's shape; else the view alone (empty).
+    /// </summary>
+    public PixelArea Display(ViewLayout view, int windowWidth, int windowHeight) =>
+        Engaged ? view.Window(windowWidth, windowHeight) : default;
+
+    /// <summary>
+    /// Whether a finger coming down on a bar at this point (view pixels, beyond the view's edge) is a touch: only on
+    /// a locked game, and only where the padlock is the first thing there, as the game's own touch query finds it.
+    /// </summary>
+    public bool TakesBarTouch(World world, System.Numerics.Vector2 viewPoint)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        if (!Engaged || world.MainCamera is not { } camera)
+        {
+            return false;
+        }
+
+        var at = camera.ScreenToWorldPoint(new System.Numerics.Vector3(viewPoint, 0));
+        return world.Physics.OverlapPoint(new System.Numerics.Vector2(at.X, at.Y))?.GetComponent<_LockCorner>() is not null;
+    }
+
+    private _LockCorner? _mark;
+    private HashSet<Renderer>? _markRenderers;
+
+    /// <summary>
+    /// What is drawn over the whole window, bars and all, after the view: the padlock's pictures on a locked game
+    /// whose view leaves bars; null otherwise (then everything is drawn in the view).
+    /// </summary>
+    public IReadOnlySet<Renderer>? DrawnOverBars(World world, ViewLayout view, int windowWidth, int windowHeight)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        if (!Engaged || view.Fills(windowWidth, windowHeight))
+        {
+            return null;
+        }
+
+        if (_mark is null || _mark.World != world)
+        {
+            _mark = world.FindObjectOfType<_LockCorner>(true);
+            _markRenderers = _mark?.GameObject.GetComponentsInChildren<Renderer>(true).ToHashSet();
+        }
+
+        return _markRenderers;
+    }
 
     /// <summary>Whether a request to close the window may end the run: always when unlocked, else only once the run is over.</summary>
     public bool AllowsClose(bool runOver) => !Engaged || runOver;

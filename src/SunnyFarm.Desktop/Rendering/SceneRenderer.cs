@@ -42,6 +42,14 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
 
     public GraphicsDevice GraphicsDevice => _batch.Device;
 
+    /// <summary>
+    /// Renderers left out of the view and drawn over the whole window after it (<see cref="DrawOver"/>): the child
+    /// lock's padlock where it sits on a bar. Null when everything is drawn in the view.
+    /// </summary>
+    public IReadOnlySet<Renderer>? DrawnOver { get; set; }
+
+    private IReadOnlyList<Renderer> _list = [];
+
     /// <summary>True when the frame drawn last was drawn again only where it changed (the rest kept from the frame before).</summary>
     public bool DrewChangesOnly { get; private set; }
 
@@ -73,6 +81,7 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
         var projection = Matrix.CreateOrthographicOffCenter(left, right, bottom, top, -1f, 1f);
 
         var list = world.Renderers.BuildDrawList();
+        _list = list;
         var first = LastCoveringIndex(list, left, bottom, right, top);
         var cleared = first < 0;
         DrewChangesOnly = false;
@@ -111,6 +120,41 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
         return Stats(list.Count, first, cleared, viewWidth, viewHeight);
     }
 
+    /// <summary>
+    /// Draws the renderers of <see cref="DrawnOver"/>, in the order of the frame drawn last, into the whole window
+    /// (the current target, its viewport the window's): at the view's scale and in its place, so that what lies
+    /// beyond the view's edge lands on the bars. <paramref name="view"/> is where the view sits in the window.
+    /// </summary>
+    public void DrawOver(World world, ViewLayout view, int windowWidth, int windowHeight)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        if (DrawnOver is not { Count: > 0 } over || view.Height <= 0)
+        {
+            return;
+        }
+
+        var camera = world.MainCamera;
+        var halfHeight = camera?.OrthographicSize ?? 1f;
+        var centre = camera?.Transform.Position ?? NVector3.Zero;
+        _pixelsPerUnit = view.Height / (2f * halfHeight);
+        var left = centre.X - (halfHeight * view.Width / view.Height) - (view.X / _pixelsPerUnit);
+        var top = centre.Y + halfHeight + (view.Y / _pixelsPerUnit);
+        var right = left + (windowWidth / _pixelsPerUnit);
+        var bottom = top - (windowHeight / _pixelsPerUnit);
+        _view = (left, bottom, right, top);
+        _batch.Begin(Matrix.CreateOrthographicOffCenter(left, right, bottom, top, -1f, 1f), left, bottom, right, top, _pixelsPerUnit);
+        var maskReady = false;
+        foreach (var r in _list)
+        {
+            if (over.Contains(r))
+            {
+                DrawRenderer(world, r, ref maskReady);
+            }
+        }
+
+        _batch.Flush();
+    }
+
     private FrameStats Stats(int renderers, int first, bool cleared, int viewWidth, int viewHeight)
     {
         var covered = _batch.PixelsCovered + (cleared ? (double)viewWidth * viewHeight : 0);
@@ -120,39 +164,47 @@ public sealed class SceneRenderer : IFontStashRenderer2, IDisposable
     private void DrawList(World world, IReadOnlyList<Renderer> list, int first)
     {
         var maskReady = false;
+        var over = DrawnOver;
         for (var i = Math.Max(0, first); i < list.Count; i++)
         {
-            var r = list[i];
-            var mode = StencilMode.None;
-            if (r is SpriteRenderer { MaskInteraction: SpriteMaskInteraction.VisibleInsideMask })
+            if (over is null || !over.Contains(list[i]))
             {
-                if (!maskReady)
-                {
-                    WriteMask(world);
-                    maskReady = true;
-                }
+                DrawRenderer(world, list[i], ref maskReady);
+            }
+        }
+    }
 
-                mode = StencilMode.InsideMask;
+    private void DrawRenderer(World world, Renderer r, ref bool maskReady)
+    {
+        var mode = StencilMode.None;
+        if (r is SpriteRenderer { MaskInteraction: SpriteMaskInteraction.VisibleInsideMask })
+        {
+            if (!maskReady)
+            {
+                WriteMask(world);
+                maskReady = true;
             }
 
-            switch (r)
-            {
-                case SpriteRenderer sr:
-                    DrawSprite(sr, mode);
-                    break;
-                case TextMesh tm:
-                    DrawText(tm);
-                    break;
-                case LineRenderer lr:
-                    DrawLine(lr);
-                    break;
-                case TrailRenderer trail:
-                    DrawTrail(trail);
-                    break;
-                case ParticleSystem ps:
-                    DrawParticles(ps);
-                    break;
-            }
+            mode = StencilMode.InsideMask;
+        }
+
+        switch (r)
+        {
+            case SpriteRenderer sr:
+                DrawSprite(sr, mode);
+                break;
+            case TextMesh tm:
+                DrawText(tm);
+                break;
+            case LineRenderer lr:
+                DrawLine(lr);
+                break;
+            case TrailRenderer trail:
+                DrawTrail(trail);
+                break;
+            case ParticleSystem ps:
+                DrawParticles(ps);
+                break;
         }
     }
 

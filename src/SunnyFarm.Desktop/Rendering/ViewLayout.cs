@@ -49,6 +49,16 @@ public readonly record struct ViewLayout(int X, int Y, int Width, int Height)
         return new System.Numerics.Vector2(x, Height - y);
     }
 
+    /// <summary>A window point in view pixels wherever it lies: on a bar it is beyond the view's edge (below 0 or past its size).</summary>
+    public System.Numerics.Vector2 ToViewAnywhere(float windowX, float windowY) => new(windowX - X, Height - (windowY - Y));
+
+    /// <summary>The whole window in view pixels (origin the view's bottom-left, y up): the view and its bars.</summary>
+    public Engine.PixelArea Window(int windowWidth, int windowHeight) =>
+        new(-X, (Y + Height) - windowHeight, windowWidth, windowHeight);
+
+    /// <summary>True when the view leaves no bar in a window of this size.</summary>
+    public bool Fills(int windowWidth, int windowHeight) => X <= 0 && Y <= 0 && Width >= windowWidth && Height >= windowHeight;
+
     /// <summary>As <see cref="ToView"/>, but a point on a bar is moved to the view's nearest edge (a drag that leaves the view).</summary>
     public System.Numerics.Vector2 ToViewClamped(float windowX, float windowY)
     {

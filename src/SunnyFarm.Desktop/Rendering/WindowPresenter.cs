@@ -5,8 +5,9 @@ namespace SunnyFarm.Desktop.Rendering;
 
 /// <summary>
 /// Puts each frame in the window: the game's view of the aspect fixed at start, fitted to the window with black bars
-/// where the window differs, drawn straight into the window or, when it is drawn smaller (a software renderer) or
-/// kept for a screenshot, into a target then scaled into the window. It knows when the target still shows the last
+/// where the window differs (and what the game shows over the bars drawn over them: the child lock's padlock),
+/// drawn straight into the window or, when it is drawn smaller (a software renderer) or kept for a screenshot, into
+/// a target then scaled into the window. It knows when the target still shows the last
 /// frame, so that only what changed need be drawn again, and when a frame must be drawn whole.
 /// </summary>
 public sealed class WindowPresenter(GraphicsDeviceManager graphics, GameWindow window, bool keepTarget) : IDisposable
@@ -33,6 +34,12 @@ public sealed class WindowPresenter(GraphicsDeviceManager graphics, GameWindow w
 
     /// <summary>The off-screen target the frames are drawn into, or null when they are drawn straight into the window.</summary>
     public RenderTarget2D? Target { get; private set; }
+
+    /// <summary>The whole window's picture, bars and what is drawn over them, kept for a screenshot; null while the view alone is the picture.</summary>
+    private RenderTarget2D? _window;
+
+    /// <summary>The picture of the frame presented last, for a screenshot: the whole window where something was drawn over the bars, else the view.</summary>
+    public RenderTarget2D? Picture { get; private set; }
 
     /// <summary>The OpenGL renderer's name, or null when it cannot be asked.</summary>
     public string? RendererName { get; private set; }
@@ -107,16 +114,18 @@ public sealed class WindowPresenter(GraphicsDeviceManager graphics, GameWindow w
     /// Draws a frame into the window. <paramref name="drawFrame"/> draws one frame of this many pixels into the
     /// current target; its last argument says the target still holds the frame drawn last, so only what changed
     /// need be drawn again (false every <see cref="WholeFrameEvery"/> seconds of <paramref name="realSeconds"/> and
-    /// after a change of the view).
+    /// after a change of the view). <paramref name="drawOver"/>, when given, then draws over the whole window, bars
+    /// and all (the view's place and the window's size are its arguments).
     /// </summary>
-    public void Present(double realSeconds, Action<int, int, bool> drawFrame)
+    public void Present(double realSeconds, Action<int, int, bool> drawFrame, Action<ViewLayout, int, int>? drawOver = null)
     {
         ArgumentNullException.ThrowIfNull(drawFrame);
         var device = Device;
         var pp = device.PresentationParameters;
         var whole = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
         var view = View;
-        var bars = view.X > 0 || view.Y > 0 || view.Width < whole.Width || view.Height < whole.Height;
+        var bars = !view.Fills(whole.Width, whole.Height);
+        Picture = Target;
         if (Target is not { } target)
         {
             // Straight into the window: no off-screen copy to fill and copy again.
@@ -128,15 +137,19 @@ public sealed class WindowPresenter(GraphicsDeviceManager graphics, GameWindow w
             }
 
             device.Viewport = new Viewport(view.X, view.Y, view.Width, view.Height);
-            drawFrame(view.Width, view.Height, MayDrawChangesOnly(_windowKeepsFrame && !bars, realSeconds));
+            drawFrame(view.Width, view.Height, MayDrawChangesOnly(_windowKeepsFrame && !bars && drawOver is null, realSeconds));
             device.Viewport = whole;
+            drawOver?.Invoke(view, whole.Width, whole.Height);
             return;
         }
 
         // Drawn smaller (a software renderer) or kept for a screenshot, then scaled into the window.
         device.SetRenderTarget(target);
         drawFrame(target.Width, target.Height, MayDrawChangesOnly(true, realSeconds));
-        device.SetRenderTarget(null);
+
+        // With something over the bars and a screenshot wanted, the whole window is put together off the screen.
+        var window = drawOver is not null && keepTarget ? WindowPicture(whole.Width, whole.Height) : null;
+        device.SetRenderTarget(window);
         device.Viewport = whole;
         if (bars)
         {
@@ -146,6 +159,28 @@ public sealed class WindowPresenter(GraphicsDeviceManager graphics, GameWindow w
         Batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
         Batch.Draw(target, new Rectangle(view.X, view.Y, view.Width, view.Height), Color.White);
         Batch.End();
+        drawOver?.Invoke(view, whole.Width, whole.Height);
+        if (window is not null)
+        {
+            device.SetRenderTarget(null);
+            device.Viewport = whole;
+            Batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
+            Batch.Draw(window, Vector2.Zero, Color.White);
+            Batch.End();
+            Picture = window;
+        }
+    }
+
+    /// <summary>The target the whole window is put together in, of the window's size.</summary>
+    private RenderTarget2D WindowPicture(int width, int height)
+    {
+        if (_window is null || _window.Width != width || _window.Height != height)
+        {
+            _window?.Dispose();
+            _window = new RenderTarget2D(Device, width, height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
+        }
+
+        return _window;
     }
 
     /// <summary>True when the target keeps the last frame and no whole frame is due; a frame drawn whole is noted.</summary>
@@ -164,6 +199,7 @@ public sealed class WindowPresenter(GraphicsDeviceManager graphics, GameWindow w
     public void Dispose()
     {
         Target?.Dispose();
+        _window?.Dispose();
         _batch?.Dispose();
     }
 }

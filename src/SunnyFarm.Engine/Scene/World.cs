@@ -74,6 +74,19 @@ public sealed class World
 
     public int ScreenHeight { get; set; }
 
+    private PixelArea _display;
+
+    /// <summary>
+    /// The whole screen the view is shown on, in view pixels (origin at the view's bottom-left, y up): larger than
+    /// the view where the host shows the view between bars and lets the game reach over them, else (and when set to
+    /// an empty area) the view itself.
+    /// </summary>
+    public PixelArea Display
+    {
+        get => _display is { Width: > 0, Height: > 0 } d ? d : new PixelArea(0, 0, ScreenWidth, ScreenHeight);
+        set => _display = value;
+    }
+
     public Camera? MainCamera { get; set; }
 
     public IReadOnlyList<Transform> Roots => _roots;

@@ -5,10 +5,11 @@ namespace SunnyFarm.Game;
 
 /// <summary>
 /// The child lock's way out: a small padlock in the bottom-right corner of the screen (the other corners hold the
-/// game's buttons, and the cross-promotion strip runs down the left edge), shown only while the lock is on; a
-/// locked game takes its view's shape from the screen, so that corner is the screen's. Held for two seconds it opens the parental
-/// gate for one try; passing the gate ends the game. A ring grows round the mark while it is held, so a grown-up
-/// sees that holding works; lifting the finger or sliding off starts the count again.
+/// game's buttons, and the cross-promotion strip runs down the left edge), shown only while the lock is on. Where
+/// the screen's shape is one the view cannot take, the view sits between bars and the padlock still goes in the
+/// screen's corner (see <see cref="World.Display"/>), over the bar, at a size measured against the screen. Held for
+/// two seconds it opens the parental gate for one try; passing the gate ends the game. A ring grows round the mark
+/// while it is held, so a grown-up sees that holding works; lifting the finger or sliding off starts the count again.
 /// <para>
 /// Each failed try (a wrong key, the close button, the gate left alone) makes the padlock rest before it can be
 /// held again, on the game clock: <see cref="RestFirst"/> seconds, doubling with every failed try up to
@@ -33,8 +34,17 @@ public sealed class _LockCorner : Component, _Touch
 
     public Transform mt_ring = null!;
     public SpriteRenderer? ms_sr;
+
+    /// <summary>
+    /// The padlock's distance from the corner, its scale (0: the scale it was built with) and its hold radius, on a
+    /// screen of the view's size.
+    /// </summary>
     public float m_offset = 0.12f;
+    public float m_size;
     public float m_radius = 0.12f;
+
+    /// <summary>The screen's shorter side over the view's height: the padlock's measure against the screen (1 when the view fills it).</summary>
+    public float m_screen = 1f;
     public float m_step;
     public bool m_down;
     public long m_dragFrame;
@@ -52,11 +62,32 @@ public sealed class _LockCorner : Component, _Touch
         GameObject.SetActive(_lock);
     }
 
-    /// <summary>Puts the padlock in the bottom-right corner of the view (a locked game's view is the whole screen).</summary>
+    /// <summary>
+    /// Puts the padlock in the bottom-right corner of the screen, sized against the screen's shorter side: on a
+    /// screen of the view's shape that is the view's corner, at the size it has at 16:9.
+    /// </summary>
     public void f_Place()
     {
-        var corner = World.MainCamera?.ScreenToWorldPoint(Vector3.Zero) ?? new Vector3(-16f / 9f, -1, 0);
-        Transform.Position = new Vector3(-corner.X - m_offset, corner.Y + m_offset, Transform.Position.Z);
+        if (m_size <= 0)
+        {
+            m_size = Transform.LocalScale.X;
+        }
+
+        var display = World.Display;
+        m_screen = World.ScreenHeight > 0 ? Math.Min(display.Width, display.Height) / (float)World.ScreenHeight : 1f;
+        var corner = World.MainCamera?.ScreenToWorldPoint(new Vector3(display.Right, display.Y, 0)) ?? new Vector3(16f / 9f, -1, 0);
+        var offset = m_offset * m_screen;
+        var position = new Vector3(corner.X - offset, corner.Y + offset, Transform.Position.Z);
+        var scale = new Vector3(m_size * m_screen, m_size * m_screen, 1);
+        if (Transform.Position != position)
+        {
+            Transform.Position = position;
+        }
+
+        if (Transform.LocalScale != scale)
+        {
+            Transform.LocalScale = scale;
+        }
     }
 
     /// <summary>True while the padlock rests after a failed try.</summary>
@@ -77,7 +108,7 @@ public sealed class _LockCorner : Component, _Touch
             return;
         }
 
-        if (Vector2.Distance(_pos, Transform.Position.XY()) > m_radius * 1.5f)
+        if (Vector2.Distance(_pos, Transform.Position.XY()) > m_radius * m_screen * 1.5f)
         {
             f_Reset();
             return;
@@ -132,6 +163,9 @@ public sealed class _LockCorner : Component, _Touch
 
     protected override void Update()
     {
+        // The screen, the view's place on it or the camera may have moved since the last frame.
+        f_Place();
+
         // A finger that stopped reporting (its gesture was dropped) no longer counts as holding.
         if (m_down && Time.FrameCount - m_dragFrame > 2)
         {
