@@ -5,14 +5,19 @@ namespace SunnyFarm.Desktop.Tests;
 
 /// <summary>
 /// A toddler at a locked window: two minutes of random keys, clicks, drags and holds on the padlock, with the close
-/// request after each, on a screen of the test's own; the game stays, and the holds did reach the gate.
+/// request after each, on a screen of the test's own; the game stays, and the holds did reach the gate. Each screen
+/// shape is a class of its own (<see cref="ChildLockSiegeWideTests"/>, <see cref="ChildLockSiegePortraitTests"/>), so
+/// the two sieges, two minutes of real time each, run side by side.
 /// </summary>
-[RunsLong]
-public sealed class ChildLockSiegeTests : IDisposable
+public abstract class ChildLockSiege(int screenWidth, int screenHeight) : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("sunnyfarm-siege-").FullName;
 
-    public void Dispose() => Directory.Delete(_folder, true);
+    public void Dispose()
+    {
+        Directory.Delete(_folder, true);
+        GC.SuppressFinalize(this);
+    }
 
     /// <summary>Keys a toddler's hands find on a keyboard, with the chords that leave other programs.</summary>
     private static readonly string[] ToddlerKeys =
@@ -21,11 +26,8 @@ public sealed class ChildLockSiegeTests : IDisposable
         "F1", "F4", "F11", "Super_L", "alt+F4", "ctrl+q", "ctrl+w", "alt+Tab", "alt+Return", "ctrl+alt+Delete", "alt+F2",
     ];
 
-    /// <summary>On a wide screen, and on a portrait one, where the view sits between tall bars and the padlock on the bottom one.</summary>
-    [SkippableTheory]
-    [InlineData(1920, 1080)]
-    [InlineData(720, 1280)]
-    public void Two_minutes_of_random_keys_clicks_and_holds_on_the_padlock_do_not_end_a_locked_window(int screenWidth, int screenHeight)
+    [SkippableFact]
+    public void Two_minutes_of_random_keys_clicks_and_holds_on_the_padlock_do_not_end_a_locked_window()
     {
         using var x = XDisplay.OpenOwn(screenWidth, screenHeight);
         Skip.If(x is null, "No screen of the test's own (Xvfb is missing, or it has no XTEST extension): keys and the mouse cannot be played into it.");
