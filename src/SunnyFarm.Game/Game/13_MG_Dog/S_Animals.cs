@@ -96,8 +96,9 @@ public struct S_Animals
             return 0;
         }
 
-        // Nearly level with each other (or pressed together against an edge of the meadow): apart sideways.
-        var way = MathF.Abs(d.Y) < 0.5f ? new Vector2(d.X < 0 || (d.X == 0 && _a.GetHashCode() % 2 == 0) ? -1 : 1, 0) : d / length;
+        // Nearly level with each other (or pressed together against an edge of the meadow): apart sideways; two on
+        // one spot part by their places in the herd, the same in every run.
+        var way = MathF.Abs(d.Y) < 0.5f ? new Vector2(d.X < 0 || (d.X == 0 && _a.Transform.SiblingIndex % 2 == 0) ? -1 : 1, 0) : d / length;
         var step = way * _room * (1 - length) * _part * _share;
         _a.mt_trans.Position = new Vector3(p.XY() + step, p.Z);
         _a.mt_trans.LocalPosition = _a.f_InView(_a.mt_trans.LocalPosition);
