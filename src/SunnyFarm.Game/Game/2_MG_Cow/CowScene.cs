@@ -23,7 +23,7 @@ public static class CowScene
     [
         new(-0.9f, -0.08f, 0.2f),
         new(0.2f, 0.05f, 0.3f),
-        new(-0.3f, -0.64f, 0.1f),
+        new(-0.3f, -0.66f, 0.1f),
     ];
 
     /// <summary>
@@ -35,7 +35,7 @@ public static class CowScene
     [
         new(0f, 0.1f),
         new(0.84f, 1f),
-        new(0.55f, 0.65f),
+        new(0.58f, 0.68f),
     ];
 
     /// <summary>Room left of the yard for a cow's head, and right of it for her tail before the guide.</summary>

@@ -368,7 +368,7 @@ public abstract class A_FarmAnimal : A_Animation, I_Touch
 
     public IEnumerator IEPoo()
     {
-        f_TailToMiddle();
+        f_TailAwayFromGuide();
         c_targetPoop?.f_Activ();
         f_SetAnimation(E_Animation.Poo);
         C_Sound.f_Clik(Random.Range(EffectId.Dung, EffectId.DungEnd));
@@ -376,16 +376,19 @@ public abstract class A_FarmAnimal : A_Animation, I_Touch
         f_WalkOn();
     }
 
+    /// <summary>Room kept between the dung heap's middle and the view's left edge.</summary>
+    public const float DungEdgeRoom = 0.3f;
+
     /// <summary>
-    /// Turns the animal to face away from the middle of the view, so that the dung it drops behind it lands towards
-    /// the middle: never by the edge, nor at the guide's feet on the right.
+    /// Turns the animal to face right, so that the dung it drops behind it lands on its left, away from the guide
+    /// on the right; an animal too near the left edge for that faces left instead.
     /// </summary>
-    protected void f_TailToMiddle()
+    protected void f_TailAwayFromGuide()
     {
-        var middle = World.Current?.MainCamera?.Transform.Position.X ?? 0f;
         var scale = mt_trans.LocalScale;
         var x = MathF.Abs(scale.X);
-        mt_trans.LocalScale = scale with { X = mt_trans.Position.X > middle ? x : -x };
+        var behind = c_targetPoop is { } poop ? MathF.Abs(poop.m_pos.X) * x : 0f;
+        mt_trans.LocalScale = scale with { X = mt_trans.Position.X - behind - DungEdgeRoom > ScreenLeft ? x : -x };
     }
 
     public IEnumerator IEMuveCowCentr(bool _centr)
