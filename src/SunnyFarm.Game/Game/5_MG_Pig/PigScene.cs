@@ -48,11 +48,11 @@ public static class PigScene
     /// </summary>
     public static readonly Vector3[] PuddleAt =
     [
-        new(-0.1f, 0.08f, 0.05f),
-        new(0.25f, 0.08f, 0.05f),
-        new(-0.15f, -0.18f, 0.05f),
-        new(0.15f, -0.18f, 0.05f),
-        new(-0.2f, -0.6f, 0.04f),
+        new(-0.2f, 0.08f, 0.05f),
+        new(0.3f, 0.08f, 0.05f),
+        new(-0.2f, -0.18f, 0.05f),
+        new(0.3f, -0.18f, 0.05f),
+        new(-0.25f, -0.6f, 0.04f),
         new(0.3f, -0.6f, 0.04f),
     ];
 
