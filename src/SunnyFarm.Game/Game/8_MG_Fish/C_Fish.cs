@@ -31,6 +31,13 @@ public sealed class C_Fish : A_Animation
     public bool m_eat;
     public float m_scaleX;
 
+    /// <summary>
+    /// In the bag the fish are drawn just under the bag's picture, with the bag: over the guide when the bag is held
+    /// over her, as the bag is. (Their orders in the pond are counted from <see cref="PondOrderBase"/>.)
+    /// </summary>
+    public const int InBagOrder = OverlayKit.ToolOrder + 10;
+    public const int PondOrderBase = 101;
+
     /// <summary>How far across the pond (local x) the fish swim, and in how many stretches side by side it is shared.</summary>
     public const float PondReach = 0.8f;
     public const int Stretches = 3;
@@ -72,7 +79,7 @@ public sealed class C_Fish : A_Animation
         m_catch = false;
         m_muve = false;
         m_eat = false;
-        f_SetOrders(101);
+        f_SetOrders(InBagOrder);
         f_ActivColliderRod(false);
         if (mc_collider is not null)
         {
