@@ -42,6 +42,9 @@ public sealed class C_Fish : A_Animation
     public const float PondReach = 0.8f;
     public const int Stretches = 3;
 
+    /// <summary>About half a grown fish's length, nose or tail to its middle (pond space).</summary>
+    public const float HalfLength = 0.2f;
+
     // The stretch of the pond this fish swims in: fish poured at neighbouring depths swim in different stretches,
     // so that a fish never swims through another.
     private Vector2 _stretch = new(-PondReach, PondReach);
@@ -133,7 +136,9 @@ public sealed class C_Fish : A_Animation
     public void f_Reloaded()
     {
         var from = Transform.LocalPosition.X;
-        var to = Random.Range(_stretch.X, _stretch.Y);
+        // Its middle keeps half its length inside its stretch, so that it does not swim into the fish beside it.
+        var half = MathF.Min(HalfLength * m_scaleX, (_stretch.Y - _stretch.X) / 2);
+        var to = Random.Range(_stretch.X + half, _stretch.Y - half);
         ac_muve = C_Curve.f_GetCurve(from, to);
         m_step = 0;
         m_speed = Random.Range(0.1f, 0.2f);
