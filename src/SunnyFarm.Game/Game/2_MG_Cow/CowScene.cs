@@ -33,9 +33,9 @@ public static class CowScene
     /// </summary>
     public static readonly Vector2[] CowPenShare =
     [
-        new(0f, 0.07f),
+        new(0.03f, 0.1f),
         new(0.84f, 1f),
-        new(0.6f, 0.7f),
+        new(0.62f, 0.72f),
     ];
 
     /// <summary>Room left of the yard for a cow's head, and right of it for her tail before the guide.</summary>
