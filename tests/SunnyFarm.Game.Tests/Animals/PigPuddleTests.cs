@@ -16,6 +16,31 @@ public sealed class PigPuddleTests
     private static void Tap(C_Pig pig) => pig.f_Down(pig.Transform.Position.XY());
 
     [Fact]
+    public void Two_pigs_tapped_together_never_land_in_one_puddle()
+    {
+        var (stage, first, puddles) = Make(new Vector3(0.4f, -0.6f, 0), new Vector3(2f, -0.6f, 0));
+        using var _ = stage;
+        var second = (C_Pig)stage.Show(E_AnimalKind.Pig, AnimalStage.Place with { Puddles = puddles });
+        first.Transform.LocalPosition = new Vector3(0.3f, -0.5f, 0);
+        second.Transform.LocalPosition = new Vector3(0.9f, -0.5f, 0);
+        Tap(first);
+        Tap(second);
+        stage.Run(0.1f);
+
+        // Both are nearest the right puddle: the second pig, finding it taken, runs to the other one.
+        Assert.Same(puddles[0], first.f_ChoosePuddle());
+        var nearest = float.MaxValue;
+        for (var i = 0; i < 3 * 60; i++)
+        {
+            stage.World.Step(AnimalStage.Frame);
+            nearest = MathF.Min(nearest, Vector2.Distance(second.Transform.Position.XY(), puddles[1].Position.XY()));
+            Assert.True(Vector2.Distance(second.Transform.Position.XY(), puddles[0].Position.XY()) > 0.3f, "the second pig ran into the first one's puddle");
+        }
+
+        Assert.True(nearest < 0.01f, $"the second pig came no nearer than {nearest:0.00} to the free puddle");
+    }
+
+    [Fact]
     public void A_tap_sends_the_pig_to_the_nearest_puddle_which_it_splashes_away()
     {
         var (stage, pig, puddles) = Make(new Vector3(-1.5f, -0.6f, 0), new Vector3(1.2f, -0.6f, 0));

@@ -18,23 +18,24 @@ public static class CowScene
     public const int OrderTools = OverlayKit.ToolOrder;
     public const int OrderBottles = 460;
 
-    /// <summary>Where the cows stand at home (feet: y and z), back to front; their x is set by the screen.</summary>
+    /// <summary>Where the cows stand at home (feet: y and z): the middle row, the back, the front; their x is set by the screen.</summary>
     public static readonly Vector3[] CowHome =
     [
-        new(0.2f, 0.05f, 0.3f),
         new(-0.9f, -0.08f, 0.2f),
-        new(-0.3f, -0.6f, 0.1f),
+        new(0.2f, 0.05f, 0.3f),
+        new(-0.3f, -0.66f, 0.1f),
     ];
 
     /// <summary>
     /// The stretch each cow paces, as shares of the yard between the screen's left edge and the guide: the back cow
-    /// on the right, the middle one on the left, the front one between, so that no cow hides another.
+    /// on the right, the middle one on the left, the front one between, so that no cow hides another. Cow 0, the one
+    /// that comes close, lives on the left: walking home from the middle she crosses no cow coming in from the right.
     /// </summary>
     public static readonly Vector2[] CowPenShare =
     [
+        new(0.03f, 0.1f),
         new(0.84f, 1f),
-        new(0f, 0.1f),
-        new(0.53f, 0.63f),
+        new(0.62f, 0.72f),
     ];
 
     /// <summary>Room left of the yard for a cow's head, and right of it for her tail before the guide.</summary>

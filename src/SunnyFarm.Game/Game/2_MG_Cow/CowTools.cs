@@ -16,6 +16,14 @@ public static class CowTools
     private static readonly Vector3 ShoulderAt = new(0.16f, 0.02f, -0.05f);
     private static readonly Vector3[] FoamAt = [new(-0.2f, 0.06f, -0.05f), new(0.12f, -0.08f, -0.05f), new(-0.02f, 0.15f, -0.05f)];
 
+    /// <summary>
+    /// The lather spots and the water drops left on them: large enough that a small child's wobbly sponge, shower
+    /// and towel find them (about an eighth of the screen's height), now that the cows stand apart and a slip no
+    /// longer lands on a neighbour's spot.
+    /// </summary>
+    public const float FoamSize = 0.34f;
+    public const float DropSize = 0.2f;
+
     /// <summary>The spots' pictures are drawn this far above the cow's own base order (over its body, under its bubble).</summary>
     public const int SpotLift = 16;
 
@@ -28,7 +36,7 @@ public static class CowTools
         var foam = new C_TargetFoam[FoamAt.Length];
         for (var i = 0; i < FoamAt.Length; i++)
         {
-            foam[i] = TargetKit.Foam(body, FoamAt[i], 0.26f);
+            foam[i] = TargetKit.Foam(body, FoamAt[i], FoamSize);
 
             // The foam's idle wobble would put the lather back at full size whenever the cow is shown, before any
             // sponge touched it (a switched-off animator still poses its object when the object comes on): the
@@ -40,7 +48,7 @@ public static class CowTools
             }
         }
 
-        var drops = TargetKit.DropsFor(foam);
+        var drops = foam.Select(f => (C_Target)TargetKit.Drop(body, f.Transform.LocalPosition + new Vector3(0, 0, -0.01f), DropSize)).ToArray();
         var puddle = TargetKit.Puddle(cow.Transform, new Vector3(0.02f, 0, 0.02f), 0.75f);
         var udder = TargetKit.Spot<C_TargetEmpty>("Udder", body, UdderAt, new Vector2(0.3f, 0.22f));
         var injection = closeUp ? TargetKit.InjectionSpot(body, ShoulderAt, 0.24f) : null;

@@ -72,12 +72,20 @@ public sealed class C_MG_Pig : A_Level
     public bool m_poo;
     public bool m_end;
 
+    // The pig cared for is drawn above the celebration's dimming: the party is for it.
+    private readonly RendererLift _celebrated = new();
+
     public static A_Level Build(Transform parent) => PigScene.Build(parent);
 
     public override void f_Init()
     {
         var guide = f_PlaceGuides(mt_charactersParent, c_characters, PigScene.GuideNearest);
         PigScene.f_PlacePigs(c_pig, f_LeftEdge(), guide);
+        if (c_pig.Length > 0)
+        {
+            _celebrated.f_Lift(c_pig[0].GameObject, false);
+        }
+
         for (var i = 0; i < c_pig.Length; i++)
         {
             c_pig[i].f_Activ(false);
@@ -315,6 +323,7 @@ public sealed class C_MG_Pig : A_Level
         if (c_pig.Length > 0)
         {
             c_pig[0].f_SetAnimation(E_Animation.Happy);
+            _celebrated.f_Lift(c_pig[0].GameObject, true);
         }
 
         C_Final._get?.f_Activ();

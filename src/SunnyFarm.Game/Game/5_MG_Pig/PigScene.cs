@@ -40,27 +40,28 @@ public static class PigScene
         new(0.52f, 0.64f),
     ];
 
-    /// <summary>The mud puddles, one for each jump of each pig (in the pigs' floor space: y and z); their x is set by the screen.</summary>
+    /// <summary>
+    /// The mud puddles, one for each jump of each pig: pig 0's two, pig 1's, pig 2's, each in its pig's own row a
+    /// little in front of its feet and on either side of its stretch (the puddle's x from the stretch's middle, its y
+    /// and z in the pigs' floor space), so that the nearest puddle of a pig is one of its own and a pig splashing
+    /// stands where it paces, not on another pig.
+    /// </summary>
     public static readonly Vector3[] PuddleAt =
     [
-        new(-1.0f, 0.02f, 0.05f),
-        new(-0.2f, 0.1f, 0.05f),
-        new(0.55f, 0.06f, 0.05f),
-        new(-0.78f, -0.36f, 0.04f),
-        new(0.1f, -0.42f, 0.04f),
-        new(-0.38f, -0.16f, 0.04f),
+        new(-0.2f, 0.08f, 0.05f),
+        new(0.3f, 0.08f, 0.05f),
+        new(-0.2f, -0.18f, 0.05f),
+        new(0.3f, -0.18f, 0.05f),
+        new(-0.25f, -0.6f, 0.04f),
+        new(0.3f, -0.6f, 0.04f),
     ];
 
-    /// <summary>Where each puddle lies across the yard of the puddles (a share, 0 at its left end, 1 at its right).</summary>
-    public static readonly float[] PuddleShare = [0f, 0.5f, 1f, 0.2f, 0.8f, 0.4f];
+    /// <summary>The pig whose row each puddle lies in.</summary>
+    public static readonly int[] PuddlePig = [0, 0, 1, 1, 2, 2];
 
     /// <summary>Room left of the yard for a pig's head and its wish's bubble, and right of it for its tail before the guide.</summary>
     public const float YardLeftRoom = 0.72f;
     public const float YardRightRoom = 0.8f;
-
-    /// <summary>Room left of the puddles' yard and right of it before the guide, for a puddle's half width.</summary>
-    public const float PuddleLeftRoom = 0.35f;
-    public const float PuddleRightRoom = 0.45f;
 
     /// <summary>The guide stands no further left than this (world x), beside the pigs on a narrow screen.</summary>
     public const float GuideNearest = 0.95f;
@@ -140,8 +141,8 @@ public static class PigScene
     /// <summary>Where puddle <paramref name="_id"/> lies (local x), for a screen's left edge and the guide's place.</summary>
     public static float PuddleX(int _id, float _left, float _guide)
     {
-        var (from, to) = Yard(_left + PuddleLeftRoom, _guide - PuddleRightRoom);
-        return from + ((to - from) * PuddleShare[_id]);
+        var pen = PigPen(PuddlePig[_id], _left, _guide);
+        return ((pen.X + pen.Y) / 2) + PuddleAt[_id].X;
     }
 
     private static (float From, float To) Yard(float _from, float _to) => (_from, MathF.Max(_from, _to));
@@ -157,7 +158,7 @@ public static class PigScene
         }
 
         var puddles = _pigs.Length > 0 ? _pigs[0].mt_puddles : [];
-        for (var i = 0; i < puddles.Length && i < PuddleShare.Length; i++)
+        for (var i = 0; i < puddles.Length && i < PuddlePig.Length; i++)
         {
             var p = puddles[i].LocalPosition;
             puddles[i].LocalPosition = p with { X = PuddleX(i, _left, _guide) };

@@ -5,7 +5,8 @@ using SunnyFarm.Engine;
 namespace SunnyFarm.Game.Levels.Fish;
 
 /// <summary>
-/// A fish of the pond: it waits small in the bag, is poured into the pond and swims to and fro at its own depth,
+/// A fish of the pond: it waits small in the bag, is poured into the pond and swims to and fro at its own depth
+/// in its own stretch of the pond,
 /// stops under the food, grows when fed, wriggles on the hook and flies into the basket.
 /// </summary>
 public sealed class C_Fish : A_Animation
@@ -30,6 +31,38 @@ public sealed class C_Fish : A_Animation
     public bool m_eat;
     public float m_scaleX;
 
+    /// <summary>
+    /// In the bag the fish are drawn just under the bag's picture, with the bag: over the guide when the bag is held
+    /// over her, as the bag is. (Their orders in the pond are counted from <see cref="PondOrderBase"/>.)
+    /// </summary>
+    public const int InBagOrder = OverlayKit.ToolOrder + 10;
+    public const int PondOrderBase = 101;
+
+    /// <summary>How far across the pond (local x) the fish swim, and in how many stretches side by side it is shared.</summary>
+    public const float PondReach = 0.8f;
+    public const int Stretches = 3;
+
+    /// <summary>About half a grown fish's length, nose or tail to its middle (pond space).</summary>
+    public const float HalfLength = 0.2f;
+
+    // The stretch of the pond this fish swims in: fish poured at neighbouring depths swim in different stretches,
+    // so that a fish never swims through another.
+    private Vector2 _stretch = new(-PondReach, PondReach);
+
+    /// <summary>
+    /// The fish is poured at depth number <paramref name="_depth"/> (0 the highest): it swims in the stretch of that
+    /// depth, one of <see cref="Stretches"/> side by side across the pond, the neighbouring depths in the others.
+    /// </summary>
+    public void f_SetDepth(int _depth)
+    {
+        var width = 2 * PondReach / Stretches;
+        var k = ((_depth % Stretches) + Stretches) % Stretches;
+        // The stretches go round left, right, middle: the depths two apart are not side by side either.
+        var column = k switch { 0 => 0, 1 => Stretches - 1, _ => 1 };
+        var from = -PondReach + (column * width);
+        _stretch = new Vector2(from, from + width);
+    }
+
     /// <summary>The fish swims in the pond (it is neither in the bag, on the hook nor in the basket).</summary>
     public bool f_InPond() => Transform.Parent == mt_workParent;
 
@@ -49,7 +82,7 @@ public sealed class C_Fish : A_Animation
         m_catch = false;
         m_muve = false;
         m_eat = false;
-        f_SetOrders(101);
+        f_SetOrders(InBagOrder);
         f_ActivColliderRod(false);
         if (mc_collider is not null)
         {
@@ -103,7 +136,9 @@ public sealed class C_Fish : A_Animation
     public void f_Reloaded()
     {
         var from = Transform.LocalPosition.X;
-        var to = Random.Range(-0.8f, 0.8f);
+        // Its middle keeps half its length inside its stretch, so that it does not swim into the fish beside it.
+        var half = MathF.Min(HalfLength * m_scaleX, (_stretch.Y - _stretch.X) / 2);
+        var to = Random.Range(_stretch.X + half, _stretch.Y - half);
         ac_muve = C_Curve.f_GetCurve(from, to);
         m_step = 0;
         m_speed = Random.Range(0.1f, 0.2f);

@@ -103,7 +103,8 @@ public sealed class C_FishPackage : C_MuveObj
         }
 
         var k = l_idPos.Count > 0 ? Random.Range(0, l_idPos.Count) : -1;
-        var height = k >= 0 ? m_yPos[l_idPos[k]] : Transform.Position.Y;
+        var depth = k >= 0 ? l_idPos[k] : 0;
+        var height = k >= 0 ? m_yPos[depth] : Transform.Position.Y;
         if (k >= 0)
         {
             l_idPos.RemoveAt(k);
@@ -122,6 +123,7 @@ public sealed class C_FishPackage : C_MuveObj
         if (index >= 0)
         {
             var fish = c_fish[index];
+            fish.f_SetDepth(depth);
             yield return fish.StartCoroutine(nameof(C_Fish.IEFishOut), fish.IEFishOut());
             if (index < c_order.Length)
             {

@@ -140,7 +140,8 @@ public static class FishScene
         c.mt_workParent = swim;
         c.ms_sr = [.. new[] { "tail", "body", "fin", "eye", "mouth" }.Select(p => rig.Renderer(p)!)];
         c.m_idOrder = FishOrder;
-        c.f_SetOrders(101);
+        // The depth orders of the pond are counted from the fish's orders as they are here, before it goes in the bag.
+        c.f_SetOrders(C_Fish.PondOrderBase);
         rig.Root.AddComponent<C_OrderLeyer>().f_Add();
         c.m_posBasket = BasketPlaces[index % BasketPlaces.Length];
 

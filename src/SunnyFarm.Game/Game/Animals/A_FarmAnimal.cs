@@ -368,6 +368,7 @@ public abstract class A_FarmAnimal : A_Animation, I_Touch
 
     public IEnumerator IEPoo()
     {
+        f_TailAwayFromGuide();
         c_targetPoop?.f_Activ();
         f_SetAnimation(E_Animation.Poo);
         C_Sound.f_Clik(Random.Range(EffectId.Dung, EffectId.DungEnd));
@@ -375,9 +376,24 @@ public abstract class A_FarmAnimal : A_Animation, I_Touch
         f_WalkOn();
     }
 
+    /// <summary>Room kept between the dung heap's middle and the view's left edge.</summary>
+    public const float DungEdgeRoom = 0.3f;
+
+    /// <summary>
+    /// Turns the animal to face right, so that the dung it drops behind it lands on its left, away from the guide
+    /// on the right; an animal too near the left edge for that faces left instead.
+    /// </summary>
+    protected void f_TailAwayFromGuide()
+    {
+        var scale = mt_trans.LocalScale;
+        var x = MathF.Abs(scale.X);
+        var behind = c_targetPoop is { } poop ? MathF.Abs(poop.m_pos.X) * x : 0f;
+        mt_trans.LocalScale = scale with { X = mt_trans.Position.X - behind - DungEdgeRoom > ScreenLeft ? x : -x };
+    }
+
     public IEnumerator IEMuveCowCentr(bool _centr)
     {
-        var to = new Vector2(_centr ? CentreX : OffStageX - ScreenLeft, CentreY);
+        var to = _centr ? new Vector2(CentreX, CentreY) : f_OffStagePlace();
         mt_trans.LocalScale = _centr ? new Vector3(-1.5f, 1.5f, 1) : Vector3.One;
         f_SetAnimation(E_Animation.Walk);
         yield return f_MuveTo(to, MuveSpeed(_centr));
@@ -389,6 +405,29 @@ public abstract class A_FarmAnimal : A_Animation, I_Touch
         {
             f_OffStage();
         }
+    }
+
+    /// <summary>
+    /// Where the animal goes when the herd leaves the stage: the herd walks off to the right all together, each
+    /// animal on its own line of feet and as far right as the herd's leftmost animal must go to pass the right edge,
+    /// so that the animals keep the spacing of their pens and none walks onto another.
+    /// </summary>
+    protected Vector2 f_OffStagePlace()
+    {
+        var here = mt_trans.LocalPosition;
+        var leftmost = here.X;
+        if (mt_trans.Parent is { } herd)
+        {
+            foreach (var other in herd.GameObject.GetComponentsInChildren<A_FarmAnimal>())
+            {
+                if (other.Transform.Parent == herd)
+                {
+                    leftmost = MathF.Min(leftmost, other.Transform.LocalPosition.X);
+                }
+            }
+        }
+
+        return new Vector2(here.X + (OffStageX - ScreenLeft - leftmost), here.Y);
     }
 
     /// <summary>Walks along curves from where the animal is to <paramref name="_to"/> (local x, y) at a step per second.</summary>

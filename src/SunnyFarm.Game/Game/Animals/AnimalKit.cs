@@ -6,7 +6,8 @@ namespace SunnyFarm.Game;
 /// <summary>
 /// Builds the farm animals of the care games with everything they carry, wired and hidden, in one call each:
 /// the figure and its two controllers, the tap area, the mud patches, the thought bubble, the dung heap, and for
-/// the pig its mud splashes and splash effect. Levels then drive them through their operations.
+/// the pig its mud splashes and splash effect; the animals built under one parent are drawn in the order of their
+/// feet (<see cref="C_HerdOrder"/>). Levels then drive them through their operations.
 /// </summary>
 public static class AnimalKit
 {
@@ -79,6 +80,11 @@ public static class AnimalKit
         animal.mg_water = place.Water;
         animal.c_bubbleIcon = Bubble(figure, place);
         animal.c_targetPoop = Dung(figure, animal, place.Floor ?? parent);
+        if ((figure.Rig.Renderer(AnimalFigures.Body) ?? root.GetComponentInChildren<SpriteRenderer>()) is { } reference)
+        {
+            C_HerdOrder.f_For(parent).f_Add(root.Transform, reference, place.BaseOrder);
+        }
+
         animal.f_Activ(false);
         return (animal, figure);
     }

@@ -19,6 +19,9 @@ public sealed class C_Pig : A_FarmAnimal
     // The slowest run to a puddle, in steps per second: a far puddle is still reached in two seconds.
     private const float MinRunSpeed = 0.5f;
 
+    // The puddle this pig runs to or splashes in: no other pig of the sty chooses it meanwhile.
+    private Transform? _puddle;
+
     protected override (int First, int End) EatSounds => (EffectId.PigMunches, EffectId.PigMunchesEnd);
 
     protected override (int First, int End) DrinkSounds => (EffectId.PigDrinks, EffectId.PigDrinksEnd);
@@ -36,6 +39,7 @@ public sealed class C_Pig : A_FarmAnimal
         mg_particle?.SetActive(false);
         m_eatWork = false;
         m_jump = 0;
+        _puddle = null;
         foreach (var p in mt_puddles)
         {
             if (p is not null)
@@ -164,15 +168,30 @@ public sealed class C_Pig : A_FarmAnimal
         yield return f_MuveTo(to, 1f);
     }
 
-    /// <summary>The puddle the pig runs to: the nearest one not yet used up (puddle 0 when none is left).</summary>
+    /// <summary>
+    /// The puddle the pig runs to: the nearest one not yet used up and not taken by another pig running to it or
+    /// splashing in it, so that two pigs never land in one puddle (puddle 0 when none is left).
+    /// </summary>
     public Transform? f_ChoosePuddle()
     {
         Transform? best = null;
         var bestDistance = 10f;
         var here = mt_trans.Position.XY();
+        var taken = new List<Transform>();
+        if (mt_trans.Parent is { } sty)
+        {
+            foreach (var other in sty.GameObject.GetComponentsInChildren<C_Pig>())
+            {
+                if (other != this && other._puddle is { } p)
+                {
+                    taken.Add(p);
+                }
+            }
+        }
+
         foreach (var p in mt_puddles)
         {
-            if (p is null || p.LocalScale.X <= 0)
+            if (p is null || p.LocalScale.X <= 0 || taken.Contains(p))
             {
                 continue;
             }
@@ -191,6 +210,7 @@ public sealed class C_Pig : A_FarmAnimal
     public IEnumerator IEMuveFromPuddles()
     {
         var puddle = f_ChoosePuddle();
+        _puddle = puddle;
         if (puddle is not null)
         {
             var from = mt_trans.Position;
@@ -245,6 +265,7 @@ public sealed class C_Pig : A_FarmAnimal
         }
 
         m_jump += 1;
+        _puddle = null;
         yield return IEBackToRow();
         if (m_jump == 1)
         {
