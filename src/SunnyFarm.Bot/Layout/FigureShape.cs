@@ -77,6 +77,22 @@ public sealed class FigureShape
     }
 
     /// <summary>A plain box (a collider's corners), for a thing the child touches.</summary>
+    /// <summary>Where an object is drawn (lower keys behind): the lowest layer and order of its shown pictures; a bare
+    /// touch area is drawn behind everything.</summary>
+    public static long DrawKey(GameObject go)
+    {
+        var key = long.MaxValue;
+        foreach (var r in go.GetComponentsInChildren<SpriteRenderer>())
+        {
+            if (r.IsVisible && r.Sprite is not null)
+            {
+                key = Math.Min(key, ((long)r.SortingLayer << 32) + r.SortingOrder);
+            }
+        }
+
+        return key == long.MaxValue ? long.MinValue : key;
+    }
+
     public static FigureShape Box(Vector2 min, Vector2 max) => new([(min, max)]);
 
     /// <summary>True when no picture of the figure is shown.</summary>

@@ -268,20 +268,7 @@ public sealed class LayoutProbe
         public static Seen Of(GameObject figure) =>
             new(Path(figure), FigureShape.Of(figure, t => t.GameObject.GetComponent<C_BubbleIcon>() is not null || Inside<C_BubbleIcon>(t)), KeyOf(figure), figure);
 
-        /// <summary>The lowest layer and order of the object's shown pictures; a bare touch area is drawn behind everything.</summary>
-        public static long KeyOf(GameObject go)
-        {
-            var key = long.MaxValue;
-            foreach (var r in go.GetComponentsInChildren<SpriteRenderer>())
-            {
-                if (r.IsVisible && r.Sprite is not null)
-                {
-                    key = Math.Min(key, ((long)r.SortingLayer << 32) + r.SortingOrder);
-                }
-            }
-
-            return key == long.MaxValue ? long.MinValue : key;
-        }
+        public static long KeyOf(GameObject go) => FigureShape.DrawKey(go);
 
         private static bool Inside<T>(Transform t)
             where T : Component

@@ -39,11 +39,14 @@ public sealed class HorseLayoutTests(ITestOutputHelper output)
                 next = h.Time + 0.25f;
                 var step = level.m_idStep;
                 var guide = level.c_characters.FirstOrDefault(c => c.GameObject.ActiveInHierarchy);
-                var shown = horses.Where(c => c.GameObject.ActiveInHierarchy).Select(c => FigureShape.Of(c.GameObject, c.c_bubbleIcon?.Transform)).ToArray();
+                // The horses shown, from the one drawn in front to the one drawn at the back.
+                var shown = horses.Where(c => c.GameObject.ActiveInHierarchy)
+                    .OrderByDescending(c => FigureShape.DrawKey(c.GameObject))
+                    .Select(c => FigureShape.Of(c.GameObject, c.c_bubbleIcon?.Transform)).ToArray();
                 if (step is >= 1 and < 3 && shown.Length == horses.Length)
                 {
                     herdLooks++;
-                    // Horse 0 is drawn in front, horse 2 at the back: each one against every horse in front of it.
+                    // Each horse against every horse drawn in front of it.
                     for (var i = 0; i < horses.Length; i++)
                     {
                         for (var j = 0; j < i; j++)

@@ -41,9 +41,9 @@ public static class HorseScene
         new(0.45f, 0.55f),
     ];
 
-    /// <summary>Room (world) left of the floor for a horse's head, and right of it for its tail and its dung before the guide.</summary>
+    /// <summary>Room (world) left of the floor for a horse's head, and right of it for its tail before the guide (its dung falls on its left).</summary>
     public const float FloorLeftRoom = 0.55f;
-    public const float FloorRightRoom = 0.72f;
+    public const float FloorRightRoom = 0.55f;
 
     /// <summary>The guide stands no further left than this (world x), beside the horse up close on a narrow screen.</summary>
     public const float GuideNearest = 0.8f;
