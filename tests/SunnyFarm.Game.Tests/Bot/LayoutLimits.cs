@@ -6,31 +6,29 @@ namespace SunnyFarm.Game.Tests;
 /// <summary>
 /// The layout probe over a bot-played game at 4:3, 16:9 and 2.2:1: no animal more than a third hidden by another,
 /// nothing the child must touch more than a tenth hidden by the guide or outside the view. The levels listed keep to
-/// the limits today; a level joins the list once its layout does.
+/// the limits today; a level joins the list once its layout does. Each shape is a class of its own
+/// (<see cref="LayoutLimitsNarrowTests"/>, <see cref="LayoutLimitsWideTests"/>, <see cref="LayoutLimitsWiderTests"/>), so
+/// that the three run side by side.
 /// </summary>
-public sealed class LayoutLimitsTests(ITestOutputHelper output)
+public static class LayoutLimits
 {
     public const float AnimalLimit = 1f / 3f;
     public const float GuideLimit = 0.1f;
     public const float OutsideLimit = 0.1f;
 
-    public static TheoryData<E_Levels, int> Cases()
+    /// <summary>The levels kept to the limits, at a screen of this width and 1080 high.</summary>
+    public static TheoryData<E_Levels, int> Cases(int width)
     {
         var data = new TheoryData<E_Levels, int>();
         foreach (var level in new[] { E_Levels.start, E_Levels.map, E_Levels.garden, E_Levels.corn, E_Levels.fair, E_Levels.road, E_Levels.dog, E_Levels.duckSwim, E_Levels.horseRun, E_Levels.tractor, E_Levels.fruitNinza })
         {
-            foreach (var width in new[] { 1440, 1920, 2376 })
-            {
-                data.Add(level, width);
-            }
+            data.Add(level, width);
         }
 
         return data;
     }
 
-    [Theory]
-    [MemberData(nameof(Cases))]
-    public void The_bot_plays_the_game_with_nothing_hidden_or_outside(E_Levels level, int width)
+    public static void Play(E_Levels level, int width, ITestOutputHelper output)
     {
         using var h = new GameHarness(level, 3, screenWidth: width, screenHeight: 1080);
         // From the start screen, the road and the map the bot heads for the barn; everywhere else it plays the level

@@ -5,32 +5,35 @@ namespace SunnyFarm.Game.Tests;
 /// <summary>
 /// Left to the bot for 1,500 s from any game's first line, with the voice on and with no voice, the game keeps
 /// moving: the level changes at least every 400 s (a step that waits on something that never comes stalls it).
+/// The runs are shared out over four classes (the farm's care games and the field and fair games, each with the
+/// voice and without), so that they run side by side.
 /// </summary>
-public sealed class KeepsMovingTests
+public static class KeepsMoving
 {
     private const float RunSeconds = 1500;
     private const float LongestStay = 400;
 
-    public static TheoryData<E_Levels, int, bool> Runs()
+    private static readonly E_Levels[] CareGames =
+        [E_Levels.cow, E_Levels.chiken, E_Levels.sheep, E_Levels.pig, E_Levels.duck, E_Levels.horse, E_Levels.fish];
+
+    private static readonly E_Levels[] FieldAndFairGames =
+        [E_Levels.garden, E_Levels.corn, E_Levels.dog, E_Levels.duckSwim, E_Levels.horseRun, E_Levels.tractor, E_Levels.fruitNinza];
+
+    /// <summary>The runs of the care games or the others, with the voice or without: each game its own seed.</summary>
+    public static TheoryData<E_Levels, int, bool> Runs(bool care, bool voice)
     {
-        E_Levels[] games =
-        [
-            E_Levels.cow, E_Levels.chiken, E_Levels.sheep, E_Levels.pig, E_Levels.duck, E_Levels.horse, E_Levels.fish,
-            E_Levels.garden, E_Levels.corn, E_Levels.dog, E_Levels.duckSwim, E_Levels.horseRun, E_Levels.tractor, E_Levels.fruitNinza,
-        ];
         var runs = new TheoryData<E_Levels, int, bool>();
+        var games = care ? CareGames : FieldAndFairGames;
         for (var i = 0; i < games.Length; i++)
         {
-            runs.Add(games[i], 20 + i, true);
-            runs.Add(games[i], 40 + i, false);
+            var index = (care ? 0 : CareGames.Length) + i;
+            runs.Add(games[i], (voice ? 20 : 40) + index, voice);
         }
 
         return runs;
     }
 
-    [Theory]
-    [MemberData(nameof(Runs))]
-    public void Played_by_the_bot_for_1500_s_the_level_changes_at_least_every_400_s(E_Levels game, int seed, bool voice)
+    public static void Play(E_Levels game, int seed, bool voice)
     {
         using var h = new GameHarness(game, seed);
         if (!voice)

@@ -1,0 +1,14 @@
+using Xunit.Abstractions;
+
+namespace SunnyFarm.Game.Tests;
+
+/// <summary>At 16:9: see <see cref="LayoutLimits"/>.</summary>
+[RunsLong]
+public sealed class LayoutLimitsWideTests(ITestOutputHelper output)
+{
+    public static TheoryData<E_Levels, int> Cases => LayoutLimits.Cases(1920);
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_bot_plays_the_game_with_nothing_hidden_or_outside(E_Levels level, int width) => LayoutLimits.Play(level, width, output);
+}
