@@ -174,7 +174,8 @@ def rubbish():
     W("marker", 120, 120, '<circle cx="60" cy="60" r="52" fill="none" stroke="#ffffff" stroke-width="10" stroke-dasharray="18 14" opacity="0.9"/>')
 
 
-FISH = [("#f5a02e", "#e0483a"), ("#4fb8f0", "#2e8fd0"), ("#8fd14f", "#4e9a2a")]
+# Warm, bright fish that stand out on the blue water.
+FISH = [("#f5a02e", "#e0483a"), ("#f06fa8", "#c8407e"), ("#ffd23a", "#e89a1c")]
 
 
 def fish():

@@ -27,7 +27,7 @@ public static class DuckScene
 
     /// <summary>The ducks' places on the table (in the table's space), their lanes and where they end their jump (in the pond's space).</summary>
     public static readonly Vector3[] DuckAtTable = [new(-0.55f, -0.3f, -0.01f), new(0, -0.3f, -0.02f), new(0.55f, -0.3f, -0.03f)];
-    public static readonly Vector3[] DuckSwim = [new(0.3f, -0.18f, -0.01f), new(0f, -0.44f, -0.02f), new(-0.3f, -0.7f, -0.03f)];
+    public static readonly Vector3[] DuckSwim = [new(0.3f, -0.12f, -0.01f), new(0f, -0.44f, -0.02f), new(-0.3f, -0.76f, -0.03f)];
 
     /// <summary>The food on the table, in front of each duck's feet; the kinds of the six items (bread, corn, lettuce).</summary>
     public static readonly Vector3[] FoodAt = [new(-0.55f, -0.4f, -0.1f), new(0, -0.4f, -0.1f), new(0.55f, -0.4f, -0.1f)];
@@ -39,6 +39,13 @@ public static class DuckScene
 
     /// <summary>The duck house: nests and where the mothers wait (world), and where the ducklings settle in the basket.</summary>
     public static readonly Vector3[] BasketPlaces = [new(-0.17f, -0.22f, -0.03f), new(0, -0.2f, -0.02f), new(0.17f, -0.22f, -0.01f)];
+
+    /// <summary>
+    /// The tap areas of the fish and of an egg: larger than their drawings, so that a small child's tap that lands
+    /// a finger's width off still counts (the nests stand far enough apart for the eggs' areas not to meet).
+    /// </summary>
+    public static readonly Vector2 FishTapSize = new(0.52f, 0.4f);
+    public static readonly Vector2 EggTapSize = new(0.46f, 0.46f);
 
     public const float GuideY = -0.98f;
     public static readonly Vector3 ToolPlace = new(0, -0.3f, 0);
@@ -209,13 +216,14 @@ public static class DuckScene
         var go = SceneKit.Obj("Fish", swim, new Vector3(0, -0.3f, -0.04f));
         var fish = go.AddComponent<C_FishDuck>();
         fish.mt_trans = go.Transform;
-        fish.mc_collider = SceneKit.AddBox(go, new Vector2(0.34f, 0.24f));
+        // A tap a small finger lands beside the swimming fish still finds it.
+        fish.mc_collider = SceneKit.AddBox(go, FishTapSize);
         fish.c_duck = ducks;
         fish.s_fish = new S_FishInfo[3];
         for (var k = 0; k < fish.s_fish.Length; k++)
         {
             var look = SceneKit.Obj("Look" + k, go.Transform);
-            look.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
+            look.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1);
             SceneKit.SpriteObj("Body", look.Transform, $"duck/fish_{k}_body", Vector3.Zero, 2);
             var tail = SceneKit.Obj("Tail", look.Transform, new Vector3(-0.16f, 0, 0.01f));
             SceneKit.SpriteObj("Image", tail.Transform, $"duck/fish_{k}_tail", Vector3.Zero, 1);
@@ -262,7 +270,7 @@ public static class DuckScene
     private static C_EggDuck Egg(Transform spot, int index)
     {
         spot.LocalPosition = new Vector3(0.02f, -0.06f, -0.05f);
-        var egg = InstrumentKit.Tool<C_EggDuck>("DuckEgg" + index, spot, Vector3.Zero, new Vector2(0.26f, 0.3f), new Vector2(0, 0.05f), false, [], colliderOffset: new Vector2(0, 0.12f));
+        var egg = InstrumentKit.Tool<C_EggDuck>("DuckEgg" + index, spot, Vector3.Zero, EggTapSize, new Vector2(0, 0.05f), false, [], colliderOffset: new Vector2(0, 0.12f));
         var body = egg.mt_trans;
         egg.ms_srEgg = OverlayKit.Scaled(SceneKit.SpriteObj("Egg", body, "duck/egg", Vector3.Zero, OrderEgg), 0.8f);
         egg.ms_srEggBroken = OverlayKit.Scaled(SceneKit.SpriteObj("Cracked", body, "duck/egg_crack_0", Vector3.Zero, OrderEgg + 1), 0.8f);
