@@ -11,7 +11,7 @@ namespace SunnyFarm.Game.Levels.Duck;
 public sealed class C_Duck : A_Animation, I_Touch
 {
     /// <summary>The duck's size in the water, and the wish icon of a duck that wants to be tapped.</summary>
-    public const float SwimScale = 0.72f;
+    public const float SwimScale = 0.85f;
     public const int IconTap = 9;
 
     public Vector3 m_startPos;

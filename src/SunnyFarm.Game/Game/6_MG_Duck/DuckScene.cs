@@ -27,7 +27,7 @@ public static class DuckScene
 
     /// <summary>The ducks' places on the table (in the table's space), their lanes and where they end their jump (in the pond's space).</summary>
     public static readonly Vector3[] DuckAtTable = [new(-0.55f, -0.3f, -0.01f), new(0, -0.3f, -0.02f), new(0.55f, -0.3f, -0.03f)];
-    public static readonly Vector3[] DuckSwim = [new(0.3f, -0.12f, -0.01f), new(0f, -0.44f, -0.02f), new(-0.3f, -0.76f, -0.03f)];
+    public static readonly Vector3[] DuckSwim = [new(0.3f, -0.17f, -0.01f), new(0f, -0.5f, -0.02f), new(-0.3f, -0.83f, -0.03f)];
 
     /// <summary>The food on the table, in front of each duck's feet; the kinds of the six items (bread, corn, lettuce).</summary>
     public static readonly Vector3[] FoodAt = [new(-0.55f, -0.4f, -0.1f), new(0, -0.4f, -0.1f), new(0.55f, -0.4f, -0.1f)];
@@ -111,7 +111,8 @@ public static class DuckScene
         level.c_fish = Fish(swim, level.c_duck);
 
         var sponge = InstrumentKit.Tool<C_DuckSponge>("Sponge", tools, ToolPlace, new Vector2(0.44f, 0.3f), new Vector2(0, 0.1f), true, [.. foam.SelectMany(f => f.c_foam)]);
-        InstrumentKit.Image(sponge.mt_trans, "tool_sponge", Vector3.Zero);
+        // Smaller than the ducks it washes.
+        InstrumentKit.Image(sponge.mt_trans, "tool_sponge", Vector3.Zero, scale: 0.75f);
         var bubbles = SceneKit.Obj("Bubbles", sponge.Transform, new Vector3(0, -0.1f, -0.02f));
         sponge.mp_particle = OverlayKit.Emitter(bubbles, "common/fx_bubble", OrderTools + 2, 8, new Vector2(0.04f, 0.08f), 90, 120, new Vector2(0.2f, 0.4f), Vector2.Zero);
         sponge.s_foam = foam;
