@@ -30,11 +30,8 @@ public static class SheepTools
         (new(0.22f, 0.13f), 3, 0.76f, 12, "#f7f0de"),
     ];
 
-    /// <summary>
-    /// A piece takes a cut within this box around its middle (in the body's space): larger than the gaps between
-    /// the pieces, so that the scissors a small child brings near a piece still left find it.
-    /// </summary>
-    public static readonly Vector2 PieceSize = new(0.3f, 0.27f);
+    /// <summary>A piece takes a cut within this box around its middle (in the body's space).</summary>
+    public static readonly Vector2 PieceSize = new(0.22f, 0.19f);
 
     /// <summary>The pieces are drawn at the body's order, in front of it; the mud and the foam come over them.</summary>
     public const int FleeceLift = 4;
