@@ -31,7 +31,8 @@ public static class ChickenScene
     /// <summary>Each chicken's line of the yard (local y, front one lowest), and the stretch it paces.</summary>
     public static readonly float[] ChickenLine = [0.5f, 0.35f, 0.2f];
 
-    public static readonly Vector2[] ChickenPen = [new(-0.75f, 0.3f), new(-0.3f, 0.75f), new(-0.6f, 0.55f)];
+    /// <summary>Each chicken paces its own stretch, round its own food place, so that the three never stand on each other.</summary>
+    public static readonly Vector2[] ChickenPen = [new(-0.8f, -0.52f), new(-0.14f, 0.14f), new(0.52f, 0.8f)];
 
     public static readonly E_HenColour[] Colours = [E_HenColour.White, E_HenColour.Brown, E_HenColour.Gold];
 
@@ -160,8 +161,9 @@ public static class ChickenScene
         chicken.c_target = door;
         chicken.mg_shadow = OverlayKit.Shadow(root.Transform, new Vector3(0.02f, 0.01f, 0.02f), 0.42f, order - 2).GameObject;
 
-        var bowl = SceneKit.SpriteObj("WaterBowl", root.Transform, "chicken/water_bowl", new Vector3(0.2f, -0.02f, -0.03f), order + 12);
-        OverlayKit.Scaled(bowl, 0.45f);
+        // The served bowl stands on the ground under the beak, large enough to read beside the chicken.
+        var bowl = SceneKit.SpriteObj("WaterBowl", root.Transform, "chicken/water_bowl", new Vector3(0.24f, -0.03f, -0.03f), order + 12);
+        OverlayKit.Scaled(bowl, 0.65f);
         chicken.mg_water = bowl.GameObject;
 
         var holder = SceneKit.Obj("BubbleHolder", root.Transform, new Vector3(0.12f, 0.82f, -0.1f));
@@ -254,7 +256,8 @@ public static class ChickenScene
     private static void BuildHenhouse(C_MG_Chicken level, Transform house)
     {
         SceneKit.SpriteObj("Inside", house, "chicken/henhouse", new Vector3(0, 0, 0.5f), OrderYard);
-        SceneryKit.Mouse(house, new Vector3(1.05f, -0.5f, 0.3f), 0.7f, OrderYard + 4);
+        // The mouse peeks out on the far side of the basket from the guide, where she never stands in front of it.
+        SceneryKit.Mouse(house, new Vector3(-1.12f, -0.5f, 0.3f), 0.7f, OrderYard + 4);
 
         var nests = new C_TargetChicken[NestKit.NestAt.Length];
         for (var i = 0; i < NestKit.NestAt.Length; i++)

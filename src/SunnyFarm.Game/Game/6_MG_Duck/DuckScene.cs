@@ -19,6 +19,9 @@ public static class DuckScene
     public const int OrderDucks = 40;
     public const int OrderDuckStride = 40;
     public const int OrderGuides = 150;
+
+    /// <summary>A duck coming back past the guide to the bank is drawn in front of her.</summary>
+    public const int OrderComing = 165;
     public const int OrderTools = OverlayKit.ToolOrder;
     public const int OrderBin = 100;
     public const int OrderMothers = 50;
@@ -45,7 +48,10 @@ public static class DuckScene
     /// a finger's width off still counts (the nests stand far enough apart for the eggs' areas not to meet).
     /// </summary>
     public static readonly Vector2 FishTapSize = new(0.52f, 0.4f);
-    public static readonly Vector2 EggTapSize = new(0.46f, 0.46f);
+    public static readonly Vector2 EggTapSize = new(0.6f, 0.56f);
+
+    /// <summary>Where the net scoops a floating piece of rubbish: wider than the piece, for a net that wobbles.</summary>
+    public static readonly Vector2 TrashScoopSize = new(0.44f, 0.42f);
 
     public const float GuideY = -0.98f;
     public static readonly Vector3 ToolPlace = new(0, -0.3f, 0);
@@ -133,6 +139,7 @@ public static class DuckScene
         duck.mc_collider = SceneKit.AddBox(root, figure.TapSize, figure.TapOffset);
         duck.m_startPos = DuckAtTable[i];
         duck.m_swimPos = DuckSwim[i];
+        duck.m_orderComing = OrderComing;
         duck.mt_tableParent = table;
         duck.mt_swimParent = swim;
         duck.ma_racWater = BirdStates.Shown(figure.Rig.Description, BirdFigures.DuckLook, duck: true, water: true).Build(figure.Rig);
@@ -150,10 +157,12 @@ public static class DuckScene
             bubble.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
         }
 
-        var mouth = TargetKit.Spot<C_Target>("Mouth", root.Transform, new Vector3(0.05f, 0.32f, -0.05f), new Vector2(0.56f, 0.56f), duck);
+        // The food is taken anywhere over the duck, from its beak down to its breast: a child's drag that stops short still feeds it.
+        var mouth = TargetKit.Spot<C_Target>("Mouth", root.Transform, new Vector3(0.05f, 0.22f, -0.05f), new Vector2(0.72f, 0.84f), duck);
         mouth.f_Init();
         duck.c_targetFood = mouth;
         duck.f_Init();
+        duck.m_order = CareSpotKit.Lowest(duck);
         return duck;
     }
 
@@ -195,7 +204,7 @@ public static class DuckScene
 
     private static C_TrashDuck Trash(Transform swim, int k, Vector3 at)
     {
-        var trash = TargetKit.Spot<C_TrashDuck>("Trash" + k, swim, at, new Vector2(0.3f, 0.3f));
+        var trash = TargetKit.Spot<C_TrashDuck>("Trash" + k, swim, at, TrashScoopSize);
         trash.mt_trans = trash.Transform;
         trash.mt_startParent = swim;
         trash.m_startPos = at;
