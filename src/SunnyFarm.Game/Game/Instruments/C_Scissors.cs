@@ -172,7 +172,10 @@ public sealed class C_Scissors : C_MuveObjParticle
         C_Help.f_Help(new S_HelpDirectionEmpty(Transform.Position.XY(), piece.Position.XY()));
     }
 
-    /// <summary>Back home: a sheep with every piece cut is done (the level brings the next); after the last one they go.</summary>
+    /// <summary>
+    /// Back home: a sheep with every piece cut is done (the level brings the next and gives the scissors back when
+    /// it stands in the middle); after the last one they go.
+    /// </summary>
     public override void f_DoneReturn()
     {
         if (m_idScheep < c_targets.Length && c_targets[m_idScheep].f_Check())
@@ -184,6 +187,9 @@ public sealed class C_Scissors : C_MuveObjParticle
                 f_Activ(false);
                 return;
             }
+
+            // The next sheep is still on its way: the level hands the scissors back once it stands in the middle.
+            return;
         }
 
         f_ActivCollider(true);
