@@ -41,6 +41,14 @@ public static class DuckScene
     public static readonly Vector3 BinAt = new(-1.05f, 0.22f, -0.3f);
 
     /// <summary>The duck house: nests and where the mothers wait (world), and where the ducklings settle in the basket.</summary>
+    /// <summary>
+    /// The duck house's shelf stands lower than the hen house's, in the middle of the wall, with its nests further
+    /// apart and drawn larger, so that the nests, not the bare floor, fill the room.
+    /// </summary>
+    public const float HouseShelfDrop = -0.22f;
+    public const float HouseNestSpread = 1.2f;
+    public const float HouseNestLook = 1.2f;
+
     public static readonly Vector3[] BasketPlaces = [new(-0.17f, -0.22f, -0.03f), new(0, -0.2f, -0.02f), new(0.17f, -0.22f, -0.01f)];
 
     /// <summary>
@@ -255,12 +263,21 @@ public static class DuckScene
         var eggs = new List<C_EggDuck>();
         for (var i = 0; i < nests.Length; i++)
         {
-            nests[i] = NestKit.Nest(house, "Nest" + i, NestKit.NestAt[i], 1, (spot, _) =>
+            var at = NestKit.NestAt[i];
+            nests[i] = NestKit.Nest(house, "Nest" + i, new Vector3(at.X * HouseNestSpread, at.Y + HouseShelfDrop, at.Z), 1, (spot, _) =>
             {
                 var egg = Egg(spot, eggs.Count);
                 eggs.Add(egg);
                 return egg;
             });
+        }
+
+        foreach (var nest in nests)
+        {
+            if (nest.Transform.Find("Look") is { } look)
+            {
+                look.LocalScale = new Vector3(HouseNestLook, HouseNestLook, 1);
+            }
         }
 
         level.c_egg = [.. eggs];
