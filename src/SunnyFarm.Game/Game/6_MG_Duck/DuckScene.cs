@@ -55,7 +55,7 @@ public static class DuckScene
     /// The tap areas of the fish and of an egg: larger than their drawings, so that a small child's tap that lands
     /// a finger's width off still counts (the nests stand far enough apart for the eggs' areas not to meet).
     /// </summary>
-    public static readonly Vector2 FishTapSize = new(0.52f, 0.4f);
+    public static readonly Vector2 FishTapSize = new(0.64f, 0.5f);
     public static readonly Vector2 EggTapSize = new(0.6f, 0.56f);
 
     /// <summary>Where the net scoops a floating piece of rubbish: wider than the piece, for a net that wobbles.</summary>
