@@ -46,7 +46,10 @@ public static class DuckScene
     /// apart and drawn larger, so that the nests, not the bare floor, fill the room.
     /// </summary>
     public const float HouseShelfDrop = -0.22f;
-    public const float HouseNestSpread = 1.2f;
+    public const float HouseNestSpread = 1.1f;
+
+    /// <summary>The middle nest's x: the row is centred on its eggs (an egg lies right of its nest's middle), so the outer eggs stay in a 4:3 view.</summary>
+    public const float HouseRowX = -0.18f;
     public const float HouseNestLook = 1.2f;
 
     public static readonly Vector3[] BasketPlaces = [new(-0.17f, -0.22f, -0.03f), new(0, -0.2f, -0.02f), new(0.17f, -0.22f, -0.01f)];
@@ -56,7 +59,8 @@ public static class DuckScene
     /// a finger's width off still counts (the nests stand far enough apart for the eggs' areas not to meet).
     /// </summary>
     public static readonly Vector2 FishTapSize = new(0.64f, 0.5f);
-    public static readonly Vector2 EggTapSize = new(0.6f, 0.56f);
+    public const float FishLowest = -0.68f;
+    public static readonly Vector2 EggTapSize = new(0.52f, 0.56f);
 
     /// <summary>Where the net scoops a floating piece of rubbish: wider than the piece, for a net that wobbles.</summary>
     public static readonly Vector2 TrashScoopSize = new(0.44f, 0.42f);
@@ -251,7 +255,8 @@ public static class DuckScene
             fish.s_fish[k] = info;
         }
 
-        fish.m_pos = [.. DuckSwim.Select((lane, i) => new Vector4(-0.6f, 0.6f, lane.Y - 0.1f, OrderDucks + (i * OrderDuckStride) - 4))];
+        // A fish swims just in front of its duck's lane, but never so low that its tap area leaves the view.
+        fish.m_pos = [.. DuckSwim.Select((lane, i) => new Vector4(-0.6f, 0.6f, MathF.Max(lane.Y - 0.1f, FishLowest), OrderDucks + (i * OrderDuckStride) - 4))];
         fish.f_Init();
         return fish;
     }
@@ -264,7 +269,7 @@ public static class DuckScene
         for (var i = 0; i < nests.Length; i++)
         {
             var at = NestKit.NestAt[i];
-            nests[i] = NestKit.Nest(house, "Nest" + i, new Vector3(at.X * HouseNestSpread, at.Y + HouseShelfDrop, at.Z), 1, (spot, _) =>
+            nests[i] = NestKit.Nest(house, "Nest" + i, new Vector3(HouseRowX + ((at.X - NestKit.NestAt[1].X) * HouseNestSpread), at.Y + HouseShelfDrop, at.Z), 1, (spot, _) =>
             {
                 var egg = Egg(spot, eggs.Count);
                 eggs.Add(egg);
