@@ -174,7 +174,8 @@ def rubbish():
     W("marker", 120, 120, '<circle cx="60" cy="60" r="52" fill="none" stroke="#ffffff" stroke-width="10" stroke-dasharray="18 14" opacity="0.9"/>')
 
 
-FISH = [("#f5a02e", "#e0483a"), ("#4fb8f0", "#2e8fd0"), ("#8fd14f", "#4e9a2a")]
+# Warm, bright fish that stand out on the blue water.
+FISH = [("#f5a02e", "#e0483a"), ("#f06fa8", "#c8407e"), ("#ffd23a", "#e89a1c")]
 
 
 def fish():
@@ -196,14 +197,15 @@ def duck_house():
             '<circle cx="1270" cy="170" r="34" fill="#ffd23f"/>',
             f'<path d="M1030 230 H1370 M1200 60 V400" {outline(16)}/>',
             f'<rect x="0" y="0" width="{w}" height="56" fill="#4a6b80"/>',
-            f'<rect x="300" y="470" width="1800" height="46" rx="12" fill="#6e4121" {O}/>']
+            f'<rect x="200" y="580" width="2000" height="46" rx="12" fill="#6e4121" {O}/>']
     body += straw_floor(w, h, 3, 120)
-    # a painting of a pond beside the window (inside a narrow screen, clear of the map button), reeds in the corners
+    # a painting of a pond beside the window (inside a narrow screen, clear of the map button), hay bales in the corners
     body.append(f'<rect x="690" y="130" width="250" height="190" rx="14" fill="#c98b4f" {O}/><rect x="715" y="155" width="200" height="140" fill="#c9efff"/>'
                 '<ellipse cx="815" cy="260" rx="84" ry="26" fill="#4fb8f0"/><path d="M790 244 q18 -26 36 0 z" fill="#fff6d8"/>')
-    for x in (80, 130, 2270, 2320):
-        body.append(f'<path d="M{x} 760 Q{x + 20} 600 {x} 480" fill="none" stroke="#4e9a2a" stroke-width="14" stroke-linecap="round"/>'
-                    f'<rect x="{x - 14}" y="440" width="26" height="70" rx="13" fill="#9a6132"/>')
+    for x in (30, 2190):
+        body.append(f'<rect x="{x}" y="640" width="180" height="150" rx="18" fill="#e8c25a" {O}/>'
+                    f'<path d="M{x + 20} 690 H{x + 160} M{x + 20} 740 H{x + 160}" stroke="#c99a32" stroke-width="8" stroke-linecap="round"/>'
+                    f'<path d="M{x + 60} 640 V790 M{x + 120} 640 V790" stroke="#a0522d" stroke-width="10"/>')
     W("house", w, h, "\n".join(body))
 
 

@@ -34,6 +34,7 @@ public sealed class SheepPlan : ILevelPlan
             return BotAction.Tap(tap.m_start, "hint: tap");
         }
 
-        return CareMoves.TapWaiting(sheep.c_sheep, "comfort a sheep");
+        // A sheep already cheered up stays tappable while the others are sad: the child goes for a sad one.
+        return CareMoves.TapWaiting(sheep.c_sheep.Where(s => s.m_sad), "comfort a sheep") ?? CareMoves.TapWaiting(sheep.c_sheep, "pat a sheep");
     }
 }

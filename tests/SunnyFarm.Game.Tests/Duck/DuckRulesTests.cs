@@ -82,6 +82,27 @@ public sealed class DuckRulesTests
     }
 
     [Fact]
+    public void A_duck_back_in_the_pond_can_be_cheered_up_while_the_others_are_still_coming()
+    {
+        var (h, level, player) = Start(2);
+        using var _h = h;
+        var first = level.c_duck[0];
+        Assert.True(player.PlayUntil(() => first.m_swem, 120), player.Why());
+        Assert.True(h.RunUntil(() => first.mc_collider!.Enabled, 6));
+        Assert.Contains(level.c_duck, d => !d.m_swem);
+        Assert.True(first.m_sad);
+
+        h.Tap(CowPlayer.ColliderCentre(first.GameObject));
+        Assert.False(first.m_sad);
+        Assert.False(first.mc_collider!.Enabled);
+        Assert.Equal(C_MG_Duck.StepPond, level.m_idStep);
+
+        // The others still come one by one; once all swim and none is sad any more, the fish come.
+        Assert.True(player.PlayUntil(() => level.m_idStep == C_MG_Duck.StepFish, 90), player.Why());
+        Assert.All(level.c_duck, d => Assert.True(d.m_swem && !d.m_sad));
+    }
+
+    [Fact]
     public void A_fish_is_eaten_by_the_duck_of_its_zone_however_far_it_swam_and_a_happy_duck_ignores_taps()
     {
         var (h, level, player) = Start(6);

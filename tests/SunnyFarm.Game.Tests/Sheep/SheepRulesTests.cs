@@ -30,7 +30,7 @@ public sealed class SheepRulesTests
     }
 
     [Fact]
-    public void Held_still_on_a_piece_the_scissors_snip_three_times_in_a_second_and_the_piece_flies_off_as_its_tuft()
+    public void Held_still_on_a_piece_the_scissors_snip_and_let_go_the_piece_they_started_on_flies_off_as_its_tuft()
     {
         using var h = new GameHarness(E_Levels.sheep, 3);
         var (level, scissors, _) = ToShearing(h);
@@ -42,18 +42,15 @@ public sealed class SheepRulesTests
         // Two thirds of a second on it: two cuts, the piece still on, wobbling.
         Assert.Equal(2, piece.m_workCount);
         Assert.True(piece.GameObject.ActiveSelf);
+
+        // Let go there, the blades shut and the piece they started on is cut through, flying up as its tuft.
         h.PlayGestures();
         Assert.Equal(C_Scissors.ClosedAngle, scissors.mt_scissors[0].LocalAngle, 3);
         Assert.Equal(-C_Scissors.ClosedAngle, scissors.mt_scissors[1].LocalAngle, 3);
-
-        // Back on it, the timer goes on where it was: one more cut and it is off, flying up as its tuft.
-        h.Run(0.5f);
-        Hold(h, scissors, piece, 0.5f);
-        h.PlayGestures();
         Assert.Equal(3, piece.m_workCount);
         Assert.True(piece.m_used);
         Assert.False(piece.GameObject.ActiveSelf);
-        Assert.True(Snips(h) - snips >= 3);
+        Assert.True(Snips(h) - snips >= 2);
         var tuft = piece.c_wool!;
         Assert.True(tuft.GameObject.ActiveSelf);
         h.Run(0.8f);
@@ -65,6 +62,30 @@ public sealed class SheepRulesTests
         Assert.Equal(3, piece.m_workCount);
         Assert.True(Vector3.Distance(tuft.m_startPos, tuft.Transform.LocalPosition) < 0.01f);
         Assert.Equal(C_MG_Sheep.StepShearing, level.m_idStep);
+    }
+
+    [Fact]
+    public void Scissors_let_go_beside_the_sheep_cut_the_nearest_piece_but_a_tap_at_home_cuts_nothing()
+    {
+        using var h = new GameHarness(E_Levels.sheep, 5);
+        var (_, scissors, _) = ToShearing(h);
+        var pieces = scissors.c_targets[0].c_target.Cast<C_SheepTarget>().ToArray();
+
+        // A tap on the scissors where they rest.
+        var home = Centre(scissors);
+        h.Touches.Tap(home);
+        h.PlayGestures();
+        Assert.True(h.RunUntil(() => scissors.mc_collider!.Enabled, 2));
+        Assert.DoesNotContain(pieces, p => p.m_workCount > 0);
+
+        // Carried towards the sheep and let go just short of its rightmost piece, on no piece at all.
+        var right = pieces.OrderByDescending(p => p.Transform.Position.X).First();
+        var jaws = scissors.mt_ray.Position.XY() - scissors.Transform.Position.XY();
+        var beside = right.Transform.Position.XY() + new Vector2(C_Scissors.CutReach * 0.9f, 0);
+        h.Touches.Drag([home, beside - scissors.m_offsetDrag - jaws], 0.4f);
+        h.PlayGestures();
+        var cut = Assert.Single(pieces, p => p.m_used);
+        Assert.True(Vector2.Distance(cut.Transform.Position.XY(), beside) < C_Scissors.CutReach);
     }
 
     [Fact]

@@ -31,7 +31,11 @@ public static class ChickenScene
     /// <summary>Each chicken's line of the yard (local y, front one lowest), and the stretch it paces.</summary>
     public static readonly float[] ChickenLine = [0.5f, 0.35f, 0.2f];
 
-    public static readonly Vector2[] ChickenPen = [new(-0.75f, 0.3f), new(-0.3f, 0.75f), new(-0.6f, 0.55f)];
+    /// <summary>
+    /// Each chicken paces its own stretch, in front of the place it runs to for its food (the first to the left, the
+    /// second to the right, the third in the middle), so that the three never stand on or cross each other.
+    /// </summary>
+    public static readonly Vector2[] ChickenPen = [new(-0.7f, -0.48f), new(0.38f, 0.56f), new(-0.15f, 0.05f)];
 
     public static readonly E_HenColour[] Colours = [E_HenColour.White, E_HenColour.Brown, E_HenColour.Gold];
 
@@ -44,14 +48,19 @@ public static class ChickenScene
     /// <summary>Where the food of a serving lies, and where worms come up (on the chickens' floor).</summary>
     public static readonly Vector3[] FoodPlaces = [new(-0.55f, 0.2f, -0.2f), new(0.0f, 0.12f, -0.2f), new(0.55f, 0.2f, -0.2f)];
 
+    /// <summary>Worms come up in the chickens' own stretches, near their lines, so that the one that runs to a worm crosses no other.</summary>
     public static readonly Vector2[] WormPlaces =
-        [new(-0.7f, 0.45f), new(-0.1f, 0.15f), new(0.6f, 0.4f), new(-0.35f, 0.6f), new(0.3f, 0.62f), new(-0.68f, 0.12f)];
+        [new(-0.62f, 0.52f), new(0.02f, 0.22f), new(0.6f, 0.32f), new(-0.52f, 0.46f), new(-0.06f, 0.16f), new(0.66f, 0.38f)];
 
     /// <summary>The food kinds' shadows: width (scale of the shadow) and x offset.</summary>
     public static readonly float[] FoodShadow = [1.0f, 0.95f, 0.9f, 1.0f, 0.8f, 0.9f];
     public static readonly float[] FoodShadowX = [0, 0, 0, 0.01f, 0, 0];
 
     /// <summary>The nests on the henhouse's shelf, and where the hens wait to be carried (world).</summary>
+
+    /// <summary>The henhouse's nests stand a little closer together, left of the guide, so that she hides none of them.</summary>
+    public const float HouseRowX = -0.3f;
+    public const float HouseNestSpread = 0.85f;
 
     /// <summary>Where the eggs settle inside the basket's drop spot.</summary>
     public static readonly Vector3[] BasketPlaces =
@@ -160,8 +169,9 @@ public static class ChickenScene
         chicken.c_target = door;
         chicken.mg_shadow = OverlayKit.Shadow(root.Transform, new Vector3(0.02f, 0.01f, 0.02f), 0.42f, order - 2).GameObject;
 
-        var bowl = SceneKit.SpriteObj("WaterBowl", root.Transform, "chicken/water_bowl", new Vector3(0.2f, -0.02f, -0.03f), order + 12);
-        OverlayKit.Scaled(bowl, 0.45f);
+        // The served bowl stands on the ground under the beak, large enough to read beside the chicken.
+        var bowl = SceneKit.SpriteObj("WaterBowl", root.Transform, "chicken/water_bowl", new Vector3(0.24f, -0.03f, -0.03f), order + 12);
+        OverlayKit.Scaled(bowl, 0.65f);
         chicken.mg_water = bowl.GameObject;
 
         var holder = SceneKit.Obj("BubbleHolder", root.Transform, new Vector3(0.12f, 0.82f, -0.1f));
@@ -254,13 +264,15 @@ public static class ChickenScene
     private static void BuildHenhouse(C_MG_Chicken level, Transform house)
     {
         SceneKit.SpriteObj("Inside", house, "chicken/henhouse", new Vector3(0, 0, 0.5f), OrderYard);
-        SceneryKit.Mouse(house, new Vector3(1.05f, -0.5f, 0.3f), 0.7f, OrderYard + 4);
+        // The mouse peeks out on the far side of the basket from the guide, where she never stands in front of it.
+        SceneryKit.Mouse(house, new Vector3(-1.12f, -0.5f, 0.3f), 0.7f, OrderYard + 4);
 
         var nests = new C_TargetChicken[NestKit.NestAt.Length];
         for (var i = 0; i < NestKit.NestAt.Length; i++)
         {
             var first = i * C_MG_Chicken.EggsPerHen;
-            nests[i] = NestKit.Nest(house, "Nest" + i, NestKit.NestAt[i], C_MG_Chicken.EggsPerHen, (spot, k) => Egg(spot, first + k));
+            var at = NestKit.NestAt[i];
+            nests[i] = NestKit.Nest(house, "Nest" + i, new Vector3(HouseRowX + ((at.X - NestKit.NestAt[1].X) * HouseNestSpread), at.Y, at.Z), C_MG_Chicken.EggsPerHen, (spot, k) => Egg(spot, first + k));
         }
 
         var wait = SceneKit.Obj("NestKit.HenWait", house, NestKit.HenWait).Transform;

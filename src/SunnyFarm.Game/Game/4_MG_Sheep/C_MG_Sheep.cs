@@ -284,10 +284,12 @@ public sealed class C_MG_Sheep : A_Level
         {
             f_ToMiddle(m_idSheep);
 
-            // Once it stands in the middle, the hand shows the scissors the way to its fleece.
+            // Once it stands in the middle, the scissors can be taken again and the hand shows them the way to its
+            // fleece (not before: a sheep still walking in from beyond the edge is not to be cut).
             yield return new WaitForSeconds(WalkIn);
             if (c_instrument[ToolScissors] is { GameObject.ActiveSelf: true, m_held: false } scissors)
             {
+                scissors.f_ActivCollider(true);
                 scissors.f_SetHelp();
             }
 

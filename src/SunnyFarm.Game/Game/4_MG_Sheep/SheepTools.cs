@@ -89,19 +89,22 @@ public static class SheepTools
         }
     }
 
-    /// <summary>Where the tufts settle on the grass (in the tufts' holder): the six that go to the basket stand apart.</summary>
+    /// <summary>
+    /// Where the tufts settle on the grass (in the tufts' holder): on a strip below the sheep and left of the guide,
+    /// never over her feet; the six that go to the basket stand apart.
+    /// </summary>
     public static Vector3 RestPlace(int index)
     {
         var carried = Array.IndexOf(C_MG_Sheep.m_basketWool, index);
         if (carried >= 0)
         {
-            return new Vector3(-0.2f + (carried * 0.26f), carried % 2 == 0 ? -0.8f : -0.89f, -0.02f);
+            return new Vector3(-1.05f + (carried * 0.22f), carried % 2 == 0 ? -0.8f : -0.89f, -0.02f);
         }
 
         // The others pile up around them, a little behind.
         var k = index % 11;
         var row = index / 11;
-        return new Vector3(-0.28f + (k * 0.13f) + (row * 0.05f), -0.74f - (((k + row) % 3) * 0.07f), 0);
+        return new Vector3(-1.1f + (k * 0.11f) + (row * 0.04f), -0.74f - (((k + row) % 3) * 0.07f), 0);
     }
 
     /// <summary>The tuft each piece of fleece becomes, numbered sheep after sheep, piece after piece.</summary>

@@ -11,7 +11,7 @@ namespace SunnyFarm.Game.Levels.Duck;
 public sealed class C_Duck : A_Animation, I_Touch
 {
     /// <summary>The duck's size in the water, and the wish icon of a duck that wants to be tapped.</summary>
-    public const float SwimScale = 0.5f;
+    public const float SwimScale = 0.85f;
     public const int IconTap = 9;
 
     public Vector3 m_startPos;
@@ -25,6 +25,10 @@ public sealed class C_Duck : A_Animation, I_Touch
 
     /// <summary>The table's parent (where <see cref="m_startPos"/> is) and the pond's (where the swim is); the duck moves between them.</summary>
     public Transform? mt_tableParent;
+
+    /// <summary>The lowest sorting order of the duck's pictures, and the one it has while it comes back past the guide.</summary>
+    public int m_order;
+    public int m_orderComing;
     public Transform? mt_swimParent;
 
     /// <summary>The ring of water round a swimming duck, drawn over its feet.</summary>
@@ -50,6 +54,7 @@ public sealed class C_Duck : A_Animation, I_Touch
 
         m_swem = false;
         m_sad = true;
+        CareSpotKit.Lift(this, m_order);
         c_bubble?.f_Init();
         c_bubbleEat?.f_Init();
         mg_ripple?.SetActive(false);
@@ -116,6 +121,8 @@ public sealed class C_Duck : A_Animation, I_Touch
 
     public IEnumerator IERunToSwim()
     {
+        // On its way past the guide to the bank it is drawn in front of her; in the water it takes its own place again.
+        CareSpotKit.Lift(this, m_orderComing);
         c_targetFood?.f_Init();
         f_SetAnimation(E_Animation.Walk);
         yield return f_SwimX(1.3f, 0.4f);
@@ -130,6 +137,7 @@ public sealed class C_Duck : A_Animation, I_Touch
         C_Sound.f_Clik(Random.Range(EffectId.DuckHops, EffectId.DuckHopsEnd));
         yield return f_SwimX(0.3f, 1.1f);
         C_Sound.f_Clik(Random.Range(EffectId.DuckSplashes, EffectId.DuckSplashesEnd));
+        CareSpotKit.Lift(this, m_order);
         mg_ripple?.SetActive(true);
         if (ma_anim is not null && ma_racWater is not null)
         {

@@ -257,29 +257,37 @@ public sealed class C_MG_Duck : A_Level
         }
     }
 
-    /// <summary>The pond is clean, or a duck is back in it: the next duck comes back; once all swim, they are sad.</summary>
+    /// <summary>
+    /// The pond is clean, or a duck is back in it: the next duck comes back. A duck that has landed is sad at once
+    /// and can be tapped while the others come, so the child has something to do; once all swim, the guide asks.
+    /// </summary>
     private void f_AfterPondOrDuck()
     {
         f_ShowWater(true);
+        foreach (var landed in c_duck.Where(d => d.m_swem && d.m_sad && !d.IsCoroutineRunning(nameof(C_Duck.IERunToSwim)) && d.mc_collider is { Enabled: false }))
+        {
+            landed.f_SetSad();
+            landed.f_ActivCollider(true);
+            landed.f_ActivBubble(C_Duck.IconTap, false);
+            C_Help.f_Help(new S_HelpClik(landed.Transform, 0.2f));
+        }
+
         if (c_duck.FirstOrDefault(d => !d.m_swem) is { } next)
         {
             f_BringBack(next);
             return;
         }
 
-        foreach (var duck in c_duck)
+        m_idStep = StepCheer;
+        var sad = c_duck.Where(d => d.m_sad).ToArray();
+        if (sad.Length == 0)
         {
-            duck.f_SetSad();
-            duck.f_ActivCollider(true);
+            f_Clik();
+            return;
         }
 
         f_Guide(VoiceId.TapTheSadAnimals, NoTool, f_ActivInstrument);
-        if (c_duck.Length > 0)
-        {
-            C_Help.f_Help(new S_HelpClik(c_duck[Random.Range(0, c_duck.Length)].Transform, 0.2f));
-        }
-
-        m_idStep = StepCheer;
+        C_Help.f_Help(new S_HelpClik(sad[Random.Range(0, sad.Length)].Transform, 0.2f));
         f_Clik();
     }
 

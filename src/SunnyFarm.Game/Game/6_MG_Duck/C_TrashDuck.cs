@@ -66,7 +66,8 @@ public sealed class C_TrashDuck : C_Target
             mg_water.Transform.LocalPosition = Vector3.Zero;
         }
 
-        f_ActivCollider(true);
+        // Not to be touched until the net comes for it (the net offers every piece when it is shown).
+        f_ActivCollider(false);
 
         // The first bob is drawn when the rubbish first floats (a reset draws no random numbers).
         ac_work = null;

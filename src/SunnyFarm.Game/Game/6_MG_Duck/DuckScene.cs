@@ -19,6 +19,9 @@ public static class DuckScene
     public const int OrderDucks = 40;
     public const int OrderDuckStride = 40;
     public const int OrderGuides = 150;
+
+    /// <summary>A duck coming back past the guide to the bank is drawn in front of her.</summary>
+    public const int OrderComing = 165;
     public const int OrderTools = OverlayKit.ToolOrder;
     public const int OrderBin = 100;
     public const int OrderMothers = 50;
@@ -27,7 +30,7 @@ public static class DuckScene
 
     /// <summary>The ducks' places on the table (in the table's space), their lanes and where they end their jump (in the pond's space).</summary>
     public static readonly Vector3[] DuckAtTable = [new(-0.55f, -0.3f, -0.01f), new(0, -0.3f, -0.02f), new(0.55f, -0.3f, -0.03f)];
-    public static readonly Vector3[] DuckSwim = [new(0.3f, -0.18f, -0.01f), new(0f, -0.44f, -0.02f), new(-0.3f, -0.7f, -0.03f)];
+    public static readonly Vector3[] DuckSwim = [new(0.3f, -0.17f, -0.01f), new(0f, -0.5f, -0.02f), new(-0.3f, -0.83f, -0.03f)];
 
     /// <summary>The food on the table, in front of each duck's feet; the kinds of the six items (bread, corn, lettuce).</summary>
     public static readonly Vector3[] FoodAt = [new(-0.55f, -0.4f, -0.1f), new(0, -0.4f, -0.1f), new(0.55f, -0.4f, -0.1f)];
@@ -38,7 +41,29 @@ public static class DuckScene
     public static readonly Vector3 BinAt = new(-1.05f, 0.22f, -0.3f);
 
     /// <summary>The duck house: nests and where the mothers wait (world), and where the ducklings settle in the basket.</summary>
+    /// <summary>
+    /// The duck house's shelf stands lower than the hen house's, in the middle of the wall, with its nests further
+    /// apart and drawn larger, so that the nests, not the bare floor, fill the room.
+    /// </summary>
+    public const float HouseShelfDrop = -0.22f;
+    public const float HouseNestSpread = 1.1f;
+
+    /// <summary>The middle nest's x: the row is centred on its eggs (an egg lies right of its nest's middle), so the outer eggs stay in a 4:3 view.</summary>
+    public const float HouseRowX = -0.18f;
+    public const float HouseNestLook = 1.2f;
+
     public static readonly Vector3[] BasketPlaces = [new(-0.17f, -0.22f, -0.03f), new(0, -0.2f, -0.02f), new(0.17f, -0.22f, -0.01f)];
+
+    /// <summary>
+    /// The tap areas of the fish and of an egg: larger than their drawings, so that a small child's tap that lands
+    /// a finger's width off still counts (the nests stand far enough apart for the eggs' areas not to meet).
+    /// </summary>
+    public static readonly Vector2 FishTapSize = new(0.64f, 0.5f);
+    public const float FishLowest = -0.68f;
+    public static readonly Vector2 EggTapSize = new(0.52f, 0.56f);
+
+    /// <summary>Where the net scoops a floating piece of rubbish: wider than the piece, for a net that wobbles.</summary>
+    public static readonly Vector2 TrashScoopSize = new(0.44f, 0.42f);
 
     public const float GuideY = -0.98f;
     public static readonly Vector3 ToolPlace = new(0, -0.3f, 0);
@@ -104,7 +129,8 @@ public static class DuckScene
         level.c_fish = Fish(swim, level.c_duck);
 
         var sponge = InstrumentKit.Tool<C_DuckSponge>("Sponge", tools, ToolPlace, new Vector2(0.44f, 0.3f), new Vector2(0, 0.1f), true, [.. foam.SelectMany(f => f.c_foam)]);
-        InstrumentKit.Image(sponge.mt_trans, "tool_sponge", Vector3.Zero);
+        // Smaller than the ducks it washes.
+        InstrumentKit.Image(sponge.mt_trans, "tool_sponge", Vector3.Zero, scale: 0.75f);
         var bubbles = SceneKit.Obj("Bubbles", sponge.Transform, new Vector3(0, -0.1f, -0.02f));
         sponge.mp_particle = OverlayKit.Emitter(bubbles, "common/fx_bubble", OrderTools + 2, 8, new Vector2(0.04f, 0.08f), 90, 120, new Vector2(0.2f, 0.4f), Vector2.Zero);
         sponge.s_foam = foam;
@@ -125,6 +151,7 @@ public static class DuckScene
         duck.mc_collider = SceneKit.AddBox(root, figure.TapSize, figure.TapOffset);
         duck.m_startPos = DuckAtTable[i];
         duck.m_swimPos = DuckSwim[i];
+        duck.m_orderComing = OrderComing;
         duck.mt_tableParent = table;
         duck.mt_swimParent = swim;
         duck.ma_racWater = BirdStates.Shown(figure.Rig.Description, BirdFigures.DuckLook, duck: true, water: true).Build(figure.Rig);
@@ -142,10 +169,12 @@ public static class DuckScene
             bubble.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
         }
 
-        var mouth = TargetKit.Spot<C_Target>("Mouth", root.Transform, new Vector3(0.05f, 0.32f, -0.05f), new Vector2(0.56f, 0.56f), duck);
+        // The food is taken anywhere over the duck, from its beak down to its breast: a child's drag that stops short still feeds it.
+        var mouth = TargetKit.Spot<C_Target>("Mouth", root.Transform, new Vector3(0.05f, 0.22f, -0.05f), new Vector2(0.72f, 0.84f), duck);
         mouth.f_Init();
         duck.c_targetFood = mouth;
         duck.f_Init();
+        duck.m_order = CareSpotKit.Lowest(duck);
         return duck;
     }
 
@@ -187,7 +216,7 @@ public static class DuckScene
 
     private static C_TrashDuck Trash(Transform swim, int k, Vector3 at)
     {
-        var trash = TargetKit.Spot<C_TrashDuck>("Trash" + k, swim, at, new Vector2(0.3f, 0.3f));
+        var trash = TargetKit.Spot<C_TrashDuck>("Trash" + k, swim, at, TrashScoopSize);
         trash.mt_trans = trash.Transform;
         trash.mt_startParent = swim;
         trash.m_startPos = at;
@@ -209,13 +238,14 @@ public static class DuckScene
         var go = SceneKit.Obj("Fish", swim, new Vector3(0, -0.3f, -0.04f));
         var fish = go.AddComponent<C_FishDuck>();
         fish.mt_trans = go.Transform;
-        fish.mc_collider = SceneKit.AddBox(go, new Vector2(0.34f, 0.24f));
+        // A tap a small finger lands beside the swimming fish still finds it.
+        fish.mc_collider = SceneKit.AddBox(go, FishTapSize);
         fish.c_duck = ducks;
         fish.s_fish = new S_FishInfo[3];
         for (var k = 0; k < fish.s_fish.Length; k++)
         {
             var look = SceneKit.Obj("Look" + k, go.Transform);
-            look.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
+            look.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1);
             SceneKit.SpriteObj("Body", look.Transform, $"duck/fish_{k}_body", Vector3.Zero, 2);
             var tail = SceneKit.Obj("Tail", look.Transform, new Vector3(-0.16f, 0, 0.01f));
             SceneKit.SpriteObj("Image", tail.Transform, $"duck/fish_{k}_tail", Vector3.Zero, 1);
@@ -225,7 +255,8 @@ public static class DuckScene
             fish.s_fish[k] = info;
         }
 
-        fish.m_pos = [.. DuckSwim.Select((lane, i) => new Vector4(-0.6f, 0.6f, lane.Y - 0.1f, OrderDucks + (i * OrderDuckStride) - 4))];
+        // A fish swims just in front of its duck's lane, but never so low that its tap area leaves the view.
+        fish.m_pos = [.. DuckSwim.Select((lane, i) => new Vector4(-0.6f, 0.6f, MathF.Max(lane.Y - 0.1f, FishLowest), OrderDucks + (i * OrderDuckStride) - 4))];
         fish.f_Init();
         return fish;
     }
@@ -237,12 +268,21 @@ public static class DuckScene
         var eggs = new List<C_EggDuck>();
         for (var i = 0; i < nests.Length; i++)
         {
-            nests[i] = NestKit.Nest(house, "Nest" + i, NestKit.NestAt[i], 1, (spot, _) =>
+            var at = NestKit.NestAt[i];
+            nests[i] = NestKit.Nest(house, "Nest" + i, new Vector3(HouseRowX + ((at.X - NestKit.NestAt[1].X) * HouseNestSpread), at.Y + HouseShelfDrop, at.Z), 1, (spot, _) =>
             {
                 var egg = Egg(spot, eggs.Count);
                 eggs.Add(egg);
                 return egg;
             });
+        }
+
+        foreach (var nest in nests)
+        {
+            if (nest.Transform.Find("Look") is { } look)
+            {
+                look.LocalScale = new Vector3(HouseNestLook, HouseNestLook, 1);
+            }
         }
 
         level.c_egg = [.. eggs];
@@ -262,7 +302,7 @@ public static class DuckScene
     private static C_EggDuck Egg(Transform spot, int index)
     {
         spot.LocalPosition = new Vector3(0.02f, -0.06f, -0.05f);
-        var egg = InstrumentKit.Tool<C_EggDuck>("DuckEgg" + index, spot, Vector3.Zero, new Vector2(0.26f, 0.3f), new Vector2(0, 0.05f), false, [], colliderOffset: new Vector2(0, 0.12f));
+        var egg = InstrumentKit.Tool<C_EggDuck>("DuckEgg" + index, spot, Vector3.Zero, EggTapSize, new Vector2(0, 0.05f), false, [], colliderOffset: new Vector2(0, 0.12f));
         var body = egg.mt_trans;
         egg.ms_srEgg = OverlayKit.Scaled(SceneKit.SpriteObj("Egg", body, "duck/egg", Vector3.Zero, OrderEgg), 0.8f);
         egg.ms_srEggBroken = OverlayKit.Scaled(SceneKit.SpriteObj("Cracked", body, "duck/egg_crack_0", Vector3.Zero, OrderEgg + 1), 0.8f);

@@ -24,6 +24,12 @@ public sealed class C_Scissors : C_MuveObjParticle
     public float m_waitWork;
     public bool m_clik;
 
+    /// <summary>The piece the blades last cut at in this drag: let go while it is partly cut, it comes off.</summary>
+    private C_Target? _lastPiece;
+
+    /// <summary>Where the jaws were when the scissors were picked up: only a drag that carried them off reaches a piece.</summary>
+    private Vector2 _jawsAtDown;
+
     public override void f_Init()
     {
         m_idScheep = 0;
@@ -65,11 +71,15 @@ public sealed class C_Scissors : C_MuveObjParticle
     {
         m_clik = true;
         m_waitWork = 0;
+        _lastPiece = null;
+        _jawsAtDown = mt_ray.Position.XY();
         return base.f_Down(_pos);
     }
 
     public override void f_Up(Vector2 _pos)
     {
+        // A small child lets go too soon: a piece the blades have started on is cut through.
+        f_FinishPiece();
         f_ActivParticle(false);
         f_Work(false);
         base.f_Up(_pos);
@@ -92,8 +102,54 @@ public sealed class C_Scissors : C_MuveObjParticle
         if (m_waitWork > 1)
         {
             _target.f_Used();
+            _lastPiece = _target;
             m_waitWork = 0;
         }
+    }
+
+    /// <summary>How near a piece of the sheep being shorn the jaws must be let go for it to come off.</summary>
+    public const float CutReach = 0.4f;
+
+    /// <summary>
+    /// The piece last cut at in this drag, if not yet off, takes its remaining cuts; a drag that cut nothing and is
+    /// let go beside the sheep cuts off the nearest piece still on it.
+    /// </summary>
+    private void f_FinishPiece()
+    {
+        var piece = _lastPiece ?? f_NearestPiece();
+        _lastPiece = null;
+        for (var cut = 0; piece is { m_used: false } && cut < 8; cut++)
+        {
+            piece.f_Used();
+        }
+    }
+
+    private C_Target? f_NearestPiece()
+    {
+        if (m_idScheep < 0 || m_idScheep >= c_targets.Length)
+        {
+            return null;
+        }
+
+        var jaws = mt_ray.Position.XY();
+        if (Vector2.Distance(jaws, _jawsAtDown) < CutReach)
+        {
+            return null;
+        }
+
+        C_Target? nearest = null;
+        var best = CutReach;
+        foreach (var piece in c_targets[m_idScheep].c_target ?? [])
+        {
+            var d = Vector2.Distance(jaws, piece.Transform.Position.XY());
+            if (!piece.m_used && piece.GameObject.ActiveInHierarchy && d < best)
+            {
+                best = d;
+                nearest = piece;
+            }
+        }
+
+        return nearest;
     }
 
     /// <summary>Only the pieces of the sheep being shorn are offered.</summary>
@@ -116,7 +172,10 @@ public sealed class C_Scissors : C_MuveObjParticle
         C_Help.f_Help(new S_HelpDirectionEmpty(Transform.Position.XY(), piece.Position.XY()));
     }
 
-    /// <summary>Back home: a sheep with every piece cut is done (the level brings the next); after the last one they go.</summary>
+    /// <summary>
+    /// Back home: a sheep with every piece cut is done (the level brings the next and gives the scissors back when
+    /// it stands in the middle); after the last one they go.
+    /// </summary>
     public override void f_DoneReturn()
     {
         if (m_idScheep < c_targets.Length && c_targets[m_idScheep].f_Check())
@@ -128,6 +187,9 @@ public sealed class C_Scissors : C_MuveObjParticle
                 f_Activ(false);
                 return;
             }
+
+            // The next sheep is still on its way: the level hands the scissors back once it stands in the middle.
+            return;
         }
 
         f_ActivCollider(true);

@@ -13,14 +13,18 @@ public static class NestKit
     public static readonly Vector3[] NestAt = [new(-0.55f, 0.2f, 0.2f), new(0.15f, 0.2f, 0.19f), new(0.85f, 0.2f, 0.18f)];
     public static readonly Vector3 HenWait = new(-1.0f, -0.62f, -0.1f);
 
+    /// <summary>Where a carried bird is taken by a nest: the nest's width, and from above its rim down below its front.</summary>
+    public static readonly Vector2 NestDropSize = new(0.64f, 0.84f);
+
     /// <summary>The nests' drawing order (their back; the straw bed is drawn two above it).</summary>
     public const int OrderNest = 20;
 
     /// <summary>A nest on the shelf at <paramref name="at"/> with its eggs, made by <paramref name="egg"/> at the nest's egg spot.</summary>
     public static C_TargetChicken Nest(Transform house, string name, Vector3 at, int eggs, Func<Transform, int, C_Egg> egg)
     {
-        var nest = TargetKit.Spot<C_TargetChicken>(name, house, at, new Vector2(0.6f, 0.6f));
-        nest.mc_collider!.Offset = new Vector2(0, 0.12f);
+        // A bird let go a little short of the nest, below it on the way up from the floor, still sits down in it.
+        var nest = TargetKit.Spot<C_TargetChicken>(name, house, at, NestDropSize);
+        nest.mc_collider!.Offset = new Vector2(0, 0.12f - ((NestDropSize.Y - 0.6f) / 2));
         var look = SceneKit.Obj("Look", nest.Transform);
         SceneKit.SpriteObj("Back", look.Transform, "common/nest_back", new Vector3(0, 0, 0.02f), OrderNest);
         nest.ms_bed = SceneKit.SpriteObj("Bed", look.Transform, "common/nest_bed", new Vector3(0, -0.04f, -0.02f), OrderNest + 2);
