@@ -12,7 +12,7 @@ namespace SunnyFarm.Bot.Layout;
 /// per level (<see cref="Levels"/>), written as JSON lines by <see cref="Write"/>.
 /// A touch area counts (hidden by the guide or outside) only while the level waits for the child to touch it: while
 /// the hint hand points at it (the start or the end of its gesture lies in it), or, while the game takes touches,
-/// once it has stood still for <see cref="StillFor"/>. Things that slide or fly through the view on their way (a
+/// once it has stood still for <see cref="StillFor"/> at least partly in view. Things that slide or fly through the view on their way (a
 /// roadside, a panorama, a beetle coming in) are not waiting for a finger while they move. Animals count wherever
 /// they are.
 /// </summary>
@@ -79,7 +79,7 @@ public sealed class LayoutProbe
         report.AnimalByAnimal = report.AnimalByAnimal.Max(WorstBetween(animals, now));
         var hint = C_Help._get?.f_GetRequest();
         var touching = C_TouchController._get is { m_clik: true };
-        var waited = WaitedOn(touchables, hint, touching, now, half.Y * 2);
+        var waited = WaitedOn(touchables, hint, touching, now, viewMin, viewMax);
         foreach (var guide in guides)
         {
             foreach (var thing in animals.Concat(waited))
@@ -148,10 +148,13 @@ public sealed class LayoutProbe
 
     /// <summary>
     /// The touch areas the level waits on now: those the hint hand points at, and, while the game takes touches,
-    /// those that have stood still for <see cref="StillFor"/>; the resting places of those gone are forgotten.
+    /// those that have stood still for <see cref="StillFor"/> at least partly in view (one parked wholly beyond the
+    /// edge, before it comes in, is not asked of a child who cannot see it); the resting places of those gone are
+    /// forgotten.
     /// </summary>
-    private List<Seen> WaitedOn(List<Seen> touchables, S_HelpShown? hint, bool touching, double now, float viewHeight)
+    private List<Seen> WaitedOn(List<Seen> touchables, S_HelpShown? hint, bool touching, double now, Vector2 viewMin, Vector2 viewMax)
     {
+        var viewHeight = viewMax.Y - viewMin.Y;
         var waited = new List<Seen>();
         var seen = new HashSet<GameObject>();
         foreach (var thing in touchables)
@@ -165,7 +168,8 @@ public sealed class LayoutProbe
             }
 
             var pointed = hint is { } h && (Contains(thing.Shape, h.m_start) || Contains(thing.Shape, h.m_end));
-            if (pointed || (touching && now - rest.Since >= StillFor - 1e-6))
+            var resting = touching && now - rest.Since >= StillFor - 1e-6 && thing.Shape.OutsideShare(viewMin, viewMax) < 1;
+            if (pointed || resting)
             {
                 waited.Add(thing);
             }
