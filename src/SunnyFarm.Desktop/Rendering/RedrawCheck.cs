@@ -7,7 +7,8 @@ namespace SunnyFarm.Desktop.Rendering;
 
 /// <summary>
 /// The check of <c>--check-redraw</c>: a frame drawn again only where it changed (the rest kept from the frame before)
-/// is read back, drawn a second time whole over itself, read back again, and the two are compared pixel by pixel. At a difference
+/// is read back, drawn a second time whole over itself, read back again, and the two are compared pixel by pixel (a
+/// channel may differ by one level of rounding, <see cref="RoundingSlack"/>). At a difference
 /// both pictures and their difference are saved as PNG files in a folder, and the check says where.
 /// </summary>
 public sealed class RedrawCheck(GraphicsDevice device, string folder, TextWriter errors)
@@ -90,8 +91,16 @@ public sealed class RedrawCheck(GraphicsDevice device, string folder, TextWriter
     }
 
     /// <summary>The window's own colour channels: a window's back buffer may have no alpha of its own to compare.</summary>
-    private static bool SameColour(Microsoft.Xna.Framework.Color a, Microsoft.Xna.Framework.Color b) =>
-        a.R == b.R && a.G == b.G && a.B == b.B;
+    /// <summary>
+    /// The same colour, but for one level of rounding in a channel: a software renderer blending a see-through
+    /// picture (a glow, a cloud's shadow) inside a clipped rectangle now and then rounds a channel the other way
+    /// than over the whole target. A part drawn stale or missing differs by far more.
+    /// </summary>
+    internal static bool SameColour(Microsoft.Xna.Framework.Color a, Microsoft.Xna.Framework.Color b) =>
+        Math.Abs(a.R - b.R) <= RoundingSlack && Math.Abs(a.G - b.G) <= RoundingSlack && Math.Abs(a.B - b.B) <= RoundingSlack;
+
+    /// <summary>The levels a channel may differ by through rounding alone.</summary>
+    public const int RoundingSlack = 1;
 
     /// <summary>The difference of two pictures: where they differ, white to red by how much; where they agree, the whole picture dimmed.</summary>
     private static Microsoft.Xna.Framework.Color[] Difference(Microsoft.Xna.Framework.Color[] a, Microsoft.Xna.Framework.Color[] b)
