@@ -240,7 +240,7 @@ public sealed class LayoutProbe
                 continue;
             }
 
-            found.Add(new Seen(Path(go), FigureShape.Box(min, max), Seen.KeyOf(go), go));
+            found.Add(new Seen(Path(go), FigureShape.Box(min, max), FigureShape.DrawKey(go), go));
         }
 
         return found;
@@ -270,9 +270,7 @@ public sealed class LayoutProbe
     private readonly record struct Seen(string Name, FigureShape Shape, long Key, GameObject Go)
     {
         public static Seen Of(GameObject figure) =>
-            new(Path(figure), FigureShape.Of(figure, t => t.GameObject.GetComponent<C_BubbleIcon>() is not null || Inside<C_BubbleIcon>(t)), KeyOf(figure), figure);
-
-        public static long KeyOf(GameObject go) => FigureShape.DrawKey(go);
+            new(Path(figure), FigureShape.Of(figure, t => t.GameObject.GetComponent<C_BubbleIcon>() is not null || Inside<C_BubbleIcon>(t)), FigureShape.DrawKey(figure), figure);
 
         private static bool Inside<T>(Transform t)
             where T : Component
